@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Dandeh.Contracts.Replies;
+
+/// <summary>The extra prize of a race or a delivery, of the kind "box", "bottle" or "coin".</summary>
+public sealed class RpcSpecialReward
+{
+    [JsonPropertyName("kind")] public string? Kind { get; set; }
+    [JsonPropertyName("name")] public string? Name { get; set; }
+    [JsonPropertyName("amount")] public int Amount { get; set; }
+}

@@ -1,0 +1,37 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Dandeh.Contracts;
+
+/// <summary>The string cipher of local files, paint-job codes and meeting commands: AES-256-CBC over UTF-8, in Base64.</summary>
+public static class SimpleAES
+{
+    // Installations that exchange codes or meet must agree on both settings.
+    static readonly byte[] Key = Setting("DANDEH_CIPHER_KEY", "Tq8#Lm2!Vx6^Rb4&Hn9*Kd3@Pw7%Gs5$");
+    static readonly byte[] IV = Setting("DANDEH_CIPHER_IV", "Yc3$Fe7^Ju1&Nz5!");
+
+    public static string EncryptString(string? plainText)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(plainText);
+        using var aes = Cipher();
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(plainText), IV));
+    }
+
+    /// <summary>Throws <see cref="FormatException"/> or <see cref="CryptographicException"/> for a text that we didn't encrypt.</summary>
+    public static string DecryptString(string? cipherText)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(cipherText);
+        using var aes = Cipher();
+        using var reader = new StreamReader(new MemoryStream(aes.DecryptCbc(Convert.FromBase64String(cipherText), IV)));
+        return reader.ReadToEnd();
+    }
+
+    static Aes Cipher()
+    {
+        var aes = Aes.Create();
+        aes.Key = Key;
+        return aes;
+    }
+
+    static byte[] Setting(string name, string standard) => Encoding.UTF8.GetBytes(Environment.GetEnvironmentVariable(name) ?? standard);
+}
