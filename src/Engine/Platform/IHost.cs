@@ -1,0 +1,23 @@
+namespace Dandeh.Engine.Platform;
+
+public enum CursorShape { Arrow, Hand, Text, Move }
+
+/// <summary>What the engine asks of the machine around it, apart from drawing and sound.</summary>
+public interface IHost
+{
+    string Clipboard { get; set; }
+
+    /// <summary>Whether a gamepad that can rumble is plugged in.</summary>
+    bool CanRumble { get; }
+
+    /// <summary>Hands an address to the system's handler; false when none answers.</summary>
+    bool OpenUrl(string url);
+
+    /// <summary>Strength runs from 0 to 1.</summary>
+    void Rumble(float strength, TimeSpan duration);
+
+    void SetCursor(CursorShape shape);
+
+    /// <summary>Switches the delivery of typed text on or off.</summary>
+    void SetTextEntry(bool on);
+}

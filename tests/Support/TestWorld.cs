@@ -1,0 +1,56 @@
+namespace Dandeh.Tests;
+
+/// <summary>An empty running engine with a folder of its own, for tests of single components. A logged exception fails the test.</summary>
+public sealed class TestWorld : IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+
+    readonly Runtime runtime;
+    readonly string folder = Directory.CreateTempSubdirectory("dandeh-test-").FullName;
+
+    public TestWorld()
+    {
+        Log.Written += Record;
+        runtime = new(new() { DataFolder = folder, Host = Host, Calendar = Calendar, Random = new(1) });
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public VirtualCalendar Calendar { get; } = new();
+
+    /// <summary>Everything logged so far. A test that expects an exception takes it out.</summary>
+    public List<LogEntry> Logged { get; } = [];
+
+    /// <summary>Puts a component into the scene, on a node of its own.</summary>
+    public T Add<T>(T component) where T : Component
+    {
+        Stage.Add(new Node(typeof(T).Name).With(component));
+        return component;
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
+            runtime.Frame(FrameTime);
+        }
+    }
+
+    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameTime));
+
+    public void Dispose()
+    {
+        runtime.Dispose();
+        Log.Written -= Record;
+        Directory.Delete(folder, recursive: true);
+        if (Logged.Find(entry => entry.Level == LogLevel.Exception) is { Message: not null } failure)
+            throw new InvalidOperationException($"An exception was logged: {failure.StackTrace}");
+    }
+
+    void Record(LogEntry entry)
+    {
+        lock (Logged)
+            Logged.Add(entry);
+    }
+}
