@@ -1,0 +1,85 @@
+using System.Text.Json.Nodes;
+
+namespace Dandeh.Contracts.Cars;
+
+public sealed partial class Catalogue
+{
+    /// <summary>Reads preset files, given with their paths under content/presets.</summary>
+    /// <exception cref="InvalidDataException">A file is malformed or names something that does not exist; the message says which.</exception>
+    public Catalogue(IEnumerable<(string Path, string Text)> sources)
+    {
+        var files = PresetFile.Group(sources).ToList();
+        PresetFile File(string id) => files.Find(file => file.Id == id) ?? throw new InvalidDataException($"{id}.json is missing");
+        IEnumerable<PresetFile> Folder(string name) => files.Where(file => file.Id.StartsWith(name + "/"));
+
+        foreach (var category in Slots.Categories) ReadParts(category, File($"parts/{category}"));
+        foreach (var file in Folder("bodyparts")) ReadBodyParts(file);
+        Models = [.. Folder("models").Select(ReadModel).OrderBy(model => model.MoneyValue)];
+        Bottles = File("bottles").Presets<BottlePreset>("bottles");
+        Kits = File("kits").Presets<KitPreset>("kits");
+        Boxes = File("boxes").Presets<packpreset>("boxes");
+        Keys = [.. File("keys").Presets<CARaNDKeyPreset>("keys"), .. Models.Select(WonCar)];
+        Rivals = ReadRivals(File("rivals"), "rivals");
+        Police = ReadRivals(File("rivals"), "police");
+    }
+
+    void ReadParts(PartCategory category, PresetFile file)
+    {
+        var neutral = new JsonObject { [nameof(partsPreset.powernum)] = 1, [nameof(partsPreset.peakPwrRpm)] = 1 };
+        var read = file.Presets<partsPreset>("parts", neutral);
+        if (read is not [{ defaultpart: true }, ..]) throw file.Fault("the first part must be the stock one");
+        read.ForEach(part => part.Category = category);
+        parts[category] = read;
+        titles[category] = file.Root["title"]?.ToString() ?? throw file.Fault("the category has no title");
+    }
+
+    void ReadBodyParts(PresetFile file)
+    {
+        var neutral = new JsonObject { [nameof(bodyPartsPreset.scale)] = new JsonArray(1, 1, 1) };
+        foreach (var part in file.Presets<bodyPartsPreset>("parts", neutral))
+        {
+            if (!bodyParts.TryAdd(part.Name, part)) throw file.Fault($"{part.Name} is also in {bodyParts[part.Name].Source}");
+        }
+    }
+
+    carPreset ReadModel(PresetFile file)
+    {
+        var json = PresetFile.Merge(new JsonObject { [nameof(carPreset.carscale)] = new JsonArray(1, 1, 1) }, file.Root);
+        var factory = PresetFile.Take(json, "factory");
+        var offers = Slots.Body.ToDictionary(slot => slot, slot => PresetFile.Take(json, slot.Key) ?? new JsonArray(NoBodyPart));
+        var model = file.Preset<carPreset>(file.Stem, json);
+        foreach (var (slot, names) in offers)
+        {
+            model[slot] = [.. file.Read<string[]>(slot.Key, names).Select(name =>
+                FindBodyPart(name) ?? throw file.Fault($"{slot.Key} offers {name}, which is no body part"))];
+            model[slot][0].isdefault = true;
+        }
+        model.DefaultSaveSrting = Changed(FactoryRecord.Neutral(model, this), factory, file, model.Name);
+        return model;
+    }
+
+    List<RivalPreset> ReadRivals(PresetFile file, string section) => [.. file.Entries(section).Select(entry =>
+    {
+        var changes = PresetFile.Take(entry.Json, "changes");
+        var rival = file.Preset<RivalPreset>(entry.Name, entry.Json);
+        var model = FindModel(rival.model) ?? throw file.Fault($"{rival.Name} drives {rival.model}, which is no model");
+        rival.Record = Changed(model.DefaultRecord(), changes, file, rival.Name);
+        return rival;
+    })];
+
+    /// <summary>The text of a record with some keys replaced.</summary>
+    string Changed(saveCarValues record, JsonNode? changes, PresetFile file, string name)
+    {
+        var changed = file.Read<saveCarValues>(name, PresetFile.Merge(JsonNode.Parse(record.ToJson()), changes));
+        return UnknownNames(changed).FirstOrDefault() is { } unknown ? throw file.Fault($"{name}: {unknown}") : changed.ToJson();
+    }
+
+    /// <summary>One line for each slot of a record whose name the catalogue does not hold.</summary>
+    public IEnumerable<string> UnknownNames(saveCarValues record) =>
+        Slots.Parts.Where(slot => FindPart(slot.Category, record[slot]) is null).Select(slot => (slot.Key, Name: record[slot]))
+            .Concat(Slots.Body.Where(slot => FindBodyPart(record[slot]) is null).Select(slot => (slot.Key, Name: record[slot])))
+            .Select(missing => $"{missing.Key} holds the unknown \"{missing.Name}\"");
+
+    static CARaNDKeyPreset WonCar(carPreset model) =>
+        new() { Name = $"car_{model.Name}", Source = model.Source, title = model.carname, car = true, CP = model, BgColor = model.bgColor };
+}
