@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Rng.Source = options.Random;
         MainThread.Reset();
         InputQueue.Reset();
+        PhysicsWorld.Reset();
         Screen.Resize((int)Screen.DesignSize.X, (int)Screen.DesignSize.Y);
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
     }
@@ -34,6 +35,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.RunStarts();
         while (Clock.TakeStep())
             Step();
+        PhysicsWorld.Interpolate(Clock.StepFraction);
         Lifecycle.RunStarts();
         Lifecycle.Frame.Run();
         Routine.ResumeAll(null);
@@ -72,7 +74,9 @@ public sealed class Runtime : IDisposable
     {
         Clock.InStep = true;
         Lifecycle.RunStarts();
+        PhysicsWorld.BeginStep();
         Lifecycle.Step.Run();
+        PhysicsWorld.Simulate(Clock.Step);
         Routine.ResumeAll(Wait.Step);
         Clock.InStep = false;
     }
