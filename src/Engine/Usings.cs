@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Dandeh.Engine.Audio;
 global using Dandeh.Engine.Input;
 global using Dandeh.Engine.Mathematics;
 global using Dandeh.Engine.Physics;

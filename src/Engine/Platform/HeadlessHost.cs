@@ -8,6 +8,7 @@ public sealed class HeadlessHost : IHost
     public CursorShape Cursor { get; private set; }
     public bool TextEntry { get; private set; }
     public string Clipboard { get; set; } = "";
+    public int MemoryMegabytes { get; set; } = 8192;
     public bool CanRumble { get; set; }
     public bool CanOpenUrls { get; set; } = true;
 

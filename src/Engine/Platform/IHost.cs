@@ -10,6 +10,9 @@ public interface IHost
     /// <summary>Whether a gamepad that can rumble is plugged in.</summary>
     bool CanRumble { get; }
 
+    /// <summary>The machine's whole memory; 0 when it is unknown.</summary>
+    int MemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
     /// <summary>Hands an address to the system's handler; false when none answers.</summary>
     bool OpenUrl(string url);
 

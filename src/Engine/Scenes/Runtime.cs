@@ -20,6 +20,7 @@ public sealed class Runtime : IDisposable
         MainThread.Reset();
         InputQueue.Reset();
         PhysicsWorld.Reset();
+        Mixer.Reset();
         Screen.Resize((int)Screen.DesignSize.X, (int)Screen.DesignSize.Y);
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
     }
@@ -43,6 +44,7 @@ public sealed class Runtime : IDisposable
         Lifecycle.LateFrame.Run();
         Routine.ResumeAll(Wait.EndOfFrame);
         Lifecycle.RunDestructions();
+        Mixer.EndFrame(seconds);
         Prefs.Save();
     }
 
