@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Dandeh.Engine.Scenes;
 
 /// <summary>
@@ -67,6 +69,10 @@ public sealed partial class Node(string name = "")
     }
 
     internal bool IsStageRoot { get; init; }
+
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(children);
+
+    internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
     public void MoveToFirst() => SiblingIndex = 0;
 

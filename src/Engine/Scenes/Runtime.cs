@@ -21,6 +21,7 @@ public sealed class Runtime : IDisposable
         InputQueue.Reset();
         PhysicsWorld.Reset();
         Mixer.Reset();
+        Quality.Reset();
         Screen.Resize((int)Screen.DesignSize.X, (int)Screen.DesignSize.Y);
         SynchronizationContext.SetSynchronizationContext(MainThread.Context);
     }

@@ -1,0 +1,30 @@
+namespace Dandeh.Engine.Rendering;
+
+/// <summary>What the renderer needs of a graphics card. Colours are premultiplied, and shaders are GLSL 3.30.</summary>
+public interface IGraphicsDevice
+{
+    int MaxTextureSize { get; }
+
+    /// <summary>A bilinear RGBA texture. A tiling one repeats and keeps mipmaps; any other clamps and has none.</summary>
+    IDeviceTexture CreateTexture(int width, int height, bool tiling = false);
+
+    /// <summary>A picture to draw into, with a depth buffer; null when the card can't make it.</summary>
+    IDeviceTarget? CreateTarget(int width, int height, int samples);
+
+    IShader CreateShader(string vertexSource, string fragmentSource);
+
+    /// <summary>Triangles whose vertices hold these attributes, tightly packed, at locations 0, 1, 2 and so on.</summary>
+    IGeometry CreateGeometry(params ReadOnlySpan<VertexAttribute> layout);
+
+    /// <summary>Directs clearing and drawing to a part of a target, or of the screen when it is null.</summary>
+    void Bind(IDeviceTarget? target, PixelRect viewport);
+
+    void Clear(Color color);
+
+    void ClearDepth();
+
+    void Draw(in DrawCall call);
+
+    /// <summary>Reads RGBA bytes from a target or the screen, bottom row first.</summary>
+    void ReadPixels(IDeviceTarget? target, int width, int height, Span<byte> into);
+}

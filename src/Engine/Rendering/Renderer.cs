@@ -1,0 +1,154 @@
+namespace Dandeh.Engine.Rendering;
+
+/// <summary>Draws a frame: the cameras in order of depth, then the interface. A game runs just as well without one.</summary>
+public sealed class Renderer : IDisposable
+{
+    readonly IGraphicsDevice device;
+    readonly TextureCache textures;
+    readonly Batcher batcher;
+    readonly Painter painter;
+    readonly WorldPainter world;
+    readonly DrawOrder order = new();
+    readonly List<Camera> cameras = [];
+    RenderTarget? scaledWorld;
+    Node? lastScene;
+    (int Width, int Height) screen;
+
+    public Renderer(IGraphicsDevice device)
+    {
+        this.device = device;
+        textures = new TextureCache(device);
+        batcher = new Batcher(device, textures);
+        painter = new Painter(batcher, textures);
+        world = new WorldPainter(device, batcher, textures);
+        Current = this;
+    }
+
+    /// <summary>The renderer made last, until it is disposed.</summary>
+    public static Renderer? Current { get; private set; }
+
+    /// <summary>The draw calls of the last frame; a custom pass counts as one.</summary>
+    public int DrawCalls => batcher.DrawCalls;
+
+    public int MaxTextureSize => device.MaxTextureSize;
+
+    internal static Renderer Required => Current ?? throw new InvalidOperationException("Nothing can be drawn without a graphics device.");
+
+    public void DrawFrame(int width, int height, float pixelsPerPoint, Action<Painter> drawInterface)
+    {
+        screen = (width, height);
+        batcher.DrawCalls = 0;
+        textures.BeginFrame(sceneChanged: lastScene != Stage.Root);
+        lastScene = Stage.Root;
+
+        SortCameras();
+        foreach (var camera in cameras)
+        {
+            if (camera.Target is not null)
+                Render(camera);
+        }
+        var scaled = DrawScreenCameras();
+
+        device.Bind(null, new PixelRect(0, 0, width, height));
+        if (scaled is not null)
+        {
+            world.FillViewport(textures.Get(scaled.Sprite.Texture, 0), new Rect(0, 0, 1, 1), opaque: true);
+        }
+        painter.Begin(width, height, pixelsPerPoint);
+        drawInterface(painter);
+        batcher.Flush();
+    }
+
+    /// <summary>The frame that was just drawn.</summary>
+    public Texture ReadFrame()
+    {
+        var pixels = new byte[screen.Width * screen.Height * 4];
+        Read(null, screen.Width, screen.Height, pixels);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return new Texture(screen.Width, screen.Height, pixels);
+    }
+
+    public void Dispose()
+    {
+        batcher.Dispose();
+        textures.Dispose();
+        if (Current == this)
+            Current = null;
+    }
+
+    /// <summary>Draws a camera into its target: everything it sees, or only one tree.</summary>
+    internal void Render(Camera camera, Node? only = null)
+    {
+        var target = camera.Target ?? throw new InvalidOperationException("The camera has no target to render into.");
+        var picture = textures.Get(target);
+        Draw(camera, picture, target.Width, target.Height, only);
+        picture.Resolve();
+    }
+
+    internal void Read(RenderTarget? target, int width, int height, Span<byte> into)
+    {
+        device.ReadPixels(target is null ? null : textures.Get(target), width, height, into);
+        var stride = width * 4;
+        Span<byte> spare = new byte[stride];
+        for (int upper = 0, lower = (height - 1) * stride; upper < lower; upper += stride, lower -= stride)
+        {
+            into.Slice(upper, stride).CopyTo(spare);
+            into.Slice(lower, stride).CopyTo(into[upper..]);
+            spare.CopyTo(into[lower..]);
+        }
+    }
+
+    void SortCameras()
+    {
+        cameras.Clear();
+        foreach (var camera in Registry<Camera>.All)
+        {
+            var place = cameras.Count;
+            while (place > 0 && cameras[place - 1].Depth > camera.Depth)
+                place--;
+            cameras.Insert(place, camera);
+        }
+    }
+
+    /// <summary>Returns the picture they were drawn into, when that is not the screen itself.</summary>
+    RenderTarget? DrawScreenCameras()
+    {
+        cameras.RemoveAll(static camera => camera.Target is not null);
+        var scale = cameras.Count == 0 ? 1 : MathF.Min(Quality.WorldScale, (float)MaxTextureSize / Math.Max(screen.Width, screen.Height));
+        var (width, height) = (Math.Max((int)(screen.Width * scale), 1), Math.Max((int)(screen.Height * scale), 1));
+        if (scale == 1 || scaledWorld is null || (scaledWorld.Width, scaledWorld.Height) != (width, height))
+        {
+            scaledWorld?.Dispose();
+            scaledWorld = scale == 1 ? null : new RenderTarget(width, height);
+        }
+
+        var picture = scaledWorld is null ? null : textures.Get(scaledWorld);
+        if (cameras is not [{ Background: not null, Viewport: { X: 0, Y: 0, Width: 1, Height: 1 } }, ..])
+        {
+            device.Bind(picture, new PixelRect(0, 0, width, height));
+            device.Clear(Color.Black);
+        }
+        foreach (var camera in cameras)
+            Draw(camera, picture, width, height, only: null);
+        picture?.Resolve();
+        return scaledWorld;
+    }
+
+    void Draw(Camera camera, IDeviceTarget? picture, int width, int height, Node? only)
+    {
+        var part = camera.Viewport;
+        var (left, bottom) = (Maths.RoundToInt(part.X * width), Maths.RoundToInt(part.Y * height));
+        var viewport = new PixelRect(left, bottom, Maths.RoundToInt(part.Right * width) - left, Maths.RoundToInt(part.Bottom * height) - bottom);
+        if (viewport.Width <= 0 || viewport.Height <= 0)
+            return;
+        device.Bind(picture, viewport);
+        if (camera.Background is { } background)
+            device.Clear(Vertex.Premultiply(background));
+        world.Begin(camera, new Vector2(viewport.Width, viewport.Height));
+        if (camera.Sky is { } sky)
+            world.Cover(sky);
+        order.Draw(world, only);
+        batcher.Flush();
+    }
+}
