@@ -1,0 +1,47 @@
+namespace Dandeh.Server.Api;
+
+/// <summary>Leaderboard reads and writes. The protocol sends its 64-bit numbers as text.</summary>
+internal static class LeaderboardApi
+{
+    const int LargestPage = 100;
+    const int LongestMetadata = 2048;
+
+    sealed record Entry(long? Score, long? Subscore, string? Metadata);
+
+    public static object List(Player player, Request request)
+    {
+        var (board, boards) = (Board(request), player.World.Leaderboards);
+        var (rows, cursor) = request.Page(LargestPage, (skip, count) => boards.Page(board, skip, count));
+        var owners = request.All("owner_ids").Select(owner => boards.Find(board, owner)).OfType<ScoreRow>();
+        return new { Records = Show(board, rows), OwnerRecords = Show(board, owners), NextCursor = cursor };
+    }
+
+    public static object Around(Player player, Request request) =>
+        new { Records = Show(Board(request), player.World.Leaderboards.Around(Board(request), request.Path[1], request.Limit(LargestPage))) };
+
+    public static object Write(Player player, Request request)
+    {
+        var (board, entry) = (Board(request), Wire.Read<Entry>(request.Body));
+        var metadata = string.IsNullOrEmpty(entry.Metadata) ? "{}" : entry.Metadata;
+        if (entry.Score < 0 || entry.Subscore < 0)
+            throw ApiError.Invalid("Invalid score value, must be >= 0.");
+        if (metadata.Length > LongestMetadata || !StrictJson.IsObject(metadata))
+            throw ApiError.Invalid("Metadata value must be a small JSON object, if provided.");
+        player.World.Leaderboards.Set(board, player.Id, entry.Score ?? 0, entry.Subscore ?? 0, metadata);
+        return Show(board, [player.World.Leaderboards.Find(board, player.Id)!])[0];
+    }
+
+    public static void Delete(Player player, Request request) => player.World.Leaderboards.Remove(Board(request), player.Id);
+
+    static string Board(Request request) =>
+        LeaderboardIds.All.Contains(request.Path[0]) ? request.Path[0] : throw ApiError.NotFound("Leaderboard not found.");
+
+    static List<object> Show(string board, IEnumerable<ScoreRow> rows) =>
+    [
+        .. rows.Select(row => new
+        {
+            LeaderboardId = board, OwnerId = row.UserId, row.Username, Rank = $"{row.Rank}", Score = $"{row.Score}",
+            Subscore = $"{row.Subscore}", row.Metadata, UpdateTime = Wire.Time(row.Updated),
+        }),
+    ];
+}

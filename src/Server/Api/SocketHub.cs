@@ -1,0 +1,136 @@
+using System.Collections.Concurrent;
+using Microsoft.AspNetCore.Http;
+
+namespace Dandeh.Server.Api;
+
+/// <summary>The realtime protocol: direct channels with their messages and presence, and pushed notifications.</summary>
+internal sealed class SocketHub : IDisposable
+{
+    const int DirectMessage = 2;
+    const int BadInput = 3;
+
+    readonly Realm realm;
+    readonly ConcurrentDictionary<SocketPeer, bool> peers = [];
+
+    /// <summary>Taken before the realm's lock, never inside it; it keeps messages in the order in which they were stored.</summary>
+    readonly Lock channels = new();
+
+    sealed record Envelope(string? Cid, JoinBody? ChannelJoin, ChannelBody? ChannelLeave, ChannelBody? ChannelMessageSend, object? Ping);
+    sealed record JoinBody(string? Target, int Type, bool Hidden);
+    sealed record ChannelBody(string? ChannelId, string? Content);
+
+    public SocketHub(Realm realm)
+    {
+        this.realm = realm;
+        realm.Notified += Push;
+    }
+
+    public async Task Serve(WebSocketManager upgrade, Claims caller)
+    {
+        using var socket = await upgrade.AcceptWebSocketAsync();
+        var peer = new SocketPeer(socket, caller);
+        peers[peer] = true;
+        try
+        {
+            await peer.Run(text => Handle(peer, text));
+        }
+        finally
+        {
+            peers.TryRemove(peer, out _);
+            lock (channels)
+                peer.Channels.Keys.ToList().ForEach(channel => Leave(peer, channel));
+        }
+    }
+
+    public void Dispose()
+    {
+        realm.Notified -= Push;
+        foreach (var peer in peers.Keys)
+            peer.Cut();
+    }
+
+    void Push(Notification notification)
+    {
+        foreach (var peer in peers.Keys.Where(peer => peer.Caller.Uid == notification.UserId))
+            peer.Send(new { Notifications = new { Notifications = new[] { Wire.Notification(notification) } } });
+    }
+
+    void Handle(SocketPeer peer, string text)
+    {
+        string? cid = null;
+        try
+        {
+            var envelope = Wire.Read<Envelope>(text);
+            cid = envelope.Cid;
+            lock (channels)
+                peer.Send(Answer(peer, envelope));
+        }
+        catch (Exception mistake) when (mistake is ApiError or Refusal)
+        {
+            peer.Send(new { Cid = cid, Error = new { Code = BadInput, mistake.Message } });
+        }
+    }
+
+    object Answer(SocketPeer peer, Envelope envelope)
+    {
+        switch (envelope)
+        {
+            case { ChannelJoin: { } join }:
+                return new { envelope.Cid, Channel = Join(peer, join) };
+            case { ChannelMessageSend: { ChannelId: { } channel, Content: { } content } }:
+                return new { envelope.Cid, ChannelMessageAck = Post(peer, channel, content) };
+            case { ChannelLeave.ChannelId: { } channel }:
+                Leave(peer, channel);
+                return new { envelope.Cid };
+            case { Ping: not null }:
+                return new { envelope.Cid, Pong = new { } };
+            default:
+                throw ApiError.Invalid("Unrecognized message.");
+        }
+    }
+
+    object Join(SocketPeer peer, JoinBody join)
+    {
+        if (join.Type != DirectMessage)
+            throw ApiError.Invalid("This server has direct channels only.");
+        var channel = As(peer, player => DirectChannel.Id(player.Id, player.World.Player(join.Target ?? "").Id));
+        if (peer.Channels.TryAdd(channel, join.Hidden) && !join.Hidden)
+            Tell(channel, new { ChannelPresenceEvent = new { ChannelId = channel, Joins = new[] { peer.Presence } } });
+        var others = Members(channel).Where(member => member != peer && !member.Channels[channel]);
+        return new { Id = channel, Presences = others.Select(member => member.Presence).ToList(), Self = peer.Presence };
+    }
+
+    void Leave(SocketPeer peer, string channel)
+    {
+        if (peer.Channels.Remove(channel, out var hidden) && !hidden)
+            Tell(channel, new { ChannelPresenceEvent = new { ChannelId = channel, Leaves = new[] { peer.Presence } } });
+    }
+
+    /// <summary>The message is on disk before anyone hears of it.</summary>
+    object Post(SocketPeer peer, string channel, string content)
+    {
+        if (!peer.Channels.ContainsKey(channel))
+            throw ApiError.Denied("Must join channel before sending messages.");
+        if (!StrictJson.IsObject(content))
+            throw ApiError.Invalid("Message content must be a JSON object.");
+        var message = Wire.Message(As(peer, player =>
+            player.World.Friends.State(player.Id, DirectChannel.Partner(channel, player.Id)!) == FriendState.Friend
+                ? player.World.Messages.Add(channel, player, content)
+                : throw ApiError.Denied("Only friends can write to each other.")));
+        Tell(channel, new { ChannelMessage = message });
+        return message;
+    }
+
+    /// <summary>A socket outlives a sign-out or a ban, but can no longer act.</summary>
+    T As<T>(SocketPeer peer, Func<Player, T> work) => realm.Run(world => world.Accounts.HasSession(peer.Caller.Tid)
+        ? work(world.Player(peer.Caller.Uid))
+        : throw ApiError.Unauthenticated("The session has ended."));
+
+    IEnumerable<SocketPeer> Members(string channel) => peers.Keys.Where(peer => peer.Channels.ContainsKey(channel));
+
+    void Tell(string channel, object envelope)
+    {
+        foreach (var member in Members(channel))
+            member.Send(envelope);
+    }
+}

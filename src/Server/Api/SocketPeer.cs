@@ -1,0 +1,74 @@
+using System.Net.WebSockets;
+using System.Text;
+using System.Threading.Channels;
+
+namespace Dandeh.Server.Api;
+
+/// <summary>One client's realtime socket. Sending only queues, so that a slow reader holds up nobody.</summary>
+internal sealed class SocketPeer(WebSocket socket, Claims caller)
+{
+    const int LargestMessageBytes = 16 * 1024;
+    const int LongestQueue = 1024;
+
+    readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(LongestQueue);
+    readonly string id = Guid.NewGuid().ToString();
+
+    public Claims Caller => caller;
+
+    /// <summary>The joined channels, and whether the peer is hidden in each. Guarded by the hub's lock.</summary>
+    public Dictionary<string, bool> Channels { get; } = [];
+
+    public object Presence => new { UserId = caller.Uid, SessionId = id, Username = caller.Usn, Persistence = true };
+
+    public void Send(object envelope)
+    {
+        if (!outgoing.Writer.TryWrite(Wire.Write(envelope)))
+            Cut();
+    }
+
+    public void Cut() => socket.Abort();
+
+    /// <summary>Hands each message to the handler until the socket closes or breaks.</summary>
+    public async Task Run(Action<string> handle)
+    {
+        var sending = UntilBroken(SendQueued);
+        await UntilBroken(() => Receive(handle));
+        outgoing.Writer.TryComplete();
+        await sending;
+    }
+
+    async Task Receive(Action<string> handle)
+    {
+        var (buffer, length) = (new byte[LargestMessageBytes], 0);
+        while (length < buffer.Length)
+        {
+            var part = await socket.ReceiveAsync(buffer.AsMemory(length), CancellationToken.None);
+            if (part.MessageType == WebSocketMessageType.Close)
+                return;
+            length += part.Count;
+            if (!part.EndOfMessage)
+                continue;
+            handle(Encoding.UTF8.GetString(buffer, 0, length));
+            length = 0;
+        }
+    }
+
+    async Task SendQueued()
+    {
+        await foreach (var message in outgoing.Reader.ReadAllAsync())
+            await socket.SendAsync(message, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);
+        await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, CancellationToken.None);
+    }
+
+    async Task UntilBroken(Func<Task> pump)
+    {
+        try
+        {
+            await pump();
+        }
+        catch (Exception broken) when (broken is WebSocketException or IOException or OperationCanceledException or ObjectDisposedException)
+        {
+            Cut();
+        }
+    }
+}

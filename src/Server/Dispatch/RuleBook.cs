@@ -1,0 +1,100 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+
+namespace Dandeh.Server.Dispatch;
+
+/// <summary>Where features register their calls, hooks and timed work. Each of these runs inside a transaction.</summary>
+public sealed class RuleBook
+{
+    const int LongestTx = 128;
+
+    static readonly JsonSerializerOptions ReplyFormat = new(Json.Options) { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
+    static readonly JsonDocumentOptions FileSyntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    static readonly JsonSerializerOptions FileFormat = new(JsonSerializerDefaults.Web)
+    {
+        IncludeFields = true,
+        RespectRequiredConstructorParameters = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    readonly ServerOptions options;
+
+    internal RuleBook(ServerOptions options)
+    {
+        this.options = options;
+        var features = typeof(RuleBook).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IFeature)));
+        foreach (var type in features.OrderBy(type => type.Name, StringComparer.Ordinal))
+            ((IFeature)Activator.CreateInstance(type)!).Register(this);
+    }
+
+    internal Dictionary<string, Func<Player, string, string>> Calls { get; } = new(StringComparer.OrdinalIgnoreCase);
+    internal Dictionary<string, Func<World, string, string>> OpenCalls { get; } = new(StringComparer.OrdinalIgnoreCase);
+    internal Dictionary<(string Collection, string Key), Func<Player, string, string>> WriteGuards { get; } = [];
+    internal Dictionary<string, Action<Player, string>> Jobs { get; } = [];
+    internal List<Action<Player>> SignUpHooks { get; } = [];
+    internal List<Action<World>> StartHooks { get; } = [];
+    internal List<Chore> Chores { get; } = [];
+
+    /// <summary>
+    /// A call of a signed-in player. Its reply is marked successful unless it carries an error.
+    /// When the request has a "tx", a repeat gets the first reply and the rule doesn't run again.
+    /// </summary>
+    public void Call<TRequest>(string name, Func<Player, TRequest, object> rule) => Calls.Add(name, (player, body) =>
+    {
+        var request = StrictJson.Read<TRequest>(body);
+        if (request is not ITransacted { Tx: var tx })
+            return Answer(rule(player, request));
+        Require(!string.IsNullOrWhiteSpace(tx) && tx.Length <= LongestTx, ErrorCodes.InvalidTx);
+        if (player.World.Receipts.Find(player.Id, name, tx) is { } first)
+            return first;
+        var reply = Answer(rule(player, request));
+        player.World.Receipts.Add(player.Id, name, tx, reply);
+        return reply;
+    });
+
+    /// <summary>A call that needs only the HTTP key.</summary>
+    public void OpenCall<TRequest>(string name, Func<World, TRequest, object> rule) =>
+        OpenCalls.Add(name, (world, body) => Answer(rule(world, StrictJson.Read<TRequest>(body))));
+
+    /// <summary>Runs for every new account, house accounts too, once it has its wallet and profile.</summary>
+    public void OnSignUp(Action<Player> hook) => SignUpHooks.Add(hook);
+
+    /// <summary>Runs at every start, before the first request: seed only what is missing or follows from the content.</summary>
+    public void OnStart(Action<World> hook) => StartHooks.Add(hook);
+
+    /// <summary>Runs after the start hooks and then whenever the interval has passed on the server's clock.</summary>
+    public void Every(TimeSpan interval, Action<World> work) => Chores.Add(new Chore(interval, work));
+
+    /// <summary>Names a kind of scheduled work. What is due is done before any request is served.</summary>
+    public Job<T> Job<T>(string kind, Action<Player, T> work)
+    {
+        Jobs.Add(kind, (player, details) => work(player, Json.Read<T>(details)!));
+        return new Job<T>(kind);
+    }
+
+    /// <summary>Turns the JSON that a client writes to an object into the JSON to store. A guarded object can't be deleted.</summary>
+    public void GuardWrites(string collection, string key, Func<Player, string, string> merge) => WriteGuards.Add((collection, key), merge);
+
+    /// <summary>Reads content/rules/NAME.json: camel-case keys, comments allowed, unknown keys an error.</summary>
+    public T Tunables<T>(string name)
+    {
+        using var file = typeof(RuleBook).Assembly.GetManifestResourceStream($"rules/{name}")
+            ?? throw new FileNotFoundException($"content/rules/{name}.json is missing.");
+        var values = JsonNode.Parse(file, documentOptions: FileSyntax)!;
+        if (options.Tunables.TryGetValue(name, out var changes))
+            foreach (var (key, value) in JsonNode.Parse(changes)!.AsObject())
+                values[key] = value?.DeepClone();
+        return values.Deserialize<T>(FileFormat)!;
+    }
+
+    internal bool Knows(string call) => Calls.ContainsKey(call) || OpenCalls.ContainsKey(call);
+
+    internal static string Answer(object reply)
+    {
+        if (reply is RpcReply outcome)
+            outcome.Success = outcome.Error is null;
+        return JsonSerializer.Serialize(reply, ReplyFormat);
+    }
+}

@@ -1,0 +1,123 @@
+using System.Net;
+using Dandeh.Server.Api;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using static Microsoft.Extensions.Options.Options;
+
+namespace Dandeh.Server;
+
+/// <summary>The game server, in the game's process or alone. All its work happens on pool threads.</summary>
+public sealed class LocalServer : IAsyncDisposable
+{
+    const int LargestBodyBytes = 512 * 1024;
+    static readonly TimeSpan TickInterval = TimeSpan.FromMilliseconds(200);
+
+    readonly Realm realm;
+    Listening? listening;
+
+    sealed record Listening(KestrelServer Kestrel, SocketHub Sockets, CancellationTokenSource Stopping, Task Ticking);
+
+    LocalServer(ServerOptions options)
+    {
+        realm = new Realm(options);
+        Port = options.Port;
+    }
+
+    public ServerOptions Options => realm.Options;
+    public int Port { get; private set; }
+    public string Url => $"http://127.0.0.1:{Port}";
+    public bool IsRunning => listening is not null;
+
+    /// <summary>Lets code in the same process slow, fail or cut requests.</summary>
+    public WireFaults Faults { get; } = new();
+
+    /// <summary>Opens the data folder and listens. Throws <see cref="IOException"/> when the port is taken.</summary>
+    public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(async () =>
+    {
+        var server = new LocalServer(options);
+        try
+        {
+            await server.StartAsync();
+            return server;
+        }
+        catch
+        {
+            await server.DisposeAsync();
+            throw;
+        }
+    });
+
+    /// <summary>Listens again, on the same port, after <see cref="StopAsync"/>.</summary>
+    public Task StartAsync() => Task.Run(async () =>
+    {
+        if (IsRunning)
+            return;
+        realm.Start();
+        var sockets = new SocketHub(realm);
+        var kestrel = await Listen(new Router(realm, sockets, Faults));
+        var stopping = new CancellationTokenSource();
+        listening = new Listening(kestrel, sockets, stopping, Tick(stopping.Token));
+    });
+
+    /// <summary>Cuts every connection at once, as a crash would. What was acknowledged is already on disk.</summary>
+    public Task StopAsync() => Task.Run(async () =>
+    {
+        if (Interlocked.Exchange(ref listening, null) is not { } stopped)
+            return;
+        await stopped.Stopping.CancelAsync();
+        await stopped.Ticking;
+        stopped.Sockets.Dispose();
+        await stopped.Kestrel.StopAsync(stopped.Stopping.Token);
+        stopped.Kestrel.Dispose();
+        stopped.Stopping.Dispose();
+    });
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync().ConfigureAwait(false);
+        realm.Dispose();
+    }
+
+    /// <summary>Changes what is stored, in one transaction, whether or not the server is listening.</summary>
+    public void Edit(Action<World> change) => realm.Run(change);
+
+    public T Read<T>(Func<World, T> query) => realm.Run(query);
+
+    /// <summary>Makes an account as a sign-up would, lets the caller furnish it, and returns its user id.</summary>
+    public string SignUp(string username, string email, string password, Action<Player>? prepare = null)
+    {
+        var hash = Passwords.Hash(password, Options.PasswordIterations);
+        return realm.Run(world =>
+        {
+            var player = world.CreatePlayer(username, email, hash);
+            prepare?.Invoke(player);
+            return player.Id;
+        });
+    }
+
+    /// <summary>The newest reset code in the outbox for an address.</summary>
+    public string? LastResetCode(string email) => Outbox.LastCode(Options.OutboxFile, email);
+
+    /// <summary>Kestrel without the generic host, which would cost start-up time and take over the process's signals.</summary>
+    async Task<KestrelServer> Listen(Router router)
+    {
+        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = LargestBodyBytes } };
+        settings.Listen(new IPEndPoint(Options.Address, Port));
+        var transport = new SocketTransportFactory(Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var kestrel = new KestrelServer(Create(settings), transport, NullLoggerFactory.Instance);
+        await kestrel.StartAsync(router, CancellationToken.None);
+        Port = new Uri(kestrel.Features.Get<IServerAddressesFeature>()!.Addresses.First()).Port;
+        return kestrel;
+    }
+
+    /// <summary>Ticks in real time and asks the server's clock what is due, so that any clock will do.</summary>
+    async Task Tick(CancellationToken stopping)
+    {
+        using var timer = new PeriodicTimer(TickInterval);
+        using var stop = stopping.Register(timer.Dispose);
+        while (await timer.WaitForNextTickAsync(CancellationToken.None))
+            realm.RunDueWork();
+    }
+}

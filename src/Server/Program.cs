@@ -1,0 +1,71 @@
+using System.Net;
+using System.Runtime.InteropServices;
+
+namespace Dandeh.Server;
+
+/// <summary>The ./serve command.</summary>
+internal static class Program
+{
+    const string Usage = "usage: ./serve [--port N] [--data DIR] [--listen ADDRESS] [--allow-credit]\n"
+        + "       ./serve admin [--data DIR] COMMAND\n";
+
+    static async Task<int> Main(string[] arguments)
+    {
+        try
+        {
+            var (options, words) = Parse(arguments);
+            if (words is ["admin", .. var command])
+                Console.WriteLine(AdminCommands.Run(options, command));
+            else if (words is [])
+                await Serve(options);
+            else
+                throw new FormatException($"Unknown argument: {words[0]}");
+            return 0;
+        }
+        catch (FormatException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message}\n{Usage}{AdminCommands.Usage}");
+            return 2;
+        }
+        catch (Exception failure) when (failure is IOException or Refusal)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    static (ServerOptions, string[]) Parse(string[] arguments)
+    {
+        var (options, words, rest) = (new ServerOptions(), new List<string>(), new Queue<string>(arguments));
+        while (rest.TryDequeue(out var word))
+        {
+            string Value() => rest.TryDequeue(out var value) ? value : throw new FormatException($"{word} needs a value.");
+            switch (word)
+            {
+                case "--port":
+                    options = options with { Port = ushort.TryParse(Value(), out var port) ? port : throw new FormatException("Bad port.") };
+                    break;
+                case "--data": options = options with { DataFolder = Value() }; break;
+                case "--listen": options = options with { Address = IPAddress.Parse(Value()) }; break;
+                case "--allow-credit": options = options with { AllowClientCredit = true }; break;
+                default: words.Add(word); break;
+            }
+        }
+        return (options, [.. words]);
+    }
+
+    static async Task Serve(ServerOptions options)
+    {
+        var quit = new TaskCompletionSource();
+        void Quit(PosixSignalContext signal)
+        {
+            signal.Cancel = true;
+            quit.TrySetResult();
+        }
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        await using var server = await LocalServer.StartAsync(options);
+        Console.WriteLine($"Listening on http://{new IPEndPoint(options.Address, server.Port)} with data in {options.DataFolder}");
+        await quit.Task;
+    }
+}

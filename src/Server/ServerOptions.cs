@@ -1,0 +1,39 @@
+using System.Net;
+
+namespace Dandeh.Server;
+
+/// <summary>Where a local server keeps its data and listens, and what it takes time and chance from.</summary>
+public sealed record ServerOptions
+{
+    public static string DefaultDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+        "Dandeh", "server");
+
+    public string DataFolder { get; init; } = DefaultDataFolder;
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 lets the system choose.</summary>
+    public int Port { get; init; } = ServerDefaults.Port;
+    public string ServerKey { get; init; } = ServerDefaults.ServerKey;
+    public string HttpKey { get; init; } = ServerDefaults.HttpKey;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>Decides prizes and offers. Keys, salts and codes never come from it.</summary>
+    public Random Random { get; init; } = new();
+
+    /// <summary>PBKDF2 rounds for new passwords.</summary>
+    public int PasswordIterations { get; init; } = 600_000;
+
+    /// <summary>Whether a client may add to its own wallet with "save_transaction".</summary>
+    public bool AllowClientCredit { get; init; }
+
+    /// <summary>JSON objects whose members replace those of the rules file of the same name.</summary>
+    public Dictionary<string, string> Tunables { get; init; } = [];
+
+    /// <summary>Told of every fault in the server's own code.</summary>
+    public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>Where password-reset codes are written, for want of a mail service.</summary>
+    public string OutboxFile => Path.Combine(DataFolder, "outbox.txt");
+}

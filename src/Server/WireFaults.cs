@@ -1,0 +1,57 @@
+using System.Collections.Concurrent;
+
+namespace Dandeh.Server;
+
+/// <summary>
+/// A bad network on demand, for tests in the server's process; nothing served can reach it.
+/// An operation is a remote call's name, in any case, or one of <see cref="Api.Operations"/>.
+/// </summary>
+public sealed class WireFaults
+{
+    readonly ConcurrentDictionary<string, int> counts = new(StringComparer.OrdinalIgnoreCase);
+    readonly ConcurrentDictionary<string, int> failures = new(StringComparer.OrdinalIgnoreCase);
+    readonly ConcurrentDictionary<string, int> drops = new(StringComparer.OrdinalIgnoreCase);
+    readonly ConcurrentDictionary<string, TaskCompletionSource> holds = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Real time that every request waits before it is served.</summary>
+    public TimeSpan Latency { get; set; }
+
+    /// <summary>How many requests for an operation have arrived.</summary>
+    public int Count(string operation) => counts.GetValueOrDefault(operation);
+
+    /// <summary>Answers the next requests with HTTP 503 and without serving them; 0 ends that.</summary>
+    public void Fail(string operation, int times = 1) => failures[operation] = times;
+
+    /// <summary>Serves and commits the next requests, then cuts the connection in place of the reply.</summary>
+    public void DropReply(string operation, int times = 1) => drops[operation] = times;
+
+    /// <summary>Keeps requests waiting, unserved, until <see cref="Release"/>.</summary>
+    public void Hold(string operation) => holds.TryAdd(operation, new(TaskCreationOptions.RunContinuationsAsynchronously));
+
+    public void Release(string operation)
+    {
+        if (holds.TryRemove(operation, out var hold))
+            hold.SetResult();
+    }
+
+    internal async Task<bool> Admits(string operation, CancellationToken aborted)
+    {
+        holds.TryGetValue(operation, out var hold);
+        counts.AddOrUpdate(operation, 1, (_, count) => count + 1);
+        if (hold is not null)
+            await hold.Task.WaitAsync(aborted);
+        if (Latency > TimeSpan.Zero)
+            await Task.Delay(Latency, aborted);
+        return !UseOne(failures, operation);
+    }
+
+    internal bool DropsReply(string operation) => UseOne(drops, operation);
+
+    static bool UseOne(ConcurrentDictionary<string, int> left, string operation)
+    {
+        while (left.TryGetValue(operation, out var times) && times > 0)
+            if (left.TryUpdate(operation, times - 1, times))
+                return true;
+        return false;
+    }
+}
