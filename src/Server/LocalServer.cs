@@ -29,6 +29,7 @@ public sealed class LocalServer : IAsyncDisposable
     public int Port { get; private set; }
     public string Url => $"http://127.0.0.1:{Port}";
     public bool IsRunning => listening is not null;
+    public IEnumerable<string> CallNames => realm.Rules.Calls.Keys.Concat(realm.Rules.OpenCalls.Keys);
 
     /// <summary>Lets code in the same process slow, fail or cut requests.</summary>
     public WireFaults Faults { get; } = new();
@@ -55,6 +56,7 @@ public sealed class LocalServer : IAsyncDisposable
         if (IsRunning)
             return;
         realm.Start();
+        realm.RunDueWork();
         var sockets = new SocketHub(realm);
         var kestrel = await Listen(new Router(realm, sockets, Faults));
         var stopping = new CancellationTokenSource();

@@ -31,6 +31,9 @@ public sealed record ServerOptions
     /// <summary>JSON objects whose members replace those of the rules file of the same name.</summary>
     public Dictionary<string, string> Tunables { get; init; } = [];
 
+    /// <summary>Rules to register besides the server's own.</summary>
+    public IReadOnlyList<IFeature> ExtraFeatures { get; init; } = [];
+
     /// <summary>Told of every fault in the server's own code.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
 

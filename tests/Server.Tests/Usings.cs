@@ -1,1 +1,2 @@
+global using Dandeh.Server.Store;
 global using Xunit;

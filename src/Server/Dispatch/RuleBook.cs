@@ -27,6 +27,8 @@ public sealed class RuleBook
         var features = typeof(RuleBook).Assembly.GetTypes().Where(type => type.IsClass && type.IsAssignableTo(typeof(IFeature)));
         foreach (var type in features.OrderBy(type => type.Name, StringComparer.Ordinal))
             ((IFeature)Activator.CreateInstance(type)!).Register(this);
+        foreach (var feature in options.ExtraFeatures)
+            feature.Register(this);
     }
 
     internal Dictionary<string, Func<Player, string, string>> Calls { get; } = new(StringComparer.OrdinalIgnoreCase);

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using Nakama;
+
+namespace Dandeh.Server.Tests;
+
+/// <summary>A fresh server for each test, reached through the official client. A fault in the server's code fails the test.</summary>
+public abstract class ServerTest : IAsyncLifetime
+{
+    public const string Password = "correct horse";
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dandeh-server-");
+    readonly ConcurrentQueue<Exception> faults = [];
+
+    protected ManualTime Time { get; } = new();
+    protected LocalServer Server { get; private set; } = null!;
+    protected IClient Client { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        Server = await LocalServer.StartAsync(Configure(new ServerOptions
+        {
+            DataFolder = folder.FullName, Port = 0, Time = Time, Random = new Random(1), PasswordIterations = 1, OnError = faults.Enqueue,
+        }));
+        Client = NewClient(ServerDefaults.ServerKey);
+    }
+
+    public async Task DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        folder.Delete(recursive: true);
+        Assert.Empty(faults);
+    }
+
+    protected virtual ServerOptions Configure(ServerOptions options) => options;
+
+    protected IClient NewClient(string serverKey) =>
+        new Client("http", "127.0.0.1", Server.Port, serverKey, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
+        {
+            GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 0, maxRetries: 0),
+            Timeout = 120,
+        };
+
+    /// <summary>Signs a new player up, and lets the test furnish the account.</summary>
+    protected async Task<TestPlayer> Join(string name = "sara", Action<Player>? prepare = null)
+    {
+        var player = new TestPlayer(() => Server, Client, await Client.AuthenticateEmailAsync($"{name}@example.com", Password, name));
+        if (prepare is not null)
+            player.Edit(prepare);
+        return player;
+    }
+
+    /// <summary>Starts a new server on the same folder and port, so that only what was stored carries over.</summary>
+    protected async Task Restart()
+    {
+        await Server.DisposeAsync();
+        Server = await LocalServer.StartAsync(Server.Options with { Port = Server.Port });
+    }
+
+    protected static string NewTx() => Guid.NewGuid().ToString();
+
+    /// <summary>The error with which the server answered a request.</summary>
+    protected static async Task<ApiResponseException> Rejected(Task request)
+    {
+        var failure = await Assert.ThrowsAnyAsync<Exception>(() => request);
+        return Assert.IsType<ApiResponseException>(failure as ApiResponseException ?? failure.InnerException);
+    }
+}
