@@ -9,3 +9,4 @@ global using Dandeh.Engine.Rendering;
 global using Dandeh.Engine.Scenes;
 global using Dandeh.Engine.Text;
 global using Dandeh.Engine.Timing;
+global using Dandeh.Engine.Ui;

@@ -13,11 +13,14 @@ public static class Numbers
     }
 
     /// <summary>As <see cref="Fixed"/>, into a buffer of at least 64 characters.</summary>
-    public static Span<char> Format(float value, int decimals, Span<char> buffer)
+    public static Span<char> Format(float value, int decimals, Span<char> buffer) => Format(value, ['F', (char)('0' + decimals)], buffer);
+
+    /// <summary>Any numeric format, without "-0", into a buffer of at least 64 characters.</summary>
+    public static Span<char> Format(float value, scoped ReadOnlySpan<char> format, Span<char> buffer)
     {
-        value.TryFormat(buffer, out var length, ['F', (char)('0' + decimals)], CultureInfo.InvariantCulture);
+        value.TryFormat(buffer, out var length, format, CultureInfo.InvariantCulture);
         var text = buffer[..length];
-        return text[0] == '-' && !text[1..].ContainsAnyExcept('0', '.') ? text[1..] : text;
+        return text is ['-', .. var digits] && !digits.ContainsAnyExcept('0', '.') ? digits : text;
     }
 
     /// <summary>With a comma between thousands: 30,000.</summary>

@@ -74,6 +74,9 @@ public sealed partial class Node(string name = "")
 
     internal ReadOnlySpan<Component> ComponentSpan => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>Its <see cref="Box"/>, kept at hand because layout asks for it all the time.</summary>
+    internal Box? BoxSlot { get; private set; }
+
     public void MoveToFirst() => SiblingIndex = 0;
 
     public void MoveToLast() => SiblingIndex = int.MaxValue;
@@ -87,6 +90,12 @@ public sealed partial class Node(string name = "")
                 throw new InvalidOperationException($"This {component.GetType().Name} is already on the node \"{component.Node.Name}\".");
             component.Node = this;
             components.Add(component);
+            BoxSlot = component as Box ?? BoxSlot;
+        }
+        foreach (var component in added)
+        {
+            if (component is Element or Box)
+                this.Box.Invalidate();
         }
         foreach (var component in added)
             component.Create();
