@@ -36,13 +36,16 @@ public sealed class PanelMotion : Element
         Node.Active = true;
     }
 
-    public void Close()
+    public void Close() => Close(quietly: false);
+
+    public void Close(bool quietly)
     {
         if (!IsRunning)
             Node.Active = false;
         if (!IsOpen)
             return;
-        UiInput.Cue(UiCue.Close);
+        if (!quietly)
+            UiInput.Cue(UiCue.Close);
         (closing, Box.Interactable) = (true, false);
     }
 
