@@ -19,6 +19,7 @@ public sealed class Runtime : IDisposable
         Rng.Source = options.Random;
         MainThread.Reset();
         InputQueue.Reset();
+        UiInput.Reset();
         PhysicsWorld.Reset();
         Mixer.Reset();
         Quality.Reset();
@@ -35,6 +36,7 @@ public sealed class Runtime : IDisposable
         Clock.CompleteDelays();
         Stage.AdvanceLoad();
         Lifecycle.RunStarts();
+        UiInput.Dispatch();
         while (Clock.TakeStep())
             Step();
         PhysicsWorld.Interpolate(Clock.StepFraction);
@@ -46,6 +48,7 @@ public sealed class Runtime : IDisposable
         Routine.ResumeAll(Wait.EndOfFrame);
         Lifecycle.RunDestructions();
         Mixer.EndFrame(seconds);
+        Canvas.LayOutAll();
         Prefs.Save();
     }
 

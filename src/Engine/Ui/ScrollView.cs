@@ -3,7 +3,9 @@ namespace Dandeh.Engine.Ui;
 /// <summary>A list that scrolls freely by wheel, by drag and by its bar.</summary>
 public sealed class ScrollView : Viewport, IGraphic
 {
-    const float WheelStep = 80;
+    /// <summary>Points per notch.</summary>
+    public const float WheelStep = 80;
+
     const float BarThickness = 4;
     const float BarGrip = 10;
 

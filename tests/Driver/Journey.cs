@@ -1,0 +1,154 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using Dandeh.Game;
+
+namespace Dandeh.Driver;
+
+/// <summary>
+/// Plays the real game without a window, on a virtual clock, acting only as a player can.
+/// A logged exception or a missing asset fails the journey in the frame it happens.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    public const float FrameTime = 1 / 60f;
+
+    /// <summary>How long anything outside the frame loop may take, in real time, on a very busy machine.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly string folder = Directory.CreateTempSubdirectory("dandeh-journey-").FullName;
+    readonly ConcurrentQueue<LogEntry> logged = new();
+    readonly ConcurrentQueue<LogEntry> faults = new();
+    Runtime? runtime;
+
+    public Journey() => Log.Written += Record;
+
+    /// <summary>Runs the game as <c>--dev</c> does.</summary>
+    public bool Developer { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public HeadlessHost Host { get; } = new();
+
+    /// <summary>Moves with the frames; advance it to let hours or days pass.</summary>
+    public VirtualCalendar Calendar { get; init; } = new();
+
+    /// <summary>On, time stands still while a request is under way, which makes a journey repeatable. Off, waiting screens can be seen.</summary>
+    public bool ClockWaitsForServer { get; set; } = true;
+
+    public string DataFolder => Path.Combine(folder, "game");
+
+    public IReadOnlyCollection<LogEntry> Logged => logged;
+
+    public string? Scene => Stage.Current?.Name;
+
+    /// <summary>Starts the game, in its first scene or another. A running game is quit first; its files stay.</summary>
+    public Journey Start(string? scene = null)
+    {
+        Quit();
+        runtime = new(new() { DataFolder = DataFolder, Host = Host, Calendar = Calendar, Random = new(Seed), Developer = Developer });
+        GameStart.Begin(scene);
+        Settle();
+        return this;
+    }
+
+    /// <summary>Opens a scene of the journey's own making in the running game.</summary>
+    public void Open(Scene scene)
+    {
+        Stage.Register(scene);
+        Stage.Load(scene.Name);
+        Settle();
+    }
+
+    public void Quit()
+    {
+        runtime?.Dispose();
+        runtime = null;
+    }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            if (ClockWaitsForServer)
+                FinishRequests();
+            Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
+            runtime!.Frame(FrameTime);
+            FailOnFault();
+        }
+    }
+
+    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameTime));
+
+    /// <summary>Plays until a condition holds, for at most that much game time.</summary>
+    public void Until(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var frame = 0; !condition(); frame++)
+        {
+            if (frame * FrameTime > seconds)
+                throw Failure($"Waited {seconds} s in vain for: {what}");
+            Frames();
+            if (!ClockWaitsForServer && MainThread.Busy)
+                Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
+        }
+    }
+
+    /// <summary>Plays at about real speed until a condition holds: for what comes unasked, such as another player's message.</summary>
+    public void Eventually(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Frames())
+        {
+            if (watch.Elapsed > Patience)
+                throw Failure($"Waited {Patience.TotalSeconds} s of real time in vain for: {what}");
+            Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
+        }
+    }
+
+    /// <summary>Lets a scene change and the motion of panels come to their end.</summary>
+    public void Settle()
+    {
+        Frames(2);
+        Until(() => !Stage.IsLoading && !Registry<PanelMotion>.All.ToArray().Any(motion => motion.IsMoving));
+        Frames();
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        Log.Written -= Record;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    void FinishRequests()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (MainThread.Busy)
+        {
+            runtime!.RunPostedWork();
+            if (Stopwatch.GetElapsedTime(started) > Patience)
+                throw Failure("A request never ended.");
+            if (MainThread.Busy)
+                Thread.Sleep(1);
+        }
+    }
+
+    void Record(LogEntry entry)
+    {
+        logged.Enqueue(entry);
+        if (entry.Level == LogLevel.Exception || entry.Level == LogLevel.Error && entry.Message.StartsWith("Missing asset"))
+            faults.Enqueue(entry);
+    }
+
+    void FailOnFault()
+    {
+        if (faults.TryDequeue(out var fault))
+            throw Failure($"The game logged: {fault.Message}\n{fault.StackTrace}");
+    }
+
+    JourneyException Failure(string message) => new($"""
+        {message}
+        Scene: {Scene}. Picture: {SavePicture($"failures/{Path.GetFileName(folder)}")}
+        On screen: {string.Join(" | ", Texts.Select(text => text.ReplaceLineEndings(" ")).Take(80))}
+        Last logged: {string.Join(" | ", logged.TakeLast(6).Select(entry => entry.Message))}
+        """);
+}
