@@ -147,7 +147,7 @@ public sealed partial class Journey : IDisposable
 
     JourneyException Failure(string message) => new($"""
         {message}
-        Scene: {Scene}. Picture: {SavePicture($"failures/{Path.GetFileName(folder)}")}
+        Scene: {Scene}.
         On screen: {string.Join(" | ", Texts.Select(text => text.ReplaceLineEndings(" ")).Take(80))}
         Last logged: {string.Join(" | ", logged.TakeLast(6).Select(entry => entry.Message))}
         """);
