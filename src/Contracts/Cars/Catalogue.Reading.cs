@@ -54,7 +54,7 @@ public sealed partial class Catalogue
                 FindBodyPart(name) ?? throw file.Fault($"{slot.Key} offers {name}, which is no body part"))];
             model[slot][0].isdefault = true;
         }
-        model.DefaultSaveSrting = Changed(FactoryRecord.Neutral(model, this), factory, file, model.Name);
+        model.DefaultSaveSrting = Changed(FactoryRecord.Neutral(model, this), factory, model, file, model.Name);
         return model;
     }
 
@@ -63,15 +63,20 @@ public sealed partial class Catalogue
         var changes = PresetFile.Take(entry.Json, "changes");
         var rival = file.Preset<RivalPreset>(entry.Name, entry.Json);
         var model = FindModel(rival.model) ?? throw file.Fault($"{rival.Name} drives {rival.model}, which is no model");
-        rival.Record = Changed(model.DefaultRecord(), changes, file, rival.Name);
+        rival.Record = Changed(model.DefaultRecord(), changes, model, file, rival.Name);
         return rival;
     })];
 
-    /// <summary>The text of a record with some keys replaced.</summary>
-    string Changed(saveCarValues record, JsonNode? changes, PresetFile file, string name)
+    /// <summary>The text of a record with some keys replaced, tuned for its parts wherever the changes say nothing.</summary>
+    string Changed(saveCarValues record, JsonNode? changes, carPreset model, PresetFile file, string name)
     {
-        var changed = file.Read<saveCarValues>(name, PresetFile.Merge(JsonNode.Parse(record.ToJson()), changes));
-        return UnknownNames(changed).FirstOrDefault() is { } unknown ? throw file.Fault($"{name}: {unknown}") : changed.ToJson();
+        saveCarValues Overlaid(saveCarValues under) =>
+            file.Read<saveCarValues>(name, PresetFile.Merge(JsonNode.Parse(under.ToJson()), changes));
+
+        var changed = Overlaid(record);
+        if (UnknownNames(changed).FirstOrDefault() is { } unknown) throw file.Fault($"{name}: {unknown}");
+        FactoryRecord.Tune(changed, model, this);
+        return Overlaid(changed).ToJson();
     }
 
     /// <summary>One line for each slot of a record whose name the catalogue does not hold.</summary>
