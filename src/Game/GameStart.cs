@@ -1,4 +1,6 @@
+using Dandeh.Game.CarData;
 using Dandeh.Game.Scenes;
+using Dandeh.Game.Scenes.Items;
 
 namespace Dandeh.Game;
 
@@ -8,6 +10,7 @@ public static class GameStart
     /// <summary>Makes the scenes known and opens the first, or the one asked for.</summary>
     public static void Begin(string? scene = null)
     {
+        CarContent.Register(Catalogue.Shipped, ItemCards.Build);
         Stage.Keep(Tooltip.Build());
         Stage.Register(SceneTable.All);
         Stage.Load(scene ?? SceneTable.All.First().Name);

@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+
+namespace Dandeh.Server.Rules;
+
+/// <summary>Gives every spot a record, keeps the choice of car, and merges what driving and paid tuning change.</summary>
+public sealed class CarRecords : IFeature
+{
+    static readonly string[] WearKeys = KeysOf(new saveCarValuesprcnts()), PaidKeys = KeysOf(new saveCarValuesMoney());
+
+    public void Register(RuleBook rules)
+    {
+        rules.OnSignUp(ClearSpots);
+        rules.Call<CarRequest>(RpcNames.ChooseCar, Choose);
+        rules.Call<SaveDamageRequest<JsonObject>>(RpcNames.SaveDamage, SaveWear);
+        rules.Call<SaveCarMoneyRequest<JsonObject>>(RpcNames.SaveCarMoney, SavePaidChange);
+    }
+
+    static void ClearSpots(Player player)
+    {
+        var empty = Catalogue.Shipped.EmptySpot().ToJson();
+        for (var spot = 1; spot <= StorageKeys.Spots; spot++)
+            player.WriteText(StorageKeys.Car(spot), empty);
+    }
+
+    static PartShopResponse Choose(Player player, CarRequest request)
+    {
+        Require(player.Profile.HasSpot(request.Car), ErrorCodes.InvalidSpot);
+        player.Profile.Select(request.Car);
+        return new PartShopResponse();
+    }
+
+    static PartShopResponse SaveWear(Player player, SaveDamageRequest<JsonObject> request)
+    {
+        player.Park(request.Car, Merge(player.SpotRecord(request.Car), request.Values, WearKeys));
+        return new PartShopResponse();
+    }
+
+    static PartShopResponse SavePaidChange(Player player, SaveCarMoneyRequest<JsonObject> request)
+    {
+        Require(request.Cost >= 0, ErrorCodes.InvalidCost);
+        player.Park(request.Car, Merge(player.Car(request.Car), request.Values, PaidKeys));
+        player.Wallet.Charge(request.Cost);
+        return new PartShopResponse { Spent = request.Cost, Wallet = player.Wallet.Snapshot() };
+    }
+
+    /// <summary>The stored record with those of the sent values that the call may change. The result must still load.</summary>
+    static saveCarValues Merge(saveCarValues stored, JsonObject sent, string[] keys)
+    {
+        var json = JsonNode.Parse(stored.ToJson())!;
+        foreach (var key in keys.Where(sent.ContainsKey))
+            json[key] = sent[key]?.DeepClone();
+        var merged = StrictJson.Read<saveCarValues>(json.ToJsonString());
+        Require(FuelCode.TryParse(merged.currentFuelDet, out _), ErrorCodes.InvalidPayload, "The fuel code is malformed.");
+        return merged;
+    }
+
+    static string[] KeysOf<T>(T subset) => [.. JsonNode.Parse(Json.Write(subset))!.AsObject().Select(pair => pair.Key)];
+}

@@ -1,0 +1,73 @@
+using System.Text.Json.Nodes;
+using Dandeh.Server.Rules;
+
+namespace Dandeh.Server.Tests;
+
+public class CarRecordTests : ServerTest
+{
+    static JsonObject Values(string json) => JsonNode.Parse(json)!.AsObject();
+
+    static string Stored(TestPlayer player, int spot) => player.Read(p => p.ReadText(StorageKeys.Car(spot)))!;
+
+    Task<TestPlayer> JoinWithSaloon() => Join(prepare: player =>
+    {
+        player.Wallet.Money = 1000;
+        player.Park(1, "saloon");
+    });
+
+    [Fact]
+    public async Task A_new_player_has_twelve_complete_empty_spots_and_may_choose_the_first_six()
+    {
+        var sara = await Join();
+        for (var spot = 1; spot <= StorageKeys.Spots; spot++)
+        {
+            var record = saveCarValues.Parse((await sara.Fetch(StorageKeys.Main, StorageKeys.Car(spot), sara.Id))!);
+            Assert.False(record.haveCarOnSpot);
+            Assert.Empty(Catalogue.Shipped.UnknownNames(record));
+        }
+
+        Assert.Null(await sara.ErrorOf(RpcNames.ChooseCar, new CarRequest(6)));
+        foreach (var spot in (int[])[0, 7, 13])
+            Assert.Equal(ErrorCodes.InvalidSpot, await sara.ErrorOf(RpcNames.ChooseCar, new CarRequest(spot)));
+        Assert.Equal(("car6Save", true, false), (sara.Profile.SelectedCarstring, sara.Profile.car6, sara.Profile.car1));
+    }
+
+    [Fact]
+    public async Task Each_save_merges_only_its_own_keys()
+    {
+        var sara = await JoinWithSaloon();
+        var expected = saveCarValues.Parse(Stored(sara, 1));
+        const string Everything = """{ "fee": 300, "finalRatio": 4.5, "engine_preset": "engine_v8_nitro", "HavePlate": true }""";
+
+        await sara.ErrorOf(RpcNames.SaveDamage, new SaveDamageRequest<JsonObject>(1, Values(Everything)));
+        expected.fee = 300;
+        Assert.Equal(expected.ToJson(), Stored(sara, 1));
+
+        var paid = Values(Everything.Replace("300", "0"));
+        await sara.ErrorOf(RpcNames.SaveCarMoney, new SaveCarMoneyRequest<JsonObject>(1, 0, paid, NewTx()));
+        expected.finalRatio = 4.5f;
+        Assert.Equal(expected.ToJson(), Stored(sara, 1));
+    }
+
+    [Theory]
+    [InlineData(1, 1000, """{ "haveNos": true }""", null)]
+    [InlineData(1, 1001, """{ "haveNos": true }""", ErrorCodes.NoEnoughMoney)]
+    [InlineData(1, -1, """{ "haveNos": true }""", ErrorCodes.InvalidCost)]
+    [InlineData(2, 10, """{ "haveNos": true }""", ErrorCodes.NoCarOnSpot)]
+    [InlineData(7, 10, """{ "haveNos": true }""", ErrorCodes.InvalidCar)]
+    [InlineData(1, 10, """{ "haveNos": true, "ttrpm": 1e99 }""", ErrorCodes.InvalidPayload)]
+    public async Task A_paid_change_is_charged_and_stored_together_or_not_at_all(int spot, int cost, string values, string? error)
+    {
+        var sara = await JoinWithSaloon();
+        Assert.Equal(error, await sara.ErrorOf(RpcNames.SaveCarMoney, new SaveCarMoneyRequest<JsonObject>(spot, cost, Values(values), NewTx())));
+        Assert.Equal(error is null ? (0, true) : (1000, false), (sara.Money, saveCarValues.Parse(Stored(sara, 1)).haveNos));
+    }
+
+    [Fact]
+    public async Task Wear_that_would_keep_the_car_from_loading_is_refused()
+    {
+        var sara = await JoinWithSaloon();
+        var unfilled = new SaveDamageRequest<saveCarValuesprcnts>(1, new saveCarValuesprcnts());
+        Assert.Equal(ErrorCodes.InvalidPayload, await sara.ErrorOf(RpcNames.SaveDamage, unfilled));
+    }
+}
