@@ -11,7 +11,7 @@ public sealed class serverData(Catalogue catalogue) : Component
     static readonly JsonSerializerOptions Indented = new(Json.Options) { WriteIndented = true };
 
     /// <summary>Where the files go: beside the game's own data, not among the player's files.</summary>
-    public string Folder = Path.Combine(ContentFolders.Baked, "exports");
+    public string Folder = Path.Combine(ContentFolders.Root, "artifacts", "exports");
 
     /// <summary>A file has been written; it carries the path.</summary>
     public readonly Signal<string> Exported = new();
