@@ -41,6 +41,7 @@ public sealed class InterfaceTests : IDisposable
 
         Drag(new(100, 400), new(100, 300));
         Assert.True(view.Scrolled >= 100);
+        world.Seconds(1);
         Drag(new(100, 10), new(100, 10));
         Assert.Equal(0, clicks);
         Drag(new(100, 400), new(100, 402));

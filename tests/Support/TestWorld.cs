@@ -24,6 +24,8 @@ public sealed class TestWorld : IDisposable
     /// <summary>Puts a component into the scene, on a node of its own.</summary>
     public T Add<T>(T component) where T : Component
     {
+        // The test runner puts a context of its own around the test method; what the component awaits must resume in ours.
+        runtime.RunPostedWork();
         Stage.Add(new Node(typeof(T).Name).With(component));
         return component;
     }
