@@ -15,6 +15,8 @@ public static class App
 
     public static IHost Host => Options.Host;
 
+    public static Keystore Keystore { get; private set; } = null!;
+
     public static bool QuitRequested { get; private set; }
 
     static RuntimeOptions Options => options ?? throw new InvalidOperationException("No runtime has been started.");
@@ -22,5 +24,9 @@ public static class App
     /// <summary>Ends the game after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
-    internal static void Reset(RuntimeOptions current) => (options, QuitRequested) = (current, false);
+    internal static void Reset(RuntimeOptions current)
+    {
+        (options, QuitRequested) = (current, false);
+        Keystore = new(current.DataFolder, current.KeyVault ?? new KeyFile(current.DataFolder));
+    }
 }

@@ -12,5 +12,8 @@ public sealed record RuntimeOptions
 
     public Random Random { get; init; } = new();
 
+    /// <summary>The system's keystore; without one, the key of the secrets lies in the data folder.</summary>
+    public IKeyVault? KeyVault { get; init; }
+
     public bool Developer { get; init; }
 }
