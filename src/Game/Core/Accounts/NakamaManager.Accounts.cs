@@ -63,7 +63,6 @@ public sealed partial class NakamaManager
         (Session, Account) = (null, null);
         if (chatSocket is not null)
         {
-            UnbindNotificationEvents(chatSocket);
             await Try("Chat socket close error: ", chatSocket.CloseAsync);
             chatSocket = null;
             activeChannels.Clear();

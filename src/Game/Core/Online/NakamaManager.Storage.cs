@@ -47,7 +47,7 @@ public sealed partial class NakamaManager
     public async Task<List<IApiStorageObject>> LoadAllStorageData(string collection, Action<int>? onSuccess = null, OnError? onError = null) =>
         await Access("LoadAllStorage", "Cannot load storage", "Load all storage", onError, async session =>
         {
-            var page = await MainThread.Track(Client.ListStorageObjectsAsync(session, collection, limit: PageSize));
+            var page = await MainThread.Track(Client.ListUsersStorageObjectsAsync(session, collection, userId: "", PageSize));
             var objects = page.Objects.ToList();
             Log.Info(objects.Count > 0
                 ? $"Loaded {objects.Count} items from collection: {collection}"

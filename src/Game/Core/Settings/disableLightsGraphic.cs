@@ -25,7 +25,7 @@ public sealed class disableLightsGraphic : Component
             }
             yield return Wait.Seconds(1);
         }
-        if (removeOnSettingLessOrEqualTO >= settings.graphicInt)
+        if (removeOnSettingLessOrEqualTO >= settings?.graphicInt)
             Node.Destroy();
     }
 }

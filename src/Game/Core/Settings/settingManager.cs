@@ -10,9 +10,6 @@ public sealed partial class settingManager : Component
 
     static readonly int[] FrameCaps = [120, 30, 60, 120];
 
-    /// <summary>The cars whose effects follow the switches.</summary>
-    public List<VehicleController> vc = [];
-
     public settingsSave saveFile = new();
 
     public float masterSound = 1, musicSound, menueSound;
@@ -98,7 +95,5 @@ public sealed partial class settingManager : Component
     {
         if (_up)
             ShowSliderNames();
-        foreach (var car in vc)
-            car.GraphicSettingProperties = graphicEffects;
     }
 }
