@@ -17,6 +17,7 @@ public sealed class Renderer : IDisposable
     public Renderer(IGraphicsDevice device)
     {
         this.device = device;
+        using var turn = new Turn(device);
         textures = new TextureCache(device);
         batcher = new Batcher(device, textures);
         painter = new Painter(batcher, textures);
@@ -36,6 +37,8 @@ public sealed class Renderer : IDisposable
 
     public void DrawFrame(int width, int height, float pixelsPerPoint, Action<Painter> drawInterface)
     {
+        using var turn = new Turn(device);
+        device.SizeScreen(width, height);
         screen = (width, height);
         batcher.DrawCalls = 0;
         textures.BeginFrame(sceneChanged: lastScene != Stage.Root);
@@ -71,6 +74,7 @@ public sealed class Renderer : IDisposable
 
     public void Dispose()
     {
+        using var turn = new Turn(device);
         batcher.Dispose();
         textures.Dispose();
         if (Current == this)
@@ -81,6 +85,7 @@ public sealed class Renderer : IDisposable
     internal void Render(Camera camera, Node? only = null)
     {
         var target = camera.Target ?? throw new InvalidOperationException("The camera has no target to render into.");
+        using var turn = new Turn(device);
         var picture = textures.Get(target);
         Draw(camera, picture, target.Width, target.Height, only);
         picture.Resolve();
@@ -88,6 +93,7 @@ public sealed class Renderer : IDisposable
 
     internal void Read(RenderTarget? target, int width, int height, Span<byte> into)
     {
+        using var turn = new Turn(device);
         device.ReadPixels(target is null ? null : textures.Get(target), width, height, into);
         var stride = width * 4;
         Span<byte> spare = new byte[stride];
@@ -150,5 +156,15 @@ public sealed class Renderer : IDisposable
             world.Cover(sky);
         order.Draw(world, only);
         batcher.Flush();
+    }
+
+    /// <summary>Holds the device for the calling thread.</summary>
+    readonly ref struct Turn
+    {
+        readonly IGraphicsDevice device;
+
+        public Turn(IGraphicsDevice device) => (this.device = device).Enter();
+
+        public void Dispose() => device.Leave();
     }
 }

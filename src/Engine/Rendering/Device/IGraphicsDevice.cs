@@ -5,6 +5,14 @@ public interface IGraphicsDevice
 {
     int MaxTextureSize { get; }
 
+    /// <summary>Gives the device to the calling thread until the matching <see cref="Leave"/>. Pairs may nest.</summary>
+    void Enter();
+
+    void Leave();
+
+    /// <summary>Says how large the coming frame is, for a device that has no window to know it from.</summary>
+    void SizeScreen(int width, int height);
+
     /// <summary>A bilinear RGBA texture. A tiling one repeats and keeps mipmaps; any other clamps and has none.</summary>
     IDeviceTexture CreateTexture(int width, int height, bool tiling = false);
 

@@ -1,0 +1,23 @@
+namespace Dandeh.Desktop;
+
+/// <summary>What the player asked for when starting the game.</summary>
+public sealed record CommandLine(string DataRoot, Uri? Server = null, bool Developer = false)
+{
+    const string Usage = "usage: ./play [--data DIR] [--server URL] [--dev]";
+
+    /// <summary>Signing out deletes files here, so it is never the folder that the player named, but one of our own inside it.</summary>
+    public string GameFolder => Path.Combine(DataRoot, "dandeh-game");
+
+    public static CommandLine Parse(ReadOnlySpan<string> args) => args switch
+    {
+        [] => new(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dandeh")),
+        ["--dev", .. var rest] => Parse(rest) with { Developer = true },
+        ["--data", { Length: > 0 } folder, .. var rest] => Parse(rest) with { DataRoot = Path.GetFullPath(folder) },
+        ["--server", var address, .. var rest] => Parse(rest) with { Server = ParseServer(address) },
+        _ => throw new CannotStartException(Usage),
+    };
+
+    static Uri ParseServer(string address) => Uri.TryCreate(address, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
+        ? url
+        : throw new CannotStartException($"\"{address}\" is not a server's address; one looks like http://127.0.0.1:7350.");
+}

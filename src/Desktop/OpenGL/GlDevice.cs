@@ -1,0 +1,93 @@
+using Silk.NET.OpenGL;
+
+namespace Dandeh.Desktop.OpenGL;
+
+/// <summary>The graphics device on an OpenGL 3.3 core context, which must be current when it is made.</summary>
+public unsafe class GlDevice : IGraphicsDevice
+{
+    readonly int maxSamples;
+
+    public GlDevice(Func<string, nint> findFunction)
+    {
+        Gl = GL.GetApi(findFunction);
+        MaxTextureSize = Gl.GetInteger(GetPName.MaxTextureSize);
+        maxSamples = Gl.GetInteger(GLEnum.MaxSamples);
+        Gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        Gl.FrontFace(FrontFaceDirection.CW);
+        Gl.DepthFunc(DepthFunction.Lequal);
+        Gl.Enable(EnableCap.ScissorTest);
+        Gl.Disable(EnableCap.Dither);
+    }
+
+    public int MaxTextureSize { get; }
+
+    protected GL Gl { get; }
+
+    /// <summary>What stands for the screen, when that is not the context's own window.</summary>
+    protected IDeviceTarget? Screen { get; set; }
+
+    public virtual void Enter() { }
+
+    public virtual void Leave() { }
+
+    public virtual void SizeScreen(int width, int height) { }
+
+    public IDeviceTexture CreateTexture(int width, int height, bool tiling = false) => new GlTexture(Gl, width, height, tiling);
+
+    public IDeviceTarget? CreateTarget(int width, int height, int samples) =>
+        Math.Max(width, height) > MaxTextureSize ? null : GlTarget.Create(Gl, width, height, Math.Min(samples, maxSamples));
+
+    public IShader CreateShader(string vertexSource, string fragmentSource) => new GlShader(Gl, vertexSource, fragmentSource);
+
+    public IGeometry CreateGeometry(params ReadOnlySpan<VertexAttribute> layout) => new GlGeometry(Gl, layout);
+
+    public void Bind(IDeviceTarget? target, PixelRect viewport)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.Framebuffer, ((GlTarget?)(target ?? Screen))?.Drawn ?? 0);
+        Gl.Viewport(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+        Gl.Scissor(viewport.X, viewport.Y, (uint)viewport.Width, (uint)viewport.Height);
+    }
+
+    public void Clear(Color color)
+    {
+        Gl.ClearColor(color.R, color.G, color.B, color.A);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
+    public void ClearDepth() => Gl.Clear(ClearBufferMask.DepthBufferBit);
+
+    public void Draw(in DrawCall call)
+    {
+        Switch(EnableCap.Blend, !call.Opaque);
+        Switch(EnableCap.DepthTest, call.DepthTest);
+        Switch(EnableCap.CullFace, call.CullBackFaces);
+        ((GlTexture?)call.Texture1)?.Bind(TextureUnit.Texture1);
+        ((GlTexture?)call.Texture0)?.Bind(TextureUnit.Texture0);
+        ((GlShader)call.Shader).Use();
+        ((GlGeometry)call.Geometry).Bind();
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)call.IndexCount, DrawElementsType.UnsignedInt, (void*)(call.FirstIndex * sizeof(int)));
+    }
+
+    public void ReadPixels(IDeviceTarget? target, int width, int height, Span<byte> into)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(into.Length, width * height * 4);
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ((GlTarget?)(target ?? Screen))?.Resolved ?? 0);
+        Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, into);
+    }
+
+    /// <summary>Waits until all that was asked for has been drawn.</summary>
+    public void Finish()
+    {
+        Enter();
+        Gl.Finish();
+        Leave();
+    }
+
+    void Switch(EnableCap feature, bool on)
+    {
+        if (on)
+            Gl.Enable(feature);
+        else
+            Gl.Disable(feature);
+    }
+}

@@ -1,0 +1,65 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Dandeh.Desktop;
+
+sealed unsafe partial class Window : IHost
+{
+    readonly Dictionary<CursorShape, nint> cursors = [];
+    CursorShape cursor;
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    public bool CanRumble => RumblingPad() is not null;
+
+    public bool OpenUrl(string url) => SDL_OpenURL(url);
+
+    public void Rumble(float strength, TimeSpan duration)
+    {
+        var pad = RumblingPad();
+        var level = (ushort)(Maths.Clamp01(strength) * ushort.MaxValue);
+        if (pad is not null)
+            SDL_RumbleGamepad(pad, level, level, (uint)Math.Max(duration.TotalMilliseconds, 0));
+    }
+
+    public void SetCursor(CursorShape shape)
+    {
+        if (shape == cursor)
+            return;
+        cursor = shape;
+        if (!cursors.TryGetValue(shape, out var picture))
+            cursors[shape] = picture = (nint)SDL_CreateSystemCursor(SystemCursor(shape));
+        SDL_SetCursor((SDL_Cursor*)picture);
+    }
+
+    public void SetTextEntry(bool on) => _ = on ? SDL_StartTextInput(window) : SDL_StopTextInput(window);
+
+    static SDL_SystemCursor SystemCursor(CursorShape shape) => shape switch
+    {
+        CursorShape.Hand => SDL_SystemCursor.SDL_SYSTEM_CURSOR_POINTER,
+        CursorShape.Text => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,
+        CursorShape.Move => SDL_SystemCursor.SDL_SYSTEM_CURSOR_MOVE,
+        _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
+    };
+
+    /// <summary>Gamepads are looked for only when first wanted: the search would slow the start.</summary>
+    static SDL_Gamepad* RumblingPad()
+    {
+        const SDL_InitFlags Gamepads = SDL_InitFlags.SDL_INIT_GAMEPAD;
+        if ((SDL_WasInit(Gamepads) == 0 && !SDL_InitSubSystem(Gamepads)) || !SDL_HasGamepad())
+            return null;
+        using var ids = SDL_GetGamepads();
+        for (var i = 0; i < ids?.Count; i++)
+        {
+            var pad = SDL_GetGamepadFromID(ids[i]);
+            pad = pad is null ? SDL_OpenGamepad(ids[i]) : pad;
+            if (pad is not null && SDL_GetBooleanProperty(SDL_GetGamepadProperties(pad), SDL_PROP_GAMEPAD_CAP_RUMBLE_BOOLEAN, false))
+                return pad;
+        }
+        return null;
+    }
+}
