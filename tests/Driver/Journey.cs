@@ -21,7 +21,11 @@ public sealed partial class Journey : IDisposable
     readonly ConcurrentQueue<LogEntry> faults = new();
     Runtime? runtime;
 
-    public Journey() => Log.Written += Record;
+    public Journey()
+    {
+        _ = Renderer;
+        Log.Written += Record;
+    }
 
     /// <summary>Runs the game as <c>--dev</c> does.</summary>
     public bool Developer { get; init; }
@@ -147,7 +151,7 @@ public sealed partial class Journey : IDisposable
 
     JourneyException Failure(string message) => new($"""
         {message}
-        Scene: {Scene}.
+        Scene: {Scene}. Picture: {PictureOfFailure()}
         On screen: {string.Join(" | ", Texts.Select(text => text.ReplaceLineEndings(" ")).Take(80))}
         Last logged: {string.Join(" | ", logged.TakeLast(6).Select(entry => entry.Message))}
         """);
