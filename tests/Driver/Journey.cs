@@ -47,14 +47,18 @@ public sealed partial class Journey : IDisposable
     public string? Scene => Stage.Current?.Name;
 
     /// <summary>Starts the game, in its first scene or another. A running game is quit first; its files stay.</summary>
-    public Journey Start(string? scene = null)
+    public Journey Start(string? scene = null, params Scene[] own)
     {
         Quit();
         runtime = new(new() { DataFolder = DataFolder, Host = Host, Calendar = Calendar, Random = new(Seed), Developer = Developer });
+        Stage.Register(own);
         GameStart.Begin(scene);
         Settle();
         return this;
     }
+
+    /// <summary>Starts the game in a scene of the journey's own making.</summary>
+    public Journey Start(Scene scene) => Start(scene.Name, scene);
 
     /// <summary>Opens a scene of the journey's own making in the running game.</summary>
     public void Open(Scene scene)
