@@ -14,7 +14,7 @@ public static class Json
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    /// <summary>Null for a blank text or a JSON null; throws <see cref="JsonException"/> for anything else that is no such record.</summary>
+    /// <summary>Null for a blank text or a JSON null; throws <see cref="JsonException"/> for a damaged one.</summary>
     public static T? Read<T>(string? text) => string.IsNullOrWhiteSpace(text) ? default : JsonSerializer.Deserialize<T>(text, Options);
 
     /// <summary>Like <see cref="Read{T}"/>, but a damaged text gives null too.</summary>

@@ -1,6 +1,7 @@
 using Dandeh.Game.CarData;
 using Dandeh.Game.Scenes;
 using Dandeh.Game.Scenes.Items;
+using Dandeh.Game.Scenes.Social;
 
 namespace Dandeh.Game;
 
@@ -12,6 +13,7 @@ public static class GameStart
     {
         CarContent.Register(Catalogue.Shipped, ItemCards.Build);
         Stage.Keep(Tooltip.Build());
+        Stage.Keep(ReportPanel.Build());
         Stage.Register(SceneTable.All);
         Stage.Load(scene ?? SceneTable.All.First().Name);
     }

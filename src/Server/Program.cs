@@ -16,6 +16,8 @@ internal static class Program
             var (options, words) = Parse(arguments);
             if (words is ["admin", .. var command])
                 Console.WriteLine(AdminCommands.Run(options, command));
+            else if (words is ["--help"])
+                Console.WriteLine(Usage + AdminCommands.Usage);
             else if (words is [])
                 await Serve(options);
             else
@@ -42,9 +44,7 @@ internal static class Program
             string Value() => rest.TryDequeue(out var value) ? value : throw new FormatException($"{word} needs a value.");
             switch (word)
             {
-                case "--port":
-                    options = options with { Port = ushort.TryParse(Value(), out var port) ? port : throw new FormatException("Bad port.") };
-                    break;
+                case "--port": options = options with { Port = Port(Value()) }; break;
                 case "--data": options = options with { DataFolder = Value() }; break;
                 case "--listen": options = options with { Address = IPAddress.Parse(Value()) }; break;
                 case "--allow-credit": options = options with { AllowClientCredit = true }; break;
@@ -53,6 +53,8 @@ internal static class Program
         }
         return (options, [.. words]);
     }
+
+    static int Port(string text) => ushort.TryParse(text, out var port) ? port : throw new FormatException($"{text} is no port.");
 
     static async Task Serve(ServerOptions options)
     {

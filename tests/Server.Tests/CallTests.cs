@@ -77,7 +77,7 @@ public sealed class CallTests : ServerTest
             foreach (var body in new[] { "{", "[]", "null", "7" })
                 Assert.True(await sara.ErrorOf(name, body) == ErrorCodes.InvalidPayload, $"{name} took {body}");
 
-        Assert.Equal(ErrorCodes.InvalidPayload, await sara.ErrorOf(RpcNames.SaveTransaction, """{"amount":null,"Level":0,"storage":[],"tx":"a"}"""));
+        Assert.Equal(ErrorCodes.InvalidPayload, await sara.ErrorOf(RpcNames.SaveTransaction, Change(0) with { Amount = null! }));
         Assert.Equal(ErrorCodes.InvalidTx, await sara.ErrorOf(RpcNames.LevelManager, new TxRequest(" ")));
         Assert.Equal(404, (await Rejected(sara.ErrorOf("no_such_call", "{}"))).StatusCode);
         Assert.Equal((1000, before), (sara.Money, Json.Write(sara.Profile)));

@@ -64,6 +64,15 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
+    public async Task A_promotions_address_leads_back_to_this_server_and_its_picture()
+    {
+        var stored = await (await Join()).Fetch(SystemData.Collection, SystemData.ImageOf("menuAd"), "");
+        using var http = new HttpClient();
+        using var picture = SkiaSharp.SKBitmap.Decode(await http.GetByteArrayAsync(Json.Read<serverMessage>(stored)!._data));
+        Assert.Equal((640, 360, 255), (picture.Width, picture.Height, picture.GetPixel(320, 180).Alpha));
+    }
+
+    [Fact]
     public async Task Leaderboards_descend_replace_scores_and_centre_on_the_player()
     {
         var sara = await Join();

@@ -10,4 +10,7 @@ public sealed class PendingPurchaseItem
     [JsonPropertyName("part")] public string? Part { get; set; }
     [JsonPropertyName("qty")] public int Qty { get; set; }
     [JsonPropertyName("deliver_at")] public long DeliverAt { get; set; }
+
+    /// <summary>The part's preset, which the client attaches after decoding.</summary>
+    [JsonIgnore] public Cars.partsPreset? Object { get; set; }
 }

@@ -18,14 +18,16 @@ internal sealed class AccountApi(Realm realm, Sessions sessions)
     {
         request.RequireServerKey(realm.Options.ServerKey);
         var (email, password) = Wire.Read<Credentials>(request.Body);
-        if (email is not { Length: <= 255 } || !MailAddress.TryCreate(email, out var address) || address.Address != email || email.Any(char.IsControl))
+        if (email is null || !IsBareAddress(email))
             throw ApiError.Invalid("Invalid email address format.");
         if (password is not { Length: >= Passwords.ShortestLength })
             throw ApiError.Invalid($"Password must be at least {Passwords.ShortestLength} characters long.");
 
         var (create, username) = (request.Flag("create", otherwise: true), request.Query("username"));
         if (realm.Run(world => world.Accounts.WithEmail(email)) is not { } account)
-            return create ? SignUp(username ?? $"player_{Random.Shared.Next():x}", email, password) : throw ApiError.NotFound("User account not found.");
+            return create
+                ? SignUp(username ?? $"player_{Random.Shared.Next():x}", email, password)
+                : throw ApiError.NotFound("User account not found.");
 
         // A sign-up repeated after its reply was lost signs in; any other sign-up with a known address is told so.
         var signingUp = create && username is not null;
@@ -100,6 +102,9 @@ internal sealed class AccountApi(Realm realm, Sessions sessions)
             throw ApiError.TooMany("Too many attempts, try again later.");
         GuessesOf(player).Set(new Guesses(hash, count + 1, now + LockOut));
     }
+
+    static bool IsBareAddress(string text) =>
+        text.Length <= 255 && !text.Any(char.IsControl) && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text;
 
     static PlayerState<Guesses> GuessesOf(Player player) => player.State<Guesses>("password_guesses");
 

@@ -16,8 +16,11 @@ internal static class LeaderboardApi
         return new { Records = Show(board, rows), OwnerRecords = Show(board, owners), NextCursor = cursor };
     }
 
-    public static object Around(Player player, Request request) =>
-        new { Records = Show(Board(request), player.World.Leaderboards.Around(Board(request), request.Path[1], request.Limit(LargestPage))) };
+    public static object Around(Player player, Request request)
+    {
+        var (board, owner) = (Board(request), request.Path[1]);
+        return new { Records = Show(board, player.World.Leaderboards.Around(board, owner, request.Limit(LargestPage))) };
+    }
 
     public static object Write(Player player, Request request)
     {

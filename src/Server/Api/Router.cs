@@ -26,9 +26,11 @@ internal sealed class Router : IHttpApplication<HttpContext>
         readonly string[] segments = Path.Split('/');
 
         public string[]? Match(string method, string[] path) =>
-            method == Method && path.Length == segments.Length && segments.Zip(path).All(pair => pair.First == "*" || pair.First == pair.Second)
+            method == Method && path.Length == segments.Length && segments.Zip(path, Fits).All(fits => fits)
                 ? [.. path.Where((_, index) => segments[index] == "*")]
                 : null;
+
+        static bool Fits(string wanted, string given) => wanted == "*" || wanted == given;
     }
 
     public Router(Realm realm, SocketHub sockets, WireFaults faults)
@@ -72,7 +74,8 @@ internal sealed class Router : IHttpApplication<HttpContext>
 
     public void DisposeContext(HttpContext context, Exception? exception) { }
 
-    Func<Request, object> Query(Func<Player, Request, object> serve) => request => sessions.Run(request.Bearer, player => serve(player, request));
+    Func<Request, object> Query(Func<Player, Request, object> serve) =>
+        request => sessions.Run(request.Bearer, player => serve(player, request));
 
     Func<Request, object> Command(Action<Player, Request> serve) => Query((player, request) =>
     {

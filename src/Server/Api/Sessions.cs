@@ -38,7 +38,8 @@ internal sealed class Sessions(Realm realm)
 
         string Token(TimeSpan life, byte[] key)
         {
-            var claims = new Claims(session, account.Id, account.Username, world.Now.ToUnixTimeSeconds(), (world.Now + life).ToUnixTimeSeconds());
+            var issued = world.Now.ToUnixTimeSeconds();
+            var claims = new Claims(session, account.Id, account.Username, issued, issued + (long)life.TotalSeconds);
             var signed = $"{Header}.{Base64Url.EncodeToString(Wire.Write(claims))}";
             return $"{signed}.{Signature(signed, key)}";
         }

@@ -8,9 +8,10 @@ internal static class SocialApi
 
     public static object Friends(Player player, Request request)
     {
-        var world = player.World;
-        var (rows, cursor) = request.Page(LargestFriendPage, (skip, count) => world.Friends.Page(player.Id, request.Number("state"), skip, count));
-        return new { Friends = rows.ConvertAll(row => new { User = Wire.User(world.Player(row.Other).Account), row.State }), Cursor = cursor };
+        var (world, state) = (player.World, request.Number("state"));
+        var (rows, cursor) = request.Page(LargestFriendPage, (skip, count) => world.Friends.Page(player.Id, state, skip, count));
+        var friends = rows.ConvertAll(row => new { User = Wire.User(world.Player(row.Other).Account), row.State });
+        return new { Friends = friends, Cursor = cursor };
     }
 
     public static void AddFriends(Player player, Request request)

@@ -13,13 +13,15 @@ internal static class StorageApi
     public static object Read(Player player, Request request)
     {
         var found = Entries(request).Select(id => player.World.Objects.Find(id.Collection!, id.Key!, OrSystem(id.UserId)));
-        return new { Objects = found.Where(stored => stored?.ReadableBy(player.Id) == true).Select(stored => Show(stored!, request)).ToList() };
+        var readable = found.OfType<StoredObject>().Where(stored => stored.ReadableBy(player.Id));
+        return new { Objects = readable.Select(stored => Show(stored, request)).ToList() };
     }
 
     public static object List(Player player, Request request)
     {
         var owner = request.Path.ElementAtOrDefault(1) ?? request.Query("user_id");
-        var (objects, cursor) = request.Page(LargestPage, (skip, count) => player.World.Objects.List(request.Path[0], owner, player.Id, skip, count));
+        var (objects, cursor) =
+            request.Page(LargestPage, (skip, count) => player.World.Objects.List(request.Path[0], owner, player.Id, skip, count));
         return new { Objects = objects.ConvertAll(stored => Show(stored, request)), Cursor = cursor };
     }
 

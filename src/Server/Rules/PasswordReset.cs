@@ -33,7 +33,8 @@ public sealed class PasswordReset : IFeature
     static RpcReply Confirm(World world, ConfirmPasswordResetRequest request)
     {
         Require(request.NewPassword.Length >= Passwords.ShortestLength, ErrorCodes.WeakPassword);
-        if (world.Accounts.WithEmail(request.Email) is not { } account || Tickets(world).Find(account.Id) is not { CodeHash: not null } ticket)
+        if (world.Accounts.WithEmail(request.Email) is not { } account
+            || Tickets(world).Find(account.Id) is not { CodeHash: not null } ticket)
             throw Refuse(ErrorCodes.InvalidToken);
         Require(ticket.WrongGuesses < GuessesPerCode, ErrorCodes.TooManyAttempts);
         Require(world.Now < ticket.Issued[^1] + CodeLife, ErrorCodes.Expired);

@@ -1,6 +1,6 @@
 namespace Dandeh.Server.Rules;
 
-/// <summary>Makes a new player's wallet and profile, and keeps a client's stale copy of the profile from undoing the server's work.</summary>
+/// <summary>Makes a new player's wallet and profile, and keeps a client's stale copy from undoing the server's work.</summary>
 public sealed class Profiles : IFeature
 {
     static readonly string[] ClientLists = [nameof(savePlayerdata.Apparel), nameof(savePlayerdata.Reports)];

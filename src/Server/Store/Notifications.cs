@@ -11,7 +11,8 @@ internal sealed class Notifications(Database database)
         var newest = database.Value<long>($"SELECT created FROM notifications WHERE user = {user} ORDER BY sequence DESC LIMIT 1");
         var created = Math.Max(now.UtcTicks, newest + TimeSpan.TicksPerMillisecond);
         database.Run($"""
-            INSERT INTO notifications VALUES (NULL, {Guid.NewGuid().ToString()}, {user}, {(int)code}, {subject}, {content}, {sender}, {created})
+            INSERT INTO notifications VALUES
+            (NULL, {Guid.NewGuid().ToString()}, {user}, {(int)code}, {subject}, {content}, {sender}, {created})
             """);
     }
 

@@ -61,12 +61,8 @@ public sealed partial class NakamaManager
         if (Session is not null)
             await Try("Logout error: ", () => Client.SessionLogoutAsync(Session));
         (Session, Account) = (null, null);
-        if (chatSocket is not null)
-        {
-            await Try("Chat socket close error: ", chatSocket.CloseAsync);
-            chatSocket = null;
-            activeChannels.Clear();
-        }
+        if (ReleaseSocket() is { IsConnected: true } socket)
+            await Try("Chat socket close error: ", socket.CloseAsync);
         SafeCallback(onSuccess);
         SafeCallback(OnUserLoggedOut);
         Log.Info("Logged out");

@@ -13,15 +13,7 @@ public sealed partial class NakamaManager
             return [];
         try
         {
-            List<FriendInfo> friends = [];
-            string? cursor = null;
-            do
-            {
-                var page = await MainThread.Track(Client.ListFriendsAsync(Session, state: null, PageSize, cursor));
-                friends.AddRange(page.Friends.Select(friend => new FriendInfo(friend.User.Id, friend.User.Username, friend.State)));
-                cursor = page.Cursor;
-            }
-            while (!string.IsNullOrEmpty(cursor));
+            var friends = (await ReadFriendList()).ConvertAll(entry => new FriendInfo(entry.User.Id, entry.User.Username, entry.State));
             Log.Info($"Total friends/requests: {friends.Count}");
             return friends;
         }

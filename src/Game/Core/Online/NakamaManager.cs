@@ -22,12 +22,6 @@ public sealed partial class NakamaManager : Component
     /// <summary>Carries the requests; plain HTTP when none is given.</summary>
     public IHttpAdapter? Transport;
 
-    /// <summary>The one realtime socket, once chat or the inbox has opened it. Signing out closes it.</summary>
-    public ISocket? chatSocket;
-
-    /// <summary>Joined channel ids by user or group id.</summary>
-    public readonly Dictionary<string, string> activeChannels = [];
-
     // For signing in again when a refresh fails. Never logged, shown or stored.
     string? savedEmail, savedPassword;
 
@@ -76,6 +70,7 @@ public sealed partial class NakamaManager : Component
     {
         CancelAllRetrySignals();
         Stage.Loaded -= HandleRpcUiSceneLoaded;
+        UnbindNotificationEvents(chatSocket);
         UnbindRpcButtons();
     }
 

@@ -1,0 +1,162 @@
+using System.Collections;
+
+namespace Dandeh.Game.Social;
+
+/// <summary>The chat hub: a button per friend with the unread count, the total badge and a status line. It owns the socket's life.</summary>
+public sealed class PrivateChatManager : Component
+{
+    const string Ready = "آماده", NotConnected = "اتصال ناموفق", Refreshed = "لیست دوستان به \u200Cروز شد";
+
+    static readonly Color UnreadColor = Color.Hex(0x6BBEAA);
+    static readonly Color ReadColor = Color.Hex(0x5F5F5F);
+
+    public required Node friendsListParent;
+
+    /// <summary>A button with a text inside.</summary>
+    public required Template FriendButton;
+
+    public required Label globalStatusText;
+    public required PrivateChatPanel chatPanel;
+
+    /// <summary>The badge that holds the total's text.</summary>
+    public required Node totalUnreadText;
+
+    /// <summary>While it is hidden the player is elsewhere, and messages fire <see cref="onNewMessageArrived"/> with the friend's name.</summary>
+    public required Node ChatroomOBJ;
+
+    public readonly Signal<string> onNewMessageArrived = new();
+
+    readonly Dictionary<string, int> unreadMessages = [];
+    readonly Dictionary<string, string> friendUsernames = [];
+    List<FriendInfo> myFriends = [];
+    bool listening;
+
+    public bool HasFriends => Accepted.Any();
+
+    static NakamaManager Server => NakamaManager.Instance;
+
+    IEnumerable<FriendInfo> Accepted => myFriends.Where(friend => friend.State == FriendState.Friend);
+
+    /// <summary>After a start that failed it starts over.</summary>
+    public async void RefreshFriendsList()
+    {
+        if (!listening)
+        {
+            OnStart();
+            return;
+        }
+        if (!SignedIn())
+            return;
+        Log.Info("Manual refresh friends list requested");
+        globalStatusText.Text = await LoadFriends(announce: false) ? Refreshed : NotConnected;
+        After(2, () => globalStatusText.Text = globalStatusText.Text == Refreshed ? Ready : globalStatusText.Text);
+    }
+
+    public async void OpenChatWith(string userId, string username)
+    {
+        await Server.EnsureChatConnection();
+        if (unreadMessages.GetValueOrDefault(userId) > 0)
+        {
+            await LastReadData.MarkRead(userId, NakamaManager.HistoryLength, "Failed to mark as read: ");
+            unreadMessages[userId] = 0;
+            ShowFriends();
+        }
+        if (!IsDestroyed && ChatroomOBJ.Active)
+            chatPanel.OpenChat(userId, username);
+    }
+
+    protected override async void OnStart()
+    {
+        globalStatusText.Text = "در حال اتصال به چت...";
+        globalStatusText.Text = SignedIn() && await Listen() && await LoadFriends(announce: true) ? Ready : NotConnected;
+    }
+
+    protected override void OnDestroy()
+    {
+        Server?.OnDirectMessage -= OnNewMessageReceived;
+        Server?.DisconnectChat();
+    }
+
+    static bool SignedIn()
+    {
+        if (!NakamaManager.IsOnline)
+            Log.Error("Not logged in");
+        return NakamaManager.IsOnline;
+    }
+
+    async Task<bool> Listen()
+    {
+        if (!await Server.ConnectChat())
+        {
+            Log.Error("Chat connection failed");
+            return false;
+        }
+        if (!listening && !IsDestroyed)
+            Server.OnDirectMessage += OnNewMessageReceived;
+        return listening = true;
+    }
+
+    async Task<bool> LoadFriends(bool announce)
+    {
+        if (announce)
+            globalStatusText.Text = "در حال دریافت لیست دوستان...";
+        if (await Connection.ReadFriends() is not { } friends)
+            return false;
+        myFriends = friends;
+        if (announce)
+            globalStatusText.Text = $"بررسی {Accepted.Count()} دوست...";
+        foreach (var friend in Accepted.TakeWhile(_ => !IsDestroyed))
+        {
+            friendUsernames[friend.UserId] = friend.Username;
+            unreadMessages[friend.UserId] = await LastReadData.CountUnread(friend.UserId);
+        }
+        ShowFriends();
+        return true;
+    }
+
+    /// <summary>Only current friends count towards the total: nothing could clear a former friend's share.</summary>
+    void ShowFriends()
+    {
+        if (IsDestroyed)
+            return;
+        friendsListParent.DestroyChildren();
+        if (!HasFriends)
+            globalStatusText.Text = "شما دوستی ندارید";
+        var total = 0;
+        foreach (var friend in Accepted)
+        {
+            var unread = unreadMessages.GetValueOrDefault(friend.UserId);
+            FriendButton.Spawn(friendsListParent).Named(friend.Username).Out(out Button button).Out(out Label text);
+            (text.Text, text.Color) = unread > 0 ? ($"{friend.Username} [{unread}]", UnreadColor) : (friend.Username, ReadColor);
+            button.Clicked.Add(() => OpenChatWith(friend.UserId, friend.Username));
+            total += unread;
+        }
+        totalUnreadText.GetInChildren<Label>()!.Text = total > 0 ? $"{total}" : "";
+        totalUnreadText.Active = total > 0;
+    }
+
+    void OnNewMessageReceived(string userId, string senderId, string message)
+    {
+        if (senderId == Server.Session?.UserId)
+            return;
+        if (chatPanel.IsChatOpenWith(userId))
+        {
+            Log.Info($"Chat with {userId} is open, not increasing unread count");
+            return;
+        }
+        unreadMessages[userId] = unreadMessages.GetValueOrDefault(userId) + 1;
+        ShowFriends();
+        var name = friendUsernames.GetValueOrDefault(userId, userId);
+        if (!ChatroomOBJ.Active)
+            onNewMessageArrived.Fire(name);
+        StartRoutine(ShowNotice("پیام جدید از " + name));
+    }
+
+    IEnumerator ShowNotice(string notice)
+    {
+        var kept = globalStatusText.Text;
+        globalStatusText.Text = notice;
+        yield return Wait.Seconds(3);
+        globalStatusText.Text = kept;
+    }
+}
