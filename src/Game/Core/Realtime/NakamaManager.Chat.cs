@@ -34,7 +34,7 @@ public sealed partial class NakamaManager
             return Fail(Log.Error, ChatNotConnected);
         if (!await IsFriend(userId))
             return Fail(Log.Warning, FriendsOnly);
-        return await Attempt("Failed to send private message: ", () => Write(userId, message, StartDirectChat),
+        return await Guarded("Failed to send private message: ", () => Write(userId, message, StartDirectChat),
             failure => SafeCallback(() => OnMessageFailed?.Invoke("Error: " + failure.Message)));
     }
 
@@ -45,7 +45,7 @@ public sealed partial class NakamaManager
             return [];
         var channel = DirectChannel.Id(Session!.UserId, userId);
         Log.Info("Fetching history for channel: " + channel);
-        return await Attempt("Failed to fetch history: ", async () =>
+        return await Guarded("Failed to fetch history: ", async () =>
         {
             var messages = await ListMessages(channel, limit, forward: false);
             Log.Info($"Received message count: {messages.Count}");
@@ -62,7 +62,7 @@ public sealed partial class NakamaManager
     }
 
     public async Task<bool> LeaveGroupChat(string groupId) => chatSocket is { } socket && activeChannels.TryGetValue(groupId, out var channel)
-        && await Attempt("Failed to leave group: ", async () =>
+        && await Guarded("Failed to leave group: ", async () =>
         {
             await MainThread.Track(socket.LeaveChatAsync(channel));
             activeChannels.Remove(groupId);
@@ -73,20 +73,20 @@ public sealed partial class NakamaManager
     public async Task<bool> SendGroupMessage(string groupId, string message)
     {
         if (chatSocket is not null)
-            return await Attempt("Failed to send group message: ", () => Write(groupId, message, StartGroupChat));
+            return await Guarded("Failed to send group message: ", () => Write(groupId, message, StartGroupChat));
         Log.Error(ChatNotConnected);
         return false;
     }
 
     /// <summary>The oldest messages of the channel with that id.</summary>
     public async Task<List<IApiChannelMessage>> GetGroupMessageHistory(string groupId, int limit = HistoryLength) =>
-        IsLoggedIn ? await Attempt("Failed to fetch group history: ", () => ListMessages(groupId, limit, forward: true)) ?? [] : [];
+        IsLoggedIn ? await Guarded("Failed to fetch group history: ", () => ListMessages(groupId, limit, forward: true)) ?? [] : [];
 
     public async Task<List<string>> GetGroupOnlineUsers(string groupId)
     {
         if (chatSocket is not { } socket || !activeChannels.ContainsKey(groupId))
             return [];
-        var channel = await Attempt("Failed to get online users: ", () => MainThread.Track(socket.JoinChatAsync(groupId, ChannelType.Group)));
+        var channel = await Guarded("Failed to get online users: ", () => MainThread.Track(socket.JoinChatAsync(groupId, ChannelType.Group)));
         return [.. channel?.Presences.Select(user => user.Username) ?? []];
     }
 
@@ -97,7 +97,7 @@ public sealed partial class NakamaManager
             Log.Error("Connect chat first!");
             return false;
         }
-        var channel = await Attempt(failurePrefix, () => MainThread.Track(socket.JoinChatAsync(target, type, persistence: true)));
+        var channel = await Guarded(failurePrefix, () => MainThread.Track(socket.JoinChatAsync(target, type, persistence: true)));
         if (channel is null || socket != chatSocket)
             return false;
         activeChannels[target] = channel.Id;
@@ -116,7 +116,7 @@ public sealed partial class NakamaManager
         [.. (await MainThread.Track(Client.ListChannelMessagesAsync(Session, channel, limit, forward)))?.Messages ?? []];
 
     /// <summary>Turns any failure of an operation into an error line and the default result.</summary>
-    static async Task<T?> Attempt<T>(string failurePrefix, Func<Task<T>> operation, Action<Exception>? onFailure = null)
+    static async Task<T?> Guarded<T>(string failurePrefix, Func<Task<T>> operation, Action<Exception>? onFailure = null)
     {
         try
         {

@@ -41,7 +41,7 @@ public sealed partial class NakamaManager
     public async Task<string?> GetUsernameById(string userId, Action<string>? onSuccess = null, OnError? onError = null)
     {
         const string Label = "GetUsernameById", Failed = "Get username failed: ";
-        return await Attempt(Failed, () => Request(Label, "Cannot get username", "Get username", onError, async session =>
+        return await Guarded(Failed, () => Request(Label, "Cannot get username", "Get username", onError, async session =>
         {
             var username = (await MainThread.Track(Client.GetUsersAsync(session, [userId]))).Users.FirstOrDefault()?.Username;
             if (username is null)
@@ -53,7 +53,7 @@ public sealed partial class NakamaManager
     }
 
     /// <summary>False on any failure.</summary>
-    public Task<bool> IsFriend(string userId) => Attempt("IsFriend check failed: ", async () =>
+    public Task<bool> IsFriend(string userId) => Guarded("IsFriend check failed: ", async () =>
         (await GetAllFriendsWithInfo()).Any(friend => friend.UserId == userId && friend.State == FriendState.Friend));
 
     static async Task<bool> Confirmed(Task request, string logPrefix, string userId, Action<string>? onSuccess)

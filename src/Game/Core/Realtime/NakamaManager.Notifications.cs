@@ -23,7 +23,7 @@ public sealed partial class NakamaManager
     public async Task<List<IApiNotification>> GetStoredNotificationsAsync(int limit = MostNotifications)
     {
         if (IsLoggedIn)
-            return await AttemptForInbox("Failed to get stored notifications: ", () => ReadNewestNotifications(limit)) ?? [];
+            return await GuardedForInbox("Failed to get stored notifications: ", () => ReadNewestNotifications(limit)) ?? [];
         const string SignedOut = "Cannot get notifications: Not logged in.";
         Log.Warning(SignedOut);
         SafeCallback(() => OnNotificationFailed?.Invoke(SignedOut));
@@ -41,7 +41,7 @@ public sealed partial class NakamaManager
     public async Task<bool> DeleteNotificationsAsync(IEnumerable<string?>? notificationIds)
     {
         var ids = notificationIds?.Where(id => !string.IsNullOrWhiteSpace(id)).Distinct().ToList() ?? [];
-        return IsLoggedIn && (ids.Count == 0 || await AttemptForInbox("Failed to delete notifications: ", async () =>
+        return IsLoggedIn && (ids.Count == 0 || await GuardedForInbox("Failed to delete notifications: ", async () =>
         {
             await MainThread.Track(Client.DeleteNotificationsAsync(Session, ids));
             return true;
@@ -68,6 +68,6 @@ public sealed partial class NakamaManager
             SafeCallback(() => OnNotificationReceived?.Invoke(notification));
     }
 
-    Task<T?> AttemptForInbox<T>(string failurePrefix, Func<Task<T>> operation) =>
-        Attempt(failurePrefix, operation, failure => SafeCallback(() => OnNotificationFailed?.Invoke(failurePrefix + failure.Message)));
+    Task<T?> GuardedForInbox<T>(string failurePrefix, Func<Task<T>> operation) =>
+        Guarded(failurePrefix, operation, failure => SafeCallback(() => OnNotificationFailed?.Invoke(failurePrefix + failure.Message)));
 }
