@@ -1,0 +1,4 @@
+global using Xunit;
+
+// One process runs one engine at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
