@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Dandeh.Game;
 
 namespace Dandeh.Desktop;
@@ -7,7 +8,7 @@ static class Program
 {
     static int Main(string[] args)
     {
-        Log.Written += Print;
+        Log.Written += ConsoleLog.Print;
         try
         {
             Play(CommandLine.Parse(args));
@@ -27,7 +28,10 @@ static class Program
         using var runtime = new Runtime(new() { DataFolder = command.GameFolder, Host = window, Developer = command.Developer });
         GameStart.Begin();
 
+        using var interrupt = QuitOn(PosixSignal.SIGINT);
+        using var shutdown = QuitOn(PosixSignal.SIGTERM);
         var pacer = new FramePacer();
+        var framesShown = 0L;
         while (!App.QuitRequested)
         {
             var seconds = pacer.Wait(window.RefreshRate);
@@ -37,12 +41,15 @@ static class Program
                 continue;
             renderer.DrawFrame(Screen.Width, Screen.Height, Screen.PixelsPerPoint, Canvas.DrawAll);
             window.Present();
+            if (framesShown++ == 0)
+                Log.Info(ConsoleLog.FirstFrame);
         }
     }
 
-    static void Print(LogEntry entry)
+    /// <summary>Ctrl+C and a shutdown end the game as closing the window does, so that it saves.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal signal) => PosixSignalRegistration.Create(signal, context =>
     {
-        if (entry.Level >= LogLevel.Error)
-            Console.Error.WriteLine(entry.StackTrace.Length > 0 ? entry.StackTrace : entry.Message);
-    }
+        context.Cancel = !App.QuitRequested;
+        App.Quit();
+    });
 }

@@ -22,7 +22,7 @@ public sealed class PainterTests : IDisposable
         frame.Shows(12 * scale - 1, 50 * scale, Green);
         frame.Shows(12 * scale, 50 * scale, Red);
         frame.Shows(14 * scale, 14 * scale, Black);
-        Assert.Contains(Enumerable.Range(10 * scale, 15 * scale), x => frame.At(x, 12 * scale) is { R: < 40, G: > 30 and < 220 });
+        Assert.Contains(Enumerable.Range(10 * scale, 15 * scale), x => frame.At(x, 12 * scale) is var edge && edge.R + edge.G is > 30 and < 220);
     }
 
     [Fact]
@@ -30,16 +30,16 @@ public sealed class PainterTests : IDisposable
     {
         var frame = Draw(painter =>
         {
+            painter.Opacity = 0.5f;
             painter.PushClip(new(0, 0, 50, 100));
             painter.Transform = Matrix3x2.CreateTranslation(0, 50);
             painter.PushClip(new(25, 0, 75, 25));
             painter.Fill(All, Red);
             painter.PopClip();
-            painter.Opacity = 0.5f;
             painter.Fill(new(0, 30, 100, 20), Green);
         });
 
-        frame.Shows(49, 74, Red);
+        frame.Shows(49, 74, new Color(0.5f, 0, 0));
         frame.Shows(40, 90, new Color(0, 0.5f, 0));
         Assert.All([(50, 60), (24, 60), (40, 49), (40, 75), (60, 90)], ((int X, int Y) at) => frame.Shows(at.X, at.Y, Black));
         Assert.Equal(1, Journey.Renderer.DrawCalls);

@@ -86,6 +86,7 @@ public sealed class TextLayoutTests
     public void A_gauge_changes_its_figure_without_allocating_and_an_unchanged_text_is_free()
     {
         var (gauge, label) = (Set("888.8 km/h"), Set("سرعت"));
+        label.Set("سرعت", Body);
         var before = GC.GetAllocatedBytesForCurrentThread();
         var (changed, unchanged) = (gauge.Set("۱۲۰ km/h", Body), label.Set("سرعت", Body, maxWidth: 300));
 

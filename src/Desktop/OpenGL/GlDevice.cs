@@ -75,13 +75,7 @@ public unsafe class GlDevice : IGraphicsDevice
         Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, into);
     }
 
-    /// <summary>Waits until all that was asked for has been drawn.</summary>
-    public void Finish()
-    {
-        Enter();
-        Gl.Finish();
-        Leave();
-    }
+    public void Finish() => Gl.Finish();
 
     void Switch(EnableCap feature, bool on)
     {

@@ -62,6 +62,13 @@ public sealed class Renderer : IDisposable
         batcher.Flush();
     }
 
+    /// <summary>Waits for the frame's last pixel, so that it can be timed.</summary>
+    public void Finish()
+    {
+        using var turn = new Turn(device);
+        device.Finish();
+    }
+
     /// <summary>The frame that was just drawn.</summary>
     public Texture ReadFrame()
     {

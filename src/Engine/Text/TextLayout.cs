@@ -161,7 +161,19 @@ public sealed partial class TextLayout
         var shown = lines.Count > 0 ? lines[^1].End : 0;
         var characters = CollectionsMarshal.AsSpan(text);
         for (var i = 0; i < shown; i += StringInfo.GetNextTextElementLength(characters[i..]))
+        {
             cells[i] = cells[i] with { IsStop = true };
+            if (i > 0 && cells[i].Leading == cells[i].Trailing && cells[i - 1].Line == cells[i].Line && char.IsLetter(text[i]))
+                ShareLigature(i);
+        }
+    }
+
+    /// <summary>Gives a letter that was drawn as one shape with the one before it, as in «لا», half of that shape.</summary>
+    void ShareLigature(int second)
+    {
+        var first = cells[second - 1];
+        var middle = (first.Leading + first.Trailing) / 2;
+        (cells[second - 1], cells[second]) = (first with { Trailing = middle }, cells[second] with { Leading = middle });
     }
 
     int CharIndex(TextBlock block, int codePoint) =>

@@ -33,6 +33,9 @@ public interface IGraphicsDevice
 
     void Draw(in DrawCall call);
 
+    /// <summary>Waits until all that was asked for has been drawn.</summary>
+    void Finish();
+
     /// <summary>Reads RGBA bytes from a target or the screen, bottom row first.</summary>
     void ReadPixels(IDeviceTarget? target, int width, int height, Span<byte> into);
 }

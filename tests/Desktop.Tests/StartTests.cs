@@ -1,0 +1,30 @@
+namespace Dandeh.Desktop.Tests;
+
+public sealed class StartTests
+{
+    [Fact]
+    public void Options_come_in_any_order_and_the_game_keeps_to_a_folder_of_its_own()
+    {
+        var command = CommandLine.Parse(["--dev", "--server", "https://example.org:7350", "--data", "saves"]);
+
+        Assert.True(command is { Developer: true, Server.Port: 7350 });
+        Assert.Equal(Path.GetFullPath("saves"), Path.GetDirectoryName(command.GameFolder));
+    }
+
+    [Theory]
+    [InlineData("--data", "", "usage:")]
+    [InlineData("--server nowhere", "", "not a server's address")]
+    [InlineData("--dev", "", "found no display")]
+    [InlineData("--dev", "dummy", "needs OpenGL 3.3")]
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string arguments, string videoDriver, string reason)
+    {
+        using var game = new GameProcess
+        {
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "none", ["SDL_VIDEO_DRIVER"] = videoDriver == "" ? null : videoDriver },
+        };
+
+        Assert.Equal(1, game.Start(arguments.Split(' ')).AwaitExit());
+        Assert.Contains(reason, game.Errors.Last());
+        Assert.DoesNotContain(game.Errors, line => line.Contains("Exception"));
+    }
+}
