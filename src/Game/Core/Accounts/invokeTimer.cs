@@ -8,5 +8,18 @@ public sealed class invokeTimer : Component
     /// <summary>Seconds of game time.</summary>
     public float time;
 
-    public void startTimer() => After(time, eventt.Fire);
+    int running;
+
+    /// <summary>Whether a start has yet to fire.</summary>
+    public bool IsWaiting => running > 0;
+
+    public void startTimer()
+    {
+        running++;
+        After(time, () =>
+        {
+            running--;
+            eventt.Fire();
+        });
+    }
 }

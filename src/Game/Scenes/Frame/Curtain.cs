@@ -1,0 +1,52 @@
+using System.Collections;
+
+namespace Dandeh.Game.Scenes;
+
+/// <summary>The cover between two scenes. A scene begins behind it, it lifts once the scene is ready, and it falls on leaving.</summary>
+public sealed class Curtain : Component
+{
+    const float FadeSeconds = 0.18f;
+    const float LogoWidth = 240;
+
+    /// <summary>It stays down until all of these have held at once.</summary>
+    public readonly List<Func<bool>> WaitsFor = [];
+
+    readonly Node cloth;
+    bool wasReady, leaving;
+
+    Curtain() => cloth = Kit.Canvas(Layer.Cover,
+            Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner()).Gap(Theme.Margin).Items(Align.Centre).Anchored(Anchor.Centre))
+        .With(new Surface { Color = Theme.Ground }).Blocking();
+
+    public bool IsMoving => leaving || wasReady && cloth.Active;
+
+    public static Curtain AddTo(Node root)
+    {
+        var curtain = new Curtain();
+        root.Add(new Node("Curtain").With(curtain).Add(curtain.cloth));
+        return curtain;
+    }
+
+    /// <summary>Leaves for another scene. Only the first call counts.</summary>
+    public void Go(string scene)
+    {
+        if (leaving)
+            return;
+        leaving = cloth.Active = true;
+        StartRoutine(LoadOnceDown(scene));
+    }
+
+    protected override void OnFrame()
+    {
+        wasReady = wasReady || WaitsFor.TrueForAll(static isReady => isReady());
+        var isDown = leaving || !wasReady;
+        cloth.Box.Opacity = Maths.MoveTowards(cloth.Box.Opacity, isDown ? 1 : 0, Clock.RealDelta / FadeSeconds);
+        cloth.Active = isDown || cloth.Box.Opacity > 0;
+    }
+
+    IEnumerator LoadOnceDown(string scene)
+    {
+        yield return Wait.Until(() => cloth.Box.Opacity >= 1);
+        Stage.LoadAsync(scene);
+    }
+}

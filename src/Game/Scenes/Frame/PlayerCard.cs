@@ -1,0 +1,26 @@
+namespace Dandeh.Game.Scenes;
+
+/// <summary>The player's card, drawn like a driving licence.</summary>
+static class PlayerCard
+{
+    const float CardHeight = 238, PortraitSize = 104, LogoWidth = 96;
+
+    public static Node Build(PlayerData profile, out PanelMotion motion)
+    {
+        var holder = Kit.Column(
+            Kit.Caption("نام راننده"),
+            Kit.Title().MaxLines(1).Out(out Label name),
+            Kit.EvenRow(Standing("star", "سطح", out var level), Standing("trophy", "کاپ", out var cups)));
+        var licence = Kit.Column(
+                Kit.Row(Kit.Figure("گواهینامهٔ رانندگی").Tinted(Theme.Accent), Kit.Spacer(), Kit.Picture("brand/logo").Sized(LogoWidth)),
+                Kit.Row(Kit.Picture("brand/helmet").Sized(PortraitSize, PortraitSize), holder.Gap(2).Grow()).Gap(Theme.PanelPadding).Grow())
+            .Padded(Theme.PanelPadding);
+        var card = Kit.Layers(Kit.Picture("brand/licence", ImageFit.Stretch).Floating(Anchor.Fill), licence).Sized(height: CardHeight)
+            .With(new idCart { pd = profile, idname = name, lvl = level, cups = cups });
+        return Kit.Dialog("کارت بازیکن", out motion, Theme.MediumPanel + Theme.ControlHeight, card);
+    }
+
+    static Node Standing(string icon, string name, out Label value) => Kit.Row(
+            Kit.Icon(icon, Theme.SmallIcon).Tinted(Theme.Accent), Kit.Caption(name).Grow(), Kit.Figure("", Theme.HeadingSize).Out(out value))
+        .Gap(Theme.SmallGap).On(Theme.Sunken).Padded(Edges.Of(Theme.Gap, Theme.SmallGap));
+}

@@ -1,0 +1,70 @@
+namespace Dandeh.Game.Scenes;
+
+/// <summary>The game-server client and the transaction wrapper, with the overlays that they show in every scene.</summary>
+public static class StatusPanel
+{
+    const float SuccessSeconds = 1.4f;
+
+    /// <summary>Calls that the player did not ask for, or whose caller shows their progress and failure itself.</summary>
+    static readonly string[] Silent =
+    [
+        RpcNames.GetServerTime, RpcNames.InitPlayer, RpcNames.SaveTransaction, RpcNames.SaveDamage, RpcNames.GetPendingPurchases,
+    ];
+
+    /// <summary>Calls whose outcome is plain to see, so that "done" would say nothing.</summary>
+    static readonly string[] WithoutSuccess =
+    [
+        RpcNames.ChooseCar, RpcNames.LevelManager, RpcNames.DailyReward, RpcNames.OpenBox, RpcNames.UseKey,
+        RpcNames.RaceStart, RpcNames.RaceFinish, RpcNames.HighwayRaceStart, RpcNames.HighwayRaceFinish,
+        RpcNames.DeliveryStart, RpcNames.DeliveryFinish, RpcNames.GetShopDetails, RpcNames.MarketMyItems, RpcNames.MarketBrowse,
+    ];
+
+    public static Node Client(ServerAddress server)
+    {
+        var client = new NakamaManager
+        {
+            scheme = server.Scheme, host = server.Host, port = server.Port,
+            rpcLoadingPanel = Kit.Cover(),
+            rpcSuccessPanel = Success(),
+            rpcErrorPanel = Failure(out var message, out var retry, out var cancel),
+            errorText = message, retryButton = retry, cancelButton = cancel,
+            disabledRpcUiSceneNames = [SceneNames.Login],
+            rpcUiSettings =
+            [
+                .. Silent.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false, showError = false }),
+                .. WithoutSuccess.Select(name => new RpcUiSettings(name) { showSuccess = false }),
+            ],
+        };
+        return new Node("Game server").With(client).Add(client.rpcLoadingPanel, client.rpcSuccessPanel, client.rpcErrorPanel);
+    }
+
+    public static Node Transactions()
+    {
+        var wrapper = new interActionSave { Loading = Kit.Cover(), Error = Failure(out var message, out var retry, out var cancel), Reset = retry };
+        message.Text = "تراکنش انجام نشد.";
+        cancel.Clicked.Add(wrapper.removeCache);
+        return new Node("Transactions").With(wrapper).Add(wrapper.Loading, wrapper.Error);
+    }
+
+    /// <summary>What went wrong, over a Retry (Enter) and a way out (Esc).</summary>
+    public static Node Failure(out Label message, out Button retry, out Button cancel, string wayOut = "انصراف") =>
+        Kit.Modal(out _, Layer.Status, Theme.MediumPanel,
+            Kit.Icon("warning", Theme.LargeIcon).Tinted(Theme.Bad).Anchored(Anchor.Centre),
+            Kit.Text("", Theme.HeadingSize).Centred().Padded(Theme.SmallGap).Out(out message),
+            Kit.EvenRow(
+                Kit.Button("تلاش دوباره", icon: "refresh", look: Look.Accent).Shortcut(Key.Enter).Out(out retry),
+                Kit.Button(wayOut).Shortcut(Key.Escape).Out(out cancel)));
+
+    static Node Success()
+    {
+        var motion = new PanelMotion { FromScale = 0.8f };
+        motion.Opened.Add(() =>
+        {
+            motion.CancelDelayedCalls();
+            motion.After(SuccessSeconds, () => motion.Close(quietly: true));
+        });
+        motion.Body = Kit.Row(Kit.Icon("check").Tinted(Theme.Good), Kit.Figure("انجام شد"))
+            .On(Theme.SolidPanel, Theme.Good).Padded(Theme.Gap).Anchored(Anchor.Top);
+        return Kit.Canvas(Layer.Status, Kit.Page(motion.Body)).With(motion).Hidden();
+    }
+}

@@ -1,0 +1,99 @@
+namespace Dandeh.Game.Scenes;
+
+/// <summary>The title screen: the logo over an evening highway, and under it the way in.</summary>
+public sealed partial class LoginScene
+{
+    const float ColumnWidth = 400, LogoHeight = 172, SideMargin = 72, NewsWidth = 288, NewsHeight = 162;
+    const float MessageSeconds = 8;
+
+    readonly loginManager login = new();
+    readonly Curtain curtain;
+
+    /// <summary>Of the menu and the forms, one shows at a time.</summary>
+    readonly Node menu, account, reset;
+
+    LoginScene(Node root)
+    {
+        var settings = new settingManager();
+        curtain = Curtain.AddTo(root);
+        (menu, account, reset) = (Menu(), AccountForms(), ResetForm());
+        var column = Kit.Column(Kit.Picture("brand/logo").Sized(height: LogoHeight), menu, account, reset, Message())
+            .Sized(ColumnWidth).Anchored(Anchor.TopRight).Margin(new(Right: SideMargin));
+        root.Add(
+            Kit.Backdrop("title"),
+            new Node("Settings").With(settings),
+            Kit.Canvas(Layer.Screen, column, Corner(settings), News(), Version()).Padded(Theme.Margin),
+            login.LoadingInPanel = Kit.Cover(),
+            Maintenance(), WrongVersion(),
+            new Node("Sign-in").With(login));
+        WireOutcomes();
+    }
+
+    public static Scene Scene { get; } = new(SceneNames.Login, root => _ = new LoginScene(root));
+
+    void WireOutcomes()
+    {
+        foreach (var end in new[] { login.onError, login.PassChanged, login.CheckFailed, login.serverFxing, login.versionIncorrect })
+            end.Add(() => login.LoadingInPanel.Active = false);
+        login.PassChanged.Add(() => Open(account));
+        login.versionCorrect.Add(() => curtain.Go(SceneNames.Garage));
+    }
+
+    void Open(Node panel)
+    {
+        foreach (var other in new[] { menu, account, reset })
+            other.Active = other == panel;
+    }
+
+    Node Menu()
+    {
+        var greeting = Kit.Row(
+            Kit.Picture("brand/helmet").Sized(Theme.MainButtonHeight, Theme.MainButtonHeight),
+            Kit.Column(Kit.Caption("خوش آمدید"), Kit.Heading().MaxLines(1).Out(out Label name)).Gap(0).Grow());
+        login.Ids.Add(name);
+        var signOut = Kit.Confirm(out var signingOut, out var question, login.logout);
+        question.Text = "از حساب خود خارج می‌شوید؟";
+        return Kit.Column(
+            Kit.Heading("بخر، تیون کن، مسابقه بده").Centred().Margin(new(Bottom: Theme.ControlHeight)),
+            login.loadingAuto = Kit.Panel(Kit.Loading("در حال ورود…")),
+            login.EnterAutoBt = Kit.Panel(greeting, Kit.MainButton("ورود به بازی", Enter, "play").Shortcut(Key.Enter)).Hidden(),
+            login.SignOutBt = Kit.Button("خروج از حساب", signingOut.Open, "exit").Hidden(),
+            login.EnterBt = Kit.MainButton("شروع", () => Open(account), "key").Shortcut(Key.Enter).Hidden(),
+            Kit.Layers(signOut).Floating(Anchor.Fill));
+    }
+
+    void Enter()
+    {
+        login.LoadingInPanel.Active = true;
+        login.startEnterGame();
+    }
+
+    Node Message()
+    {
+        var timer = new invokeTimer { time = MessageSeconds };
+        var text = Kit.Text().Bold().Centred().Tinted(Theme.Warning).With(timer).Out(out login.errorMessage);
+        timer.eventt.Add(() => login.errorMessage.Text = timer.IsWaiting ? login.errorMessage.Text : "");
+        return Kit.Layers(text).On(Theme.Ground, Theme.Hairline).Padded(Theme.Gap).ShownWhen(() => login.errorMessage.Text != "");
+    }
+
+    static Node Corner(settingManager settings) => Kit.Layers(
+        Kit.Row(
+            Kit.IconButton("help", "راهنما").Out(out Button help),
+            Kit.IconButton("settings", "تنظیمات").Out(out Button openSettings),
+            Kit.IconButton("power", "خروج از بازی", App.Quit)).Anchored(Anchor.TopLeft),
+        Help(help),
+        SettingsPanel.Build(settings, connection: null, out var motion).Boxed(_ => openSettings.Clicked.Add(motion.Open)));
+
+    /// <summary>The server's news can be read only by a player who is signed in.</summary>
+    Node News()
+    {
+        var banner = Promotion.Banner("menuAd", NewsWidth, NewsHeight, out var download);
+        var news = Kit.Panel(banner, Promotion.DailyMessage().MaxLines(4)).Padded(Theme.Gap).Sized(NewsWidth + 2 * Theme.Gap + 8);
+        download.atStart = false;
+        return Kit.Layers(news.With(new OnSceneStart(download.downloadLinks)).ShownWhen(() => login.AutoEnterIsActive).Hidden())
+            .With(new DownloadImage { fileName = download.fileName, imageUrlName = download.imageUrlName, onstartDeleteAll = true })
+            .Anchored(Anchor.BottomLeft);
+    }
+
+    static Node Version() => Kit.Caption($"نسخهٔ {App.Version}").Anchored(Anchor.BottomRight);
+}

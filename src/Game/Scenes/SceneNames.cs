@@ -1,0 +1,8 @@
+namespace Dandeh.Game.Scenes;
+
+/// <summary>The names by which scenes are opened.</summary>
+public static class SceneNames
+{
+    public const string Login = "Login";
+    public const string Garage = "Garage";
+}
