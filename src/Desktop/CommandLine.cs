@@ -1,9 +1,16 @@
+using Dandeh.Game.Core;
+
 namespace Dandeh.Desktop;
 
 /// <summary>What the player asked for when starting the game.</summary>
-public sealed record CommandLine(string DataRoot, Uri? Server = null, bool Developer = false)
+public sealed record CommandLine(string DataRoot, bool Developer = false)
 {
     const string Usage = "usage: ./play [--data DIR] [--server URL] [--dev]";
+
+    public ServerAddress Server { get; init; } = ServerAddress.Local;
+
+    /// <summary>The files of a server that the game starts itself.</summary>
+    public string ServerFolder => Path.Combine(DataRoot, "server");
 
     /// <summary>Signing out deletes files here, so it is never the folder that the player named, but one of our own inside it.</summary>
     public string GameFolder => Path.Combine(DataRoot, "dandeh-game");
@@ -17,7 +24,6 @@ public sealed record CommandLine(string DataRoot, Uri? Server = null, bool Devel
         _ => throw new CannotStartException(Usage),
     };
 
-    static Uri ParseServer(string address) => Uri.TryCreate(address, UriKind.Absolute, out var url) && url.Scheme is "http" or "https"
-        ? url
-        : throw new CannotStartException($"\"{address}\" is not a server's address; one looks like http://127.0.0.1:7350.");
+    static ServerAddress ParseServer(string address) => ServerAddress.Parse(address)
+        ?? throw new CannotStartException($"\"{address}\" is not a server's address; one looks like http://127.0.0.1:7350.");
 }

@@ -23,10 +23,15 @@ static class Program
 
     static void Play(CommandLine command)
     {
+        using var server = new OwnServer(command.Server, command.ServerFolder);
         using var window = new Window();
         using var renderer = new Renderer(window.Device);
-        using var runtime = new Runtime(new() { DataFolder = command.GameFolder, Host = window, Developer = command.Developer });
-        GameStart.Begin();
+        using var runtime = new Runtime(new()
+        {
+            DataFolder = command.GameFolder, Host = window, Developer = command.Developer, KeyVault = new SystemKeyVault(command.GameFolder),
+        });
+        GameStart.Begin(command.Server);
+        server.WaitUntilUp();
 
         using var interrupt = QuitOn(PosixSignal.SIGINT);
         using var shutdown = QuitOn(PosixSignal.SIGTERM);

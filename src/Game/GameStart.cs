@@ -9,9 +9,12 @@ namespace Dandeh.Game;
 public static class GameStart
 {
     /// <summary>Makes the scenes known and opens the first, or the one asked for.</summary>
-    public static void Begin(string? scene = null)
+    public static void Begin(ServerAddress server, string? scene = null)
     {
         CarContent.Register(Catalogue.Shipped, ItemCards.Build);
+        TopBar.RegisterTemplates();
+        Stage.Keep(StatusPanel.Client(server));
+        Stage.Keep(StatusPanel.Transactions());
         Stage.Keep(Tooltip.Build());
         Stage.Keep(ReportPanel.Build());
         Stage.Register(SceneTable.All);

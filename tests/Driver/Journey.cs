@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Dandeh.Game;
+using Dandeh.Game.Scenes;
 
 namespace Dandeh.Driver;
 
@@ -49,10 +50,7 @@ public sealed partial class Journey : IDisposable
     /// <summary>Starts the game, in its first scene or another. A running game is quit first; its files stay.</summary>
     public Journey Start(string? scene = null, params Scene[] own)
     {
-        Quit();
-        runtime = new(new() { DataFolder = DataFolder, Host = Host, Calendar = Calendar, Random = new(Seed), Developer = Developer });
-        Stage.Register(own);
-        GameStart.Begin(scene);
+        Begin(scene, own);
         Settle();
         return this;
     }
@@ -116,15 +114,25 @@ public sealed partial class Journey : IDisposable
     public void Settle()
     {
         Frames(2);
-        Until(() => !Stage.IsLoading && !Registry<PanelMotion>.All.ToArray().Any(motion => motion.IsMoving));
+        Until(() => !Stage.IsLoading && Registry<Curtain>.First is not { IsMoving: true }
+            && !Registry<PanelMotion>.All.ToArray().Any(motion => motion.IsMoving));
         Frames();
     }
 
     public void Dispose()
     {
         Quit();
+        StopServer();
         Log.Written -= Record;
         Directory.Delete(folder, recursive: true);
+    }
+
+    void Begin(string? scene, Scene[] own)
+    {
+        Quit();
+        runtime = new(new() { DataFolder = DataFolder, Host = Host, Calendar = Calendar, Random = new(Seed), Developer = Developer });
+        Stage.Register(own);
+        GameStart.Begin(Address, scene);
     }
 
     void FinishRequests()

@@ -66,9 +66,10 @@ public static class Boxes
         public Node As(out Node same) => same = node;
 
         /// <summary>Hands out its first component of a type, on it or below it, in the middle of an expression.</summary>
-        public Node Out<T>(out T component) where T : Component
+        public Node Out<T>(out T component) where T : Component?
         {
-            component = node.GetInChildren<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} under \"{node}\".");
+            component = node.GetAllInChildren<Component>().OfType<T>().FirstOrDefault()
+                ?? throw new InvalidOperationException($"There is no {typeof(T).Name} under \"{node}\".");
             return node;
         }
     }

@@ -5,5 +5,7 @@ public static class SceneTable
 {
     public static IEnumerable<Scene> All =>
     [
+        LoginScene.Scene,
+        GarageScene.Scene,
     ];
 }

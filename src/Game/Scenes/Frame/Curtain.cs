@@ -18,6 +18,8 @@ public sealed class Curtain : Component
             Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner()).Gap(Theme.Margin).Items(Align.Centre).Anchored(Anchor.Centre))
         .With(new Surface { Color = Theme.Ground }).Blocking();
 
+    public bool IsDown => cloth.Active;
+
     public bool IsMoving => leaving || wasReady && cloth.Active;
 
     public static Curtain AddTo(Node root)

@@ -11,20 +11,20 @@ public sealed partial class LoginScene
         ("keyboard", "با صفحه‌کلید سریع‌تر است", "کلید Tab به کادر بعدی می‌رود، Enter تأیید می‌کند و Esc همیشه راه برگشت است."),
     ];
 
-    static Node Help(Button opener)
+    static Node Help(out PanelMotion motion)
     {
         var topics = HelpTopics.Select(topic => Kit.Inset(Kit.Row(
             Kit.Icon(topic.Icon, Theme.LargeIcon).Tinted(Theme.Accent),
             Kit.Column(Kit.Text(topic.Title).Bold(), Kit.Muted(topic.Text)).Gap(0).Grow()).Gap(Theme.PanelPadding)));
-        var dialog = Kit.Dialog("به دنده خوش آمدید", out var motion, Theme.WidePanel,
+        var dialog = Kit.Dialog("به دنده خوش آمدید", out motion, Theme.WidePanel,
             Kit.Column(topics).Gap(8),
             Kit.Row(
                 Kit.Switch("دیگر نشان نده", out var dontShow),
                 Kit.Spacer(),
-                Kit.Button("متوجه شدم", motion.Close, look: Look.Accent).Shortcut(Key.Enter)));
+                Kit.Button("متوجه شدم", look: Look.Accent).Shortcut(Key.Enter).Out(out Button ok)));
+        ok.Clicked.Add(motion.Close);
         var help = new loginHelp { g = dialog, dontShow = dontShow };
         motion.Closed.Add(help.dontShowAGAIN);
-        opener.Clicked.Add(motion.Open);
         return Kit.Layers(dialog).With(help);
     }
 

@@ -76,23 +76,23 @@ public sealed partial class LoginScene
         return Kit.Layers(text).On(Theme.Ground, Theme.Hairline).Padded(Theme.Gap).ShownWhen(() => login.errorMessage.Text != "");
     }
 
-    static Node Corner(settingManager settings) => Kit.Layers(
-        Kit.Row(
-            Kit.IconButton("help", "راهنما").Out(out Button help),
-            Kit.IconButton("settings", "تنظیمات").Out(out Button openSettings),
-            Kit.IconButton("power", "خروج از بازی", App.Quit)).Anchored(Anchor.TopLeft),
-        Help(help),
-        SettingsPanel.Build(settings, connection: null, out var motion).Boxed(_ => openSettings.Clicked.Add(motion.Open)));
+    static Node Corner(settingManager settings)
+    {
+        Node[] dialogs = [Help(out var help), SettingsPanel.Build(settings, connection: null, out var settingsMotion)];
+        var buttons = Kit.Row(
+            Kit.IconButton("help", "راهنما", help.Open),
+            Kit.IconButton("settings", "تنظیمات", settingsMotion.Open),
+            Kit.IconButton("power", "خروج از بازی", App.Quit));
+        return Kit.Layers([buttons.Anchored(Anchor.TopLeft), .. dialogs]);
+    }
 
     /// <summary>The server's news can be read only by a player who is signed in.</summary>
     Node News()
     {
         var banner = Promotion.Banner("menuAd", NewsWidth, NewsHeight, out var download);
-        var news = Kit.Panel(banner, Promotion.DailyMessage().MaxLines(4)).Padded(Theme.Gap).Sized(NewsWidth + 2 * Theme.Gap + 8);
-        download.atStart = false;
-        return Kit.Layers(news.With(new OnSceneStart(download.downloadLinks)).ShownWhen(() => login.AutoEnterIsActive).Hidden())
-            .With(new DownloadImage { fileName = download.fileName, imageUrlName = download.imageUrlName, onstartDeleteAll = true })
-            .Anchored(Anchor.BottomLeft);
+        (download.atStart, download.onstartDeleteAll) = (false, true);
+        var news = Kit.Panel(banner, Promotion.DailyMessage().MaxLines(4).AtMost(NewsWidth)).Padded(Theme.Gap).Anchored(Anchor.BottomLeft);
+        return Kit.Layers(news.With(new OnSceneStart(download.downloadLinks)).Hidden()).EveryFrame(() => news.Active = login.AutoEnterIsActive);
     }
 
     static Node Version() => Kit.Caption($"نسخهٔ {App.Version}").Anchored(Anchor.BottomRight);
