@@ -1,6 +1,7 @@
 using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
 using Dandeh.Server;
+using Dandeh.Server.Store;
 
 namespace Dandeh.Driver;
 
@@ -73,5 +74,10 @@ public sealed partial class Journey
     /// <summary>Changes the signed-in player on the server, behind the game's back.</summary>
     public void Change(Action<Player> change) => Server.Edit(world => change(world.Player(PlayerId)!));
 
-    void StopServer() => Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
+    public void StopServer() => Server.StopAsync().Wait();
+
+    /// <summary>Brings a stopped server back, on its port and with its data.</summary>
+    public void RestartServer() => Server.StartAsync().Wait();
+
+    void DisposeServer() => Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
 }

@@ -122,7 +122,7 @@ public sealed partial class Journey : IDisposable
     public void Dispose()
     {
         Quit();
-        StopServer();
+        DisposeServer();
         Log.Written -= Record;
         Directory.Delete(folder, recursive: true);
     }

@@ -1,3 +1,4 @@
+global using Dandeh.Driver;
 global using Xunit;
 
 // One process runs one engine at a time.

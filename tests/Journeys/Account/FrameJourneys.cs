@@ -71,14 +71,14 @@ public sealed class FrameJourneys : IDisposable
     public void With_the_server_stopped_a_call_ends_on_the_error_panel_and_Retry_succeeds_once_it_is_back()
     {
         game.StartSignedIn(prepare: player => (player.Wallet.Level, player.Wallet.Money) = (0, 0));
-        game.Server.StopAsync().Wait();
+        game.StopServer();
         NakamaManager.Instance.levelManager(NakamaManager.NewTx(), _ => PlayerData.Instance.loadPlayerData());
         game.Expect("لطفاً صبر کنید");
         game.Expect("اتصال اینترنت را بررسی کنید.");
         game.Settle();
         game.Picture("status-error");
 
-        game.Server.StartAsync().Wait();
+        game.RestartServer();
         game.Click("تلاش دوباره");
         game.Expect("30,000");
         game.Reach<Button>("تنظیمات");

@@ -131,9 +131,9 @@ public sealed class SignInJourneys : IDisposable
     [InlineData(false)]
     public void A_test_version_admits_testers_and_quits_for_anyone_else(bool isTester)
     {
-        var player = game.Prepare("ali_1");
+        var (player, other) = (game.Prepare("ali_1"), game.Prepare("sara"));
         SetVersions(new() { versionTest = App.Version });
-        game.Server.Edit(world => world.SetTesters([isTester ? player : "someone else"]));
+        game.Server.Edit(world => world.SetTesters([world.Player(isTester ? player : other)!]));
         OpenForms();
         SignIn("ali_1");
         game.Until(() => App.QuitRequested || game.Scene == SceneNames.Garage);
@@ -161,7 +161,7 @@ public sealed class SignInJourneys : IDisposable
     }
 
     [Fact]
-    public async Task Without_an_answer_every_spinner_ends_and_the_player_is_told()
+    public void Without_an_answer_every_spinner_ends_and_the_player_is_told()
     {
         game.StartSignedIn(SceneNames.Login);
         game.Reach<Button>("ورود به بازی");
@@ -171,7 +171,7 @@ public sealed class SignInJourneys : IDisposable
         game.Reach<Button>("ورود به بازی");
 
         game.Quit();
-        await game.Server.StopAsync();
+        game.StopServer();
         game.Start();
         game.Expect(NoConnection);
         game.ExpectGone(NoConnection);

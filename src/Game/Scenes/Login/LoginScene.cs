@@ -3,7 +3,8 @@ namespace Dandeh.Game.Scenes;
 /// <summary>The title screen: the logo over an evening highway, and under it the way in.</summary>
 public sealed partial class LoginScene
 {
-    const float ColumnWidth = 400, LogoHeight = 172, SideMargin = 72, NewsWidth = 288, NewsHeight = 162;
+    const float ColumnWidth = 400, SideMargin = 72, NewsWidth = 288, NewsHeight = 162;
+    const float LogoHeight = 180, SmallLogoHeight = 116, LogoDrop = 64, LogoSpeed = 7;
     const float MessageSeconds = 8;
 
     readonly loginManager login = new();
@@ -17,7 +18,7 @@ public sealed partial class LoginScene
         var settings = new settingManager();
         curtain = Curtain.AddTo(root);
         (menu, account, reset) = (Menu(), AccountForms(), ResetForm());
-        var column = Kit.Column(Kit.Picture("brand/logo").Sized(height: LogoHeight), menu, account, reset, Message())
+        var column = Kit.Column(Logo(), menu, account, reset, Message())
             .Sized(ColumnWidth).Anchored(Anchor.TopRight).Margin(new(Right: SideMargin));
         root.Add(
             Kit.Backdrop("title"),
@@ -43,6 +44,18 @@ public sealed partial class LoginScene
     {
         foreach (var other in new[] { menu, account, reset })
             other.Active = other == panel;
+    }
+
+    /// <summary>It draws back to make room while a form is open.</summary>
+    Node Logo()
+    {
+        var logo = Kit.Picture("brand/logo");
+        var prominence = 1f;
+        return logo.EveryFrame(() =>
+        {
+            prominence = Maths.MoveTowards(prominence, menu.Active ? 1 : 0, Clock.RealDelta * LogoSpeed);
+            (logo.Box.Height, logo.Box.Margin) = (Maths.Lerp(SmallLogoHeight, LogoHeight, prominence), new(Top: LogoDrop * prominence));
+        });
     }
 
     Node Menu()
