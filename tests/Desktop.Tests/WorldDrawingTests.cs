@@ -148,6 +148,17 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_floor_mirrors_only_its_subject_upside_down_and_fading()
+    {
+        var subject = Stage.Add(Patch(White, y: 2, size: 4, sprite: Quarters));
+        Stage.Add(Patch(White, order: -1, x: 1, y: 1));
+        world.Add(new ReflectionProbe { Subject = subject, Size = new(8, 4), Strength = 1 }).Resolution = 64;
+        world.Frames();
+
+        Expect((-1, -1, new Color(0, 0, 0.745f)), (-1, -3, new Color(0.245f, 0, 0)), (1, -1, Black));
+    }
+
+    [Fact]
     public void Pictures_stay_right_when_there_are_more_than_a_sheet_holds()
     {
         var shown = Stage.Add(Patch(White, size: 10)).Require<SpriteRenderer>();

@@ -161,7 +161,7 @@ public sealed class Renderer : IDisposable
         world.Begin(camera, new Vector2(viewport.Width, viewport.Height));
         if (camera.Sky is { } sky)
             world.Cover(sky);
-        order.Draw(world, only);
+        order.Draw(world, only ?? camera.Subject);
         batcher.Flush();
     }
 

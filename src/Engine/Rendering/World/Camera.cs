@@ -26,6 +26,9 @@ public sealed class Camera : Component
     /// <summary>One bit for each node layer that it sees.</summary>
     public int LayerMask = ~0;
 
+    /// <summary>The one tree that it sees; null for the whole scene.</summary>
+    public Node? Subject;
+
     /// <summary>Cameras of a greater depth draw later.</summary>
     public int Depth;
 
