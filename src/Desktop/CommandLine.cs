@@ -15,9 +15,12 @@ public sealed record CommandLine(string DataRoot, bool Developer = false)
     /// <summary>Signing out deletes files here, so it is never the folder that the player named, but one of our own inside it.</summary>
     public string GameFolder => Path.Combine(DataRoot, "dandeh-game");
 
+    static string UserDataFolder =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
     public static CommandLine Parse(ReadOnlySpan<string> args) => args switch
     {
-        [] => new(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Dandeh")),
+        [] => new(Path.Combine(UserDataFolder, "Dandeh")),
         ["--dev", .. var rest] => Parse(rest) with { Developer = true },
         ["--data", { Length: > 0 } folder, .. var rest] => Parse(rest) with { DataRoot = Path.GetFullPath(folder) },
         ["--server", var address, .. var rest] => Parse(rest) with { Server = ParseServer(address) },

@@ -16,7 +16,8 @@ sealed class FramePacer
     /// <summary>Waits until the next frame is due, and returns the seconds since the one before.</summary>
     public float Wait(float refreshRate)
     {
-        var rate = Math.Min(Quality.FrameCap > 0 ? Quality.FrameCap : double.MaxValue, refreshRate * (Quality.VerticalSync ? SyncHeadroom : 1));
+        var display = refreshRate * (Quality.VerticalSync ? SyncHeadroom : 1);
+        var rate = Quality.FrameCap > 0 ? Math.Min(Quality.FrameCap, display) : display;
         var now = watch.Elapsed.TotalSeconds;
         due = Math.Max(due + 1 / rate, now);
         SDL_DelayNS((ulong)((due - now) * 1e9));

@@ -1,4 +1,5 @@
 using SDL;
+using static SDL.SDL_EventType;
 using static SDL.SDL3;
 
 namespace Dandeh.Desktop;
@@ -28,26 +29,26 @@ sealed unsafe partial class Window
     {
         switch (e.Type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EVENT_QUIT:
                 App.Quit();
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+            case SDL_EVENT_WINDOW_FOCUS_LOST:
                 InputQueue.Post(new(InputKind.FocusLost));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+            case SDL_EVENT_MOUSE_MOTION:
                 InputQueue.Post(new(InputKind.PointerMove, ToPixels(e.motion.x, e.motion.y)));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button.Button) is { } button:
+            case SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP when ButtonOf(e.button.Button) is { } button:
                 InputQueue.Post(new(e.button.down ? InputKind.PointerDown : InputKind.PointerUp, ToPixels(e.button.x, e.button.y), button));
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
+            case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.Post(new(InputKind.Wheel, ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: new(e.wheel.x, e.wheel.y)));
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP:
+            case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
                 var kind = !e.key.down ? InputKind.KeyUp : e.key.repeat ? InputKind.KeyRepeat : InputKind.KeyDown;
                 InputQueue.Post(new(kind, Key: (Key)e.key.scancode));
                 break;
-            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
+            case SDL_EVENT_TEXT_INPUT:
                 InputQueue.Post(new(InputKind.Text, Text: e.text.GetText()));
                 break;
         }

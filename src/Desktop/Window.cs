@@ -28,11 +28,11 @@ sealed unsafe partial class Window : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
         var size = StartSize();
-        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        var flags = (SDL_WindowFlags)(SDL_WINDOW_OPENGL | SDL_WINDOW_RESIZABLE | SDL_WINDOW_HIGH_PIXEL_DENSITY);
         window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags);
         context = window is null ? null : SDL_GL_CreateContext(window);
         if (context is null)
-            throw new CannotStartException($"Dandeh needs OpenGL 3.3, which this machine's graphics driver did not give ({SDL_GetError()}).");
+            throw new CannotStartException($"Dandeh needs OpenGL 3.3, which the graphics driver did not give ({SDL_GetError()}).");
         SDL_SetWindowMinimumSize(window, SmallestWidth, SmallestHeight);
         Device = new GlDevice(name => SDL_GL_GetProcAddress(name));
     }
@@ -40,7 +40,7 @@ sealed unsafe partial class Window : IDisposable
     public GlDevice Device { get; }
 
     /// <summary>False while it is minimised or covered, when drawing would be wasted.</summary>
-    public bool IsVisible => (SDL_GetWindowFlags(window) & (SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_OCCLUDED)) == 0;
+    public bool IsVisible => ((ulong)SDL_GetWindowFlags(window) & (SDL_WINDOW_MINIMIZED | SDL_WINDOW_OCCLUDED)) == 0;
 
     /// <summary>Of the display that it is on, in frames a second.</summary>
     public float RefreshRate

@@ -22,7 +22,8 @@ public sealed class PainterTests : IDisposable
         frame.Shows(12 * scale - 1, 50 * scale, Green);
         frame.Shows(12 * scale, 50 * scale, Red);
         frame.Shows(14 * scale, 14 * scale, Black);
-        Assert.Contains(Enumerable.Range(10 * scale, 15 * scale), x => frame.At(x, 12 * scale) is var edge && edge.R + edge.G is > 30 and < 220);
+        var acrossTheCorner = Enumerable.Range(10 * scale, 15 * scale).Select(x => frame.At(x, 12 * scale));
+        Assert.Contains(acrossTheCorner, pixel => pixel.R + pixel.G is > 30 and < 220);
     }
 
     [Fact]
@@ -82,8 +83,9 @@ public sealed class PainterTests : IDisposable
         word.Set("سلام", new(30));
         odd.Set("😀中\ud800\0\u202e", new(500));
         var frame = Draw(painter => painter.Text(word, new(10, 10), White));
-        var inked = Enumerable.Range(0, 100 * 100).Select(i => new Vector2(i % 100, i / 100)).Where(at => frame.At((int)at.X, (int)at.Y).R > 128);
-        var (min, max) = inked.Aggregate((Min: new Vector2(100), Max: Vector2.Zero), (box, at) => (Vector2.Min(box.Min, at), Vector2.Max(box.Max, at)));
+        var inked = Enumerable.Range(0, 100 * 100).Select(i => new Vector2(i % 100, i / 100))
+            .Where(at => frame.At((int)at.X, (int)at.Y).R > 128).ToList();
+        var (min, max) = (inked.Aggregate(Vector2.Min), inked.Aggregate(Vector2.Max));
 
         Assert.InRange(min.X - 10, 0, 4);
         Assert.InRange(10 + word.Size.X - max.X, 0, 4);

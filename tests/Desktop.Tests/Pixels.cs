@@ -3,7 +3,7 @@ namespace Dandeh.Desktop.Tests;
 /// <summary>Small made-up pictures, and ways to read and compare drawn ones.</summary>
 static class Pixels
 {
-    /// <summary>A square sprite of one metre, painted from each pixel's place: (0, 0) is the top left and (1, 1) the bottom right.</summary>
+    /// <summary>A square sprite of one metre, painted from each pixel's place: (0, 0) at the top left to (1, 1).</summary>
     public static Sprite Paint(Func<Vector2, Color> colorAt, int side = 20)
     {
         var bytes = Enumerable.Range(0, side * side)

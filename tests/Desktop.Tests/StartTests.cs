@@ -12,15 +12,15 @@ public sealed class StartTests
     }
 
     [Theory]
-    [InlineData("--data", "", "usage:")]
-    [InlineData("--server nowhere", "", "not a server's address")]
-    [InlineData("--dev", "", "found no display")]
+    [InlineData("--data", null, "usage:")]
+    [InlineData("--server nowhere", null, "not a server's address")]
+    [InlineData("--dev", null, "found no display")]
     [InlineData("--dev", "dummy", "needs OpenGL 3.3")]
-    public void What_keeps_the_game_from_starting_is_said_in_one_line(string arguments, string videoDriver, string reason)
+    public void What_keeps_the_game_from_starting_is_said_in_one_line(string arguments, string? videoDriver, string reason)
     {
         using var game = new GameProcess
         {
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "none", ["SDL_VIDEO_DRIVER"] = videoDriver == "" ? null : videoDriver },
+            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "none", ["SDL_VIDEO_DRIVER"] = videoDriver },
         };
 
         Assert.Equal(1, game.Start(arguments.Split(' ')).AwaitExit());

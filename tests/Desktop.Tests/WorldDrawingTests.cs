@@ -192,7 +192,8 @@ public sealed class WorldDrawingTests : IDisposable
 
     static Node Group(int order, params Node[] members) => new Node().With(new SortingGroup { Order = order }).Add(members);
 
-    static Node Patch(Color color, int order = 0, float x = 0, float y = 0, float z = 0, float size = 2, bool masked = false, Sprite? sprite = null) =>
+    static Node Patch(
+        Color color, int order = 0, float x = 0, float y = 0, float z = 0, float size = 2, bool masked = false, Sprite? sprite = null) =>
         new Node { LocalScale = new(size) }.At(x, y, z)
             .With(new SpriteRenderer { Sprite = sprite ?? Square, Color = color, Order = order, Masked = masked });
 

@@ -31,7 +31,11 @@ public sealed class GameProcess : IDisposable
         foreach (var (name, value) in Environment)
             start.Environment[name] = value;
         process = Process.Start(start)!;
-        process.OutputDataReceived += (_, line) => _ = line.Data is null or ConsoleLog.FirstFrame && drew.TrySetResult(line.Data is not null);
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is null or ConsoleLog.FirstFrame)
+                drew.TrySetResult(line.Data is not null);
+        };
         process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is not null)

@@ -19,7 +19,8 @@ sealed class Timings(IEnumerable<double> milliseconds)
     }
 
     /// <summary>Times work after letting the compilers and caches settle.</summary>
-    public static Timings Of(int runs, Action work) => new(Enumerable.Range(0, WarmUpRuns + runs).Select(_ => Once(work)).ToList().Skip(WarmUpRuns));
+    public static Timings Of(int runs, Action work) =>
+        new(Enumerable.Range(0, WarmUpRuns + runs).Select(_ => Once(work)).ToList().Skip(WarmUpRuns));
 
     /// <summary>Times whole frames of a journey: the game's work and the drawing, until the last pixel is done.</summary>
     public static Timings OfFrames(Journey journey, int frames) => Of(frames, () => PlayFrame(journey));

@@ -65,7 +65,8 @@ public unsafe class GlDevice : IGraphicsDevice
         ((GlTexture?)call.Texture0)?.Bind(TextureUnit.Texture0);
         ((GlShader)call.Shader).Use();
         ((GlGeometry)call.Geometry).Bind();
-        Gl.DrawElements(PrimitiveType.Triangles, (uint)call.IndexCount, DrawElementsType.UnsignedInt, (void*)(call.FirstIndex * sizeof(int)));
+        var start = (void*)(call.FirstIndex * sizeof(int));
+        Gl.DrawElements(PrimitiveType.Triangles, (uint)call.IndexCount, DrawElementsType.UnsignedInt, start);
     }
 
     public void ReadPixels(IDeviceTarget? target, int width, int height, Span<byte> into)

@@ -44,7 +44,7 @@ public sealed class Sprite
     /// <summary>The canvas in metres around the pivot, y up.</summary>
     public Rect Bounds => ToMetres(new Rect(0, 0, Size.X, Size.Y));
 
-    /// <summary>A sprite over a whole texture; the pivot runs from (0, 0) at the bottom left to (1, 1), and is the centre if not given.</summary>
+    /// <summary>A sprite over a whole texture. The pivot runs from (0, 0) at the bottom left to (1, 1); null is the centre.</summary>
     public static Sprite From(Texture texture, string name = "", float pixelsPerUnit = DefaultPixelsPerUnit, Vector2? pivot = null)
     {
         var size = new Vector2(texture.Width, texture.Height);

@@ -15,7 +15,7 @@ public sealed partial class Painter
     /// <summary>Stretches the sprite's canvas over the rectangle.</summary>
     public void Sprite(Sprite sprite, Rect rect, Color color) => SpritePart(sprite, rect, color, Whole);
 
-    /// <summary>Draws only a part of what <see cref="Sprite"/> would, in its place; the part runs from (0, 0) at the top left to (1, 1).</summary>
+    /// <summary>Draws, in its place, the part of the stretched sprite given from (0, 0) at the top left to (1, 1).</summary>
     public void SpritePart(Sprite sprite, Rect rect, Color color, Rect part01)
     {
         if (color.A <= 0 || !Shows(rect))
@@ -74,7 +74,9 @@ public sealed partial class Painter
             return;
         var size = layout.Style.Size * Zoom;
         var exact = IsUpright && size <= LargestExactGlyph && MathF.Abs(toPixels.M11 - toPixels.M22) < 0.01f;
-        var rasterSize = size <= LargestExactGlyph ? MathF.Max(MathF.Round(size * 2) / 2, 1) : MathF.Min(MathF.Ceiling(size / 16) * 16, LargestGlyph);
+        var rasterSize = size <= LargestExactGlyph
+            ? MathF.Max(MathF.Round(size * 2) / 2, 1)
+            : MathF.Min(MathF.Ceiling(size / 16) * 16, LargestGlyph);
         var (font, ink) = (Font.Of(layout.Style.Bold), Tint(color));
         var reach = clip.Inset(-2 * size);
 
@@ -98,8 +100,11 @@ public sealed partial class Painter
         }
     }
 
-    Slot SlotFor(Sprite sprite, Vector2 pixelsPerUnit) =>
-        textures.Get(sprite.Texture, TextureCache.LevelFor(sprite.Texture.Width / sprite.Ink.Width / MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y)));
+    Slot SlotFor(Sprite sprite, Vector2 pixelsPerUnit)
+    {
+        var texelsPerUnit = sprite.Texture.Width / sprite.Ink.Width;
+        return textures.Get(sprite.Texture, TextureCache.LevelFor(texelsPerUnit / MathF.Max(pixelsPerUnit.X, pixelsPerUnit.Y)));
+    }
 
     /// <summary>Stretches a region of a sprite's canvas over a box, drawing only where it has ink.</summary>
     void Region(Sprite sprite, in Slot slot, Rect canvas, Rect box, in Matrix3x2 space, Color32 color)
@@ -109,6 +114,7 @@ public sealed partial class Painter
             return;
         var stretch = box.Size / canvas.Size;
         var part = new Rect((inked.Position - sprite.Ink.Position) / sprite.Ink.Size, inked.Size / sprite.Ink.Size);
-        Emit(new Rect(box.Position + (inked.Position - canvas.Position) * stretch, inked.Size * stretch), space, slot, part, color, sprite.Texture.Opaque);
+        var place = new Rect(box.Position + (inked.Position - canvas.Position) * stretch, inked.Size * stretch);
+        Emit(place, space, slot, part, color, sprite.Texture.Opaque);
     }
 }

@@ -91,13 +91,13 @@ public sealed partial class Painter
             return;
         var ink = Tint(color.Faded(MathF.Min(pixels, 1)));
         var core = MathF.Max(pixels - 1, 0) / 2;
-        (Vector2 At, Vector2 Side) last = default;
+        Joint last = default;
         for (var i = 0; i < points.Length; i++)
         {
             var at = Vector2.Transform(points[i], toPixels);
             var before = Vector2.Transform(points[i > 0 ? i - 1 : closed ? ^2 : 0], toPixels);
             var after = Vector2.Transform(points[i + 1 < points.Length ? i + 1 : closed ? 1 : i], toPixels);
-            var next = (at, Mitre(before, at, after));
+            var next = new Joint(at, Mitre(before, at, after));
             if (i > 0)
             {
                 Band(last, next, -core - 1, default, -core, ink);
@@ -110,14 +110,8 @@ public sealed partial class Painter
     }
 
     /// <summary>The strip between two distances to the side of a segment.</summary>
-    void Band((Vector2 At, Vector2 Side) from, (Vector2 At, Vector2 Side) to, float near, Color32 nearInk, float far, Color32 farInk) => Emit(
-        [
-            Corner(from.At + from.Side * near, Sheet.White, nearInk),
-            Corner(to.At + to.Side * near, Sheet.White, nearInk),
-            Corner(to.At + to.Side * far, Sheet.White, farInk),
-            Corner(from.At + from.Side * far, Sheet.White, farInk),
-        ],
-        null);
+    void Band(Joint from, Joint to, float near, Color32 nearInk, float far, Color32 farInk) =>
+        Emit([from.Aside(near, nearInk), to.Aside(near, nearInk), to.Aside(far, farInk), from.Aside(far, farInk)], null);
 
     void Polygon(ReadOnlySpan<Vector2> points, Color color)
     {
@@ -128,15 +122,21 @@ public sealed partial class Painter
         var outwards = Vector2.Dot(Normal(pixels[0], pixels[1]), pixels[2] - pixels[0]) < 0 ? 1 : -1;
 
         var ink = Tint(color);
-        Span<(Vector2 At, Vector2 Side)> joints = stackalloc (Vector2, Vector2)[count];
+        Span<Joint> joints = stackalloc Joint[count];
         Span<Vertex> inner = stackalloc Vertex[count];
         for (var i = 0; i < count; i++)
         {
-            joints[i] = (pixels[i], Mitre(pixels[(i + count - 1) % count], pixels[i], pixels[(i + 1) % count]) * outwards);
-            inner[i] = Corner(pixels[i] - joints[i].Side / 2, Sheet.White, ink);
+            joints[i] = new(pixels[i], Mitre(pixels[(i + count - 1) % count], pixels[i], pixels[(i + 1) % count]) * outwards);
+            inner[i] = joints[i].Aside(-0.5f, ink);
         }
         Emit(inner, null);
         for (var i = 0; i < count; i++)
             Band(joints[i], joints[(i + 1) % count], -0.5f, ink, 0.5f, default);
+    }
+
+    /// <summary>A point of an outline, in pixels, and the step from it that leads one pixel to the side.</summary>
+    readonly record struct Joint(Vector2 At, Vector2 Side)
+    {
+        public Vertex Aside(float distance, Color32 ink) => Corner(At + Side * distance, Sheet.White, ink);
     }
 }

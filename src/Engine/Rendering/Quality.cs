@@ -16,7 +16,8 @@ public static class Quality
     public static bool VerticalSync { get; set; } = true;
 
     /// <summary>Pixels of the world's picture to one of the window's, along each side.</summary>
-    internal static float WorldScale => ResolutionFactor <= 1 ? MathF.Max(ResolutionFactor, 0.25f) : MathF.Min((1 + ResolutionFactor) / 2, 2);
+    internal static float WorldScale =>
+        ResolutionFactor <= 1 ? MathF.Max(ResolutionFactor, 0.25f) : MathF.Min((1 + ResolutionFactor) / 2, 2);
 
     internal static void Reset() => (ResolutionFactor, FrameCap, VerticalSync) = (1, 0, true);
 }

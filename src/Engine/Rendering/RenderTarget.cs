@@ -7,7 +7,7 @@ public sealed class RenderTarget : IDisposable
     public RenderTarget(int width, int height, int samples = 1)
     {
         (Width, Height, Samples) = (Math.Max(width, 1), Math.Max(height, 1), samples);
-        var texture = new Texture(Width, Height, opaque: false, into => Renderer.Required.Read(this, Width, Height, into)) { Target = this };
+        var texture = new Texture(Width, Height, opaque: false, ReadInto) { Target = this };
         Sprite = Sprite.From(texture, nameof(RenderTarget));
     }
 
@@ -26,4 +26,6 @@ public sealed class RenderTarget : IDisposable
     public Texture Read() => new(Width, Height, Sprite.Texture.ReadPixels());
 
     public void Dispose() => IsDisposed = true;
+
+    void ReadInto(Span<byte> pixels) => Renderer.Required.Read(this, Width, Height, pixels);
 }

@@ -58,7 +58,14 @@ public sealed class Renderer : IDisposable
             world.FillViewport(textures.Get(scaled.Sprite.Texture, 0), new Rect(0, 0, 1, 1), opaque: true);
         }
         painter.Begin(width, height, pixelsPerPoint);
-        drawInterface(painter);
+        try
+        {
+            drawInterface(painter);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
         batcher.Flush();
     }
 
@@ -152,7 +159,8 @@ public sealed class Renderer : IDisposable
     {
         var part = camera.Viewport;
         var (left, bottom) = (Maths.RoundToInt(part.X * width), Maths.RoundToInt(part.Y * height));
-        var viewport = new PixelRect(left, bottom, Maths.RoundToInt(part.Right * width) - left, Maths.RoundToInt(part.Bottom * height) - bottom);
+        var (right, top) = (Maths.RoundToInt((part.X + part.Width) * width), Maths.RoundToInt((part.Y + part.Height) * height));
+        var viewport = new PixelRect(left, bottom, right - left, top - bottom);
         if (viewport.Width <= 0 || viewport.Height <= 0)
             return;
         device.Bind(picture, viewport);

@@ -47,7 +47,7 @@ public static class ArtBaker
         foreach (var drawing in Drawing.Read(file))
         {
             if (!drawings.TryAdd(drawing.Name, (file, drawing)))
-                throw new InvalidDataException($"The sprite \"{drawing.Name}\" is also in {Path.GetFileName(drawings[drawing.Name].File)}.");
+                throw new InvalidDataException($"\"{drawing.Name}\" is also in {Path.GetFileName(drawings[drawing.Name].File)}.");
         }
     }
 

@@ -81,7 +81,10 @@ public sealed class Drawing
         var ink = FindInk(pixels, whole.Width, whole.Height);
         var trimmed = new byte[ink.Width * ink.Height * 4];
         for (var y = 0; y < ink.Height; y++)
-            MemoryMarshal.AsBytes(pixels.Slice((ink.Top + y) * whole.Width + ink.Left, ink.Width)).CopyTo(trimmed.AsSpan(y * ink.Width * 4));
+        {
+            var row = pixels.Slice((ink.Top + y) * whole.Width + ink.Left, ink.Width);
+            MemoryMarshal.AsBytes(row).CopyTo(trimmed.AsSpan(y * ink.Width * 4));
+        }
 
         var unit = canvas.Size / new Vector2(whole.Width, whole.Height);
         var place = new Rect(new Vector2(ink.Left, ink.Top) * unit, new Vector2(ink.Width, ink.Height) * unit);
@@ -94,12 +97,13 @@ public sealed class Drawing
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
-            if (row.IndexOfAnyExcept(0u) is >= 0 and var first)
-                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1), y + 1);
+            var (first, last) = (row.IndexOfAnyExcept(0u), row.LastIndexOfAnyExcept(0u));
+            if (first >= 0)
+                (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, last + 1), y + 1);
         }
         return right == 0
             ? new SKRectI(0, 0, 1, 1)
-            : SKRectI.Intersect(new SKRectI(left - Margin, top - Margin, right + Margin, bottom + Margin), new SKRectI(0, 0, width, height));
+            : SKRectI.Intersect(SKRectI.Inflate(new(left, top, right, bottom), Margin, Margin), new(0, 0, width, height));
     }
 
     static float[]? Numbers(XElement root, string attribute, int count)

@@ -24,7 +24,8 @@ static class SpriteSheet
         {
             var needed = Reachable([group, .. styles], owners);
             var definitions = pieces.Where(piece => piece != group && piece.Name != svg + "style" && needed.Contains(piece));
-            yield return ((string)group.Attribute("id")!, new XElement(sheet.Name, sheet.Attributes(), styles, new XElement(svg + "defs", definitions), group));
+            var root = new XElement(sheet.Name, sheet.Attributes(), styles, new XElement(svg + "defs", definitions), group);
+            yield return ((string)group.Attribute("id")!, root);
         }
     }
 

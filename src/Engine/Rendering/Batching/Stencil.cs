@@ -42,7 +42,8 @@ readonly record struct Stencil(Font? Font, ushort GlyphId, float Size, float Shi
             return (default, []);
         var bounds = outline.Bounds;
         var (left, top) = ((int)MathF.Floor(bounds.Left + Shift) - 1, (int)MathF.Floor(bounds.Top) - 1);
-        var box = new PixelRect(left, top, (int)MathF.Ceiling(bounds.Right + Shift) + 1 - left, (int)MathF.Ceiling(bounds.Bottom) + 1 - top);
+        var (right, bottom) = ((int)MathF.Ceiling(bounds.Right + Shift) + 1, (int)MathF.Ceiling(bounds.Bottom) + 1);
+        var box = new PixelRect(left, top, right - left, bottom - top);
 
         using var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8));
         using var canvas = new SKCanvas(bitmap);

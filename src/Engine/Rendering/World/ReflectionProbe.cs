@@ -1,6 +1,6 @@
 namespace Dandeh.Engine.Rendering;
 
-/// <summary>Mirrors a subject in a polished floor. Its node lies on the floor under the subject, turned like the subject's sprites.</summary>
+/// <summary>Mirrors a subject in a polished floor. Its node lies on the floor under the subject, turned like its sprites.</summary>
 public sealed class ReflectionProbe : Drawable
 {
     const float CameraDistance = 10;

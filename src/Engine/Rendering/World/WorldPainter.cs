@@ -112,7 +112,8 @@ public sealed class WorldPainter
         for (var i = 0; i < 4; i++)
         {
             var share = Share(i);
-            quad[i] = new Vertex(new Vector4(2 * share.X - 1, 1 - 2 * share.Y, 0, 1), slot.At(part.Position + part.Size * share), Color.White);
+            var position = new Vector4(2 * share.X - 1, 1 - 2 * share.Y, 0, 1);
+            quad[i] = new Vertex(position, slot.At(part.Position + part.Size * share), Color.White);
         }
         batcher.Add(quad, slot.Texture, opaque: opaque);
     }
@@ -138,7 +139,8 @@ public sealed class WorldPainter
         for (var i = 0; i < 4; i++)
         {
             var part = Share(i) * share;
-            polygon[i] = new Vertex(Vector4.Transform(area.Position + area.Size * Share(i), toClip), new Vector2(part.X, 1 - part.Y), color);
+            var position = Vector4.Transform(area.Position + area.Size * Share(i), toClip);
+            polygon[i] = new Vertex(position, new Vector2(part.X, 1 - part.Y), color);
         }
         var count = Mask is null ? 4 : CutToMask(polygon, area, world, Mask);
         if (count < 3 || IsOutOfView(polygon = polygon[..count]))
@@ -155,7 +157,7 @@ public sealed class WorldPainter
         batcher.Add(polygon, slot.Texture, maskSlot.Texture, Mask is null && sprite.Texture.Opaque && color.A == byte.MaxValue);
     }
 
-    /// <summary>Lays a quad onto the mask's plane and keeps what falls on the mask's ink: a car-sized layer on a door handle is cheap.</summary>
+    /// <summary>Lays a quad onto the mask's plane and keeps what falls on its ink: a car-sized layer on a handle is cheap.</summary>
     int CutToMask(Span<Vertex> polygon, Rect area, in Matrix4x4 world, SpriteMask mask)
     {
         ref readonly var plane = ref mask.Node.WorldMatrix;
