@@ -45,6 +45,8 @@ public sealed partial class Journey : IDisposable
 
     public IReadOnlyCollection<LogEntry> Logged => logged;
 
+    public bool IsRunning => runtime is not null;
+
     public string? Scene => Stage.Current?.Name;
 
     /// <summary>Starts the game, in its first scene or another. A running game is quit first; its files stay.</summary>

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Dandeh.Game.Social;
 
 /// <summary>The chat hub: a button per friend with the unread count, the total badge and a status line. It owns the socket's life.</summary>
@@ -149,14 +147,8 @@ public sealed class PrivateChatManager : Component
         var name = friendUsernames.GetValueOrDefault(userId, userId);
         if (!ChatroomOBJ.Active)
             onNewMessageArrived.Fire(name);
-        StartRoutine(ShowNotice("پیام جدید از " + name));
-    }
-
-    IEnumerator ShowNotice(string notice)
-    {
         var kept = globalStatusText.Text;
-        globalStatusText.Text = notice;
-        yield return Wait.Seconds(3);
-        globalStatusText.Text = kept;
+        globalStatusText.Text = "پیام جدید از " + name;
+        After(3, () => globalStatusText.Text = kept);
     }
 }

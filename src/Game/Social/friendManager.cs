@@ -6,7 +6,6 @@ namespace Dandeh.Game.Social;
 public sealed class friendManager : Component
 {
     const string SignedOut = "Not logged in to Nakama";
-    const string NamePadding = "                   ";
 
     static readonly Color Success = new(0, 1, 0, 1);
     static readonly Color Failure = new(1, 0, 0, 1);
@@ -121,7 +120,7 @@ public sealed class friendManager : Component
         foreach (var friend in friends)
         {
             var row = RowTemplate.Spawn(friendsList).Named(friend.TitleDisplayName).Require<friendRemoveButton>();
-            (row.friendName.Text, row.srateInd) = (friend.TitleDisplayName + NamePadding, friend.state);
+            (row.friendName.Text, row.srateInd) = (friend.TitleDisplayName, friend.state);
             row.ShowState();
         }
         State = friends.Count > 0 ? ListState.Filled : ListState.Empty;

@@ -25,7 +25,7 @@ public sealed class friendRemoveButton : Component
 
     public readonly Signal RequestAnswered = new(), Failed = new();
 
-    string friendUN => friendName.Text.Replace(" ", "");
+    string friendUN => friendName.Text;
 
     public void acpt() => Change(friendManager.AcceptFriendRequestByUsername, () => srateInd = FriendState.Friend);
 

@@ -24,7 +24,7 @@ static class ChatRoom
         var dialog = Kit.Dialog("گفتگو", out var motion, Theme.FullPanel,
             Kit.Row(side.Sized(FriendsWidth), stage.On(Theme.Sunken, Theme.Hairline).Grow())
                 .Items(Align.Stretch).Gap(Theme.PanelPadding).Sized(height: SocialBar.ListHeight));
-        var badge = Kit.Badge(out _).Hidden();
+        var badge = SocialBar.Badge(out _);
 
         manager = hub = new()
         {
@@ -34,7 +34,7 @@ static class ChatRoom
         };
         motion.Opened.Add(hub.RefreshFriendsList);
         motion.Closed.Add(window.CloseChat);
-        return Kit.Layers(Kit.IconButton("chat", "گفتگو", motion.Open, Look.Quiet), badge, dialog).With(hub, window);
+        return Kit.Layers(TopBar.Button("chat", "گفتگو", motion.Open), badge, dialog).With(hub, window);
     }
 
     static Node FriendButton(PrivateChatPanel window)

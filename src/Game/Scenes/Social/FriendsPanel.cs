@@ -16,7 +16,7 @@ static class FriendsPanel
         var field = Kit.Field("نام کاربری یا آیدی", out var search, "search");
         var outcome = Kit.Text().Centred().Out(out Label error);
         var ownId = Kit.Caption().Centred().Out(out Label playerId);
-        var badge = Kit.Badge(out var count).Hidden();
+        var badge = SocialBar.Badge(out var count);
         var rows = Kit.Column().Gap(8);
         friendManager friends = null!;
         manager = friends = new()
@@ -40,20 +40,19 @@ static class FriendsPanel
         motion.Opened.Add(friends.GetFriends);
         motion.Opened.Add(friends.GetPlayerId);
         motion.Closed.Add(() => error.Text = search.Text = "");
-        return Kit.Layers(Kit.IconButton("friends", "دوستان", motion.Open, Look.Quiet), badge, dialog).With(friends);
+        return Kit.Layers(TopBar.Button("friends", "دوستان", motion.Open), badge, dialog).With(friends);
     }
 
     static Node Row(friendManager panel)
     {
         var row = Kit.Inset(Kit.Row(
             SocialBar.Portrait().Add(SocialBar.Dot(Theme.Accent).Floating(Anchor.TopRight).As(out var newMark)),
-            Kit.Figure("", Theme.HeadingSize).Out(out Label name),
-            Kit.Spacer(),
-            Kit.Caption().Out(out Label state),
+            Kit.Heading().MaxLines(1).Grow().Out(out Label name),
+            Kit.Figure("", Theme.CaptionSize).Tinted(Theme.Muted).Out(out Label state),
             Kit.IconButton("check", "پذیرفتن", look: Look.Accent).Out(out Button accept),
             Kit.IconButton("close", "رد کردن").Out(out Button decline),
             Kit.IconButton("trash", "حذف دوست", look: Look.Danger).Out(out Button remove),
-            ReportPanel.Button(name)).Gap(8));
+            ReportPanel.Button(name)));
         return row.With(new friendRemoveButton
         {
             friendName = name, delete = remove, accpt = accept, notacpt = decline, newInd = newMark, reqText = state,

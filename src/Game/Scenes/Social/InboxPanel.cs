@@ -13,7 +13,7 @@ static class InboxPanel
     {
         var rows = Kit.Column().Gap(8);
         var newMark = SocialBar.Dot(Theme.Info).Named("New").Floating(Anchor.TopLeft).Margin(Theme.SmallGap).Hidden();
-        var importantMark = Kit.Badge(out var sign).Named("Important").Hidden();
+        var importantMark = SocialBar.Badge(out var sign).Named("Important");
         NakamaNotificationSceneController inbox = null!;
         controller = inbox = new()
         {
@@ -30,7 +30,7 @@ static class InboxPanel
 
         // Viewed entries stay "new" for their rows, so each later rebuild would raise the important marker again.
         var whileUnseen = Kit.Layers(importantMark).Floating(Anchor.Fill).ShownWhen(() => HasImportantUnseen(inbox.Notifications));
-        return Kit.Layers(Kit.IconButton("bell", "اعلان‌ها", motion.Open, Look.Quiet), newMark, whileUnseen, dialog).With(inbox);
+        return Kit.Layers(TopBar.Button("bell", "اعلان‌ها", motion.Open), newMark, whileUnseen, dialog).With(inbox);
     }
 
     /// <summary>A list that never arrived was not viewed.</summary>

@@ -37,7 +37,7 @@ public static class ReportPanel
 
     /// <summary>Reports the player whose name the label shows.</summary>
     public static Node Button(Label name) =>
-        Kit.IconButton("flag", "گزارش بازیکن", look: Look.Quiet).Out(out Button button).With(new openRepot { b = button, t = name });
+        Kit.IconButton("report", "گزارش بازیکن", look: Look.Quiet).Out(out Button button).With(new openRepot { b = button, t = name });
 
     static void KeepForPlayer(string report)
     {

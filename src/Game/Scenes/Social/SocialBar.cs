@@ -6,7 +6,7 @@ namespace Dandeh.Game.Scenes.Social;
 public static class SocialBar
 {
     /// <summary>The height of the list in each panel, so that a panel doesn't jump when its rows arrive.</summary>
-    internal const float ListHeight = 460;
+    internal const float ListHeight = 500;
 
     public static Node Build()
     {
@@ -14,7 +14,7 @@ public static class SocialBar
             FriendsPanel.Build(out var friends),
             ChatRoom.Build(out var hub),
             InboxPanel.Build(out var inbox),
-            Kit.IconButton("flag", "گزارش تخلف", () => sendSMS.Instance.OpenPanel(""), Look.Quiet)).Named("Social").Gap(Theme.SmallGap);
+            TopBar.Button("report", "گزارش تخلف", () => sendSMS.Instance.OpenPanel(""))).Gap(0);
 
         inbox.OnInitialListReady += _ => friends.GetFriends();
         inbox.OnNotificationAdded += entry =>
@@ -34,6 +34,9 @@ public static class SocialBar
 
     internal static Node Disc(string icon, Color color) => Kit.Layers(Kit.Icon(icon).Tinted(color))
         .On(color.WithAlpha(0.16f), radius: Theme.ControlHeight).Sized(Theme.ControlHeight, Theme.ControlHeight);
+
+    /// <summary>A count that stays inside its button, because the buttons stand side by side.</summary>
+    internal static Node Badge(out Label count) => Kit.Badge(out count).Margin(new(Top: -2)).Hidden();
 
     internal static Node Dot(Color color) => Kit.Layers().On(color, Theme.Ground).Sized(Theme.Gap, Theme.Gap);
 }

@@ -1,0 +1,142 @@
+using Dandeh.Game.Core;
+using Dandeh.Game.Social;
+using Dandeh.Server.Api;
+using Dandeh.Server.Store;
+
+namespace Dandeh.Journeys.Social;
+
+public sealed class ChatJourneys : IDisposable
+{
+    const string Greeting = "سلام رضا! \"پیکاپ\" رو فروختی؟";
+    const string Answer = "نه هنوز، گفت \"گرونه\" \\ رفت";
+
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    static void Say(Journey player, string text)
+    {
+        player.Fill("پیام شما", text);
+        player.Press(Key.Enter);
+    }
+
+    static void OpenChat(Journey player, string friend)
+    {
+        player.Click("گفتگو");
+        player.Click(friend);
+    }
+
+    static List<string> Bubbles(Journey player) =>
+        player.Find<PrivateChatPanel>().messagesParent.GetAllInChildren<ChatMessageUi>().ConvertAll(row => row.message.Text);
+
+    static string Unread(Journey player) => player.Find<PrivateChatManager>().totalUnreadText.GetInChildren<Label>()!.Text;
+
+    static void Befriend(Player player, string name, params string[] unread)
+    {
+        var friend = player.World.HouseAccount(name)!;
+        player.World.Friends.Add(player, friend);
+        player.World.Friends.Add(friend, player);
+        foreach (var text in unread)
+            player.World.Messages.Add(DirectChannel.Id(player.Id, friend.Id), friend, ChatBody.Write(text));
+    }
+
+    [Fact]
+    public void Two_players_become_friends_and_chat()
+    {
+        using var reza = new SecondPlayer(game);
+        game.Prepare("reza");
+        game.StartSignedIn();
+        reza.Play(other =>
+        {
+            other.StartAs("reza");
+            other.Click("دوستان");
+            other.Fill("نام کاربری یا آیدی", "ALI_1");
+            other.Click("ارسال درخواست");
+            other.Expect("درخواست دوستی ارسال شد");
+            other.Expect("ارسال شده");
+            other.Press(Key.Escape);
+        });
+
+        game.Eventually(() => game.Find<friendManager>().reInd.Active);
+        game.Click("دوستان");
+        game.Click("پذیرفتن", within: "reza");
+        Assert.False(game.Sees("درخواست جدید") || game.Find<friendManager>().reInd.Active);
+        game.Press(Key.Escape);
+        OpenChat(game, "reza");
+        Say(game, Greeting);
+
+        reza.Play(other =>
+        {
+            other.Click("گفتگو");
+            other.Expect("ali_1 [1]");
+            other.Click("ali_1");
+            Say(other, Answer);
+            Say(other, Answer);
+        });
+        game.Eventually(() => Bubbles(game).Count == 3);
+        Say(game, "باشه، شب بیا درگ");
+        reza.Play(other => other.Eventually(() => Bubbles(other).Count == 4));
+        Assert.Equal([Greeting, Answer, Answer, "باشه، شب بیا درگ"], Bubbles(game));
+        Assert.Equal(Bubbles(game), reza.Ask(Bubbles));
+
+        game.Click("بستن");
+        reza.Play(other => Say(other, "ساعت چند؟"));
+        game.Eventually(() => Unread(game) == "1");
+        game.Expect("پیام جدید از reza");
+        game.Picture("chat-arrived");
+        game.StartAs("ali_1");
+        game.Until(() => Unread(game) == "1");
+        OpenChat(game, "reza");
+        Assert.Equal(("", 5), (Unread(game), Bubbles(game).Count));
+        game.StartAs("ali_1");
+        game.Until(() => game.Find<PrivateChatManager>().globalStatusText.Text == "آماده");
+        Assert.Equal("", Unread(game));
+    }
+
+    [Fact]
+    public void A_server_restart_in_mid_chat_loses_neither_a_sent_message_nor_an_unsent_one()
+    {
+        game.StartSignedIn(prepare: player =>
+        {
+            Befriend(player, "mina_turbo", "توربوی جدید رو بستی؟",
+                "من دیشب روی داینو ۳۱۰ اسب گرفتم، ولی کلاچ دیگه جواب نمی‌ده و باید عوضش کنم. تو چی پیشنهاد می‌کنی؟");
+            Befriend(player, "kaveh", "کجایی؟", "بیا پمپ بنزین");
+            Befriend(player, "the_longest_name_123");
+        });
+        OpenChat(game, "mina_turbo");
+        Say(game, "کلاچ مسابقه‌ای بگیر");
+        game.PictureAtEverySize("chat");
+
+        game.StopServer();
+        game.Eventually(() => game.Sees("اتصال گفتگو قطع شده است."));
+        Say(game, "ارزون هم هست");
+        game.Expect("پیام ارسال نشد");
+        game.Picture("chat-offline");
+        game.Click("اتصال دوباره");
+        Assert.Empty(Bubbles(game));
+
+        game.RestartServer();
+        game.Click("اتصال دوباره");
+        game.Click("ارسال");
+        Assert.Equal(["کلاچ مسابقه‌ای بگیر", "ارزون هم هست"], Bubbles(game)[2..]);
+    }
+
+    [Fact]
+    public void A_former_friends_messages_leave_the_badge()
+    {
+        game.StartSignedIn(prepare: player => Befriend(player, "kaveh", "یک", "دو"));
+        game.Until(() => Unread(game) == "2");
+        game.Click("دوستان");
+        game.Server.Faults.Fail(Operations.RemoveFriends);
+        game.Click("حذف دوست");
+        game.Expect("عملیات با شکست مواجه شد");
+        Assert.False(game.Sees("removed!!!"));
+
+        game.Click("حذف دوست");
+        game.Expect("removed!!!");
+        game.Press(Key.Escape);
+        game.Click("گفتگو");
+        game.Until(() => Unread(game) == "");
+        game.Picture("chat-empty");
+    }
+}
