@@ -23,13 +23,27 @@ public class CarRecordTests : ServerTest
         {
             var record = saveCarValues.Parse((await sara.Fetch(StorageKeys.Main, StorageKeys.Car(spot), sara.Id))!);
             Assert.False(record.haveCarOnSpot);
-            Assert.Empty(Catalogue.Shipped.UnknownNames(record));
+            Assert.Null(Catalogue.Shipped.FaultOf(record));
         }
 
         Assert.Null(await sara.ErrorOf(RpcNames.ChooseCar, new CarRequest(6)));
         foreach (var spot in (int[])[0, 7, 13])
             Assert.Equal(ErrorCodes.InvalidSpot, await sara.ErrorOf(RpcNames.ChooseCar, new CarRequest(spot)));
         Assert.Equal(("car6Save", true, false), (sara.Profile.SelectedCarstring, sara.Profile.car6, sara.Profile.car1));
+    }
+
+    [Fact]
+    public async Task Spots_are_sold_in_order_until_none_is_left()
+    {
+        var sara = await Join(prepare: player => player.Wallet.Coins = 10 + 20 + 30 + 40 + 50 + 60 + 5);
+        for (var spot = 7; spot <= 12; spot++)
+        {
+            Assert.False(sara.Profile.HasSpot(spot));
+            Assert.Null(await sara.ErrorOf(RpcNames.BuySpot, new TxRequest(NewTx())));
+            Assert.True(sara.Profile.HasSpot(spot));
+        }
+        Assert.Equal(ErrorCodes.NoSpotsLeft, await sara.ErrorOf(RpcNames.BuySpot, new TxRequest(NewTx())));
+        Assert.Equal(5, sara.Read(player => player.Wallet.Coins));
     }
 
     [Fact]

@@ -74,16 +74,10 @@ public sealed partial class Catalogue
             file.Read<saveCarValues>(name, PresetFile.Merge(JsonNode.Parse(under.ToJson()), changes));
 
         var changed = Overlaid(record);
-        if (UnknownNames(changed).FirstOrDefault() is { } unknown) throw file.Fault($"{name}: {unknown}");
+        if (UnknownParts(changed).FirstOrDefault() is { } unknown) throw file.Fault($"{name}: {unknown}");
         FactoryRecord.Tune(changed, model, this);
         return Overlaid(changed).ToJson();
     }
-
-    /// <summary>One line for each slot of a record whose name the catalogue does not hold.</summary>
-    public IEnumerable<string> UnknownNames(saveCarValues record) =>
-        Slots.Parts.Where(slot => FindPart(slot.Category, record[slot]) is null).Select(slot => (slot.Key, Name: record[slot]))
-            .Concat(Slots.Body.Where(slot => FindBodyPart(record[slot]) is null).Select(slot => (slot.Key, Name: record[slot])))
-            .Select(missing => $"{missing.Key} holds the unknown \"{missing.Name}\"");
 
     static CARaNDKeyPreset WonCar(carPreset model) =>
         new() { Name = $"car_{model.Name}", Source = model.Source, title = model.carname, car = true, CP = model, BgColor = model.bgColor };

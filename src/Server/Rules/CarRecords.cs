@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Dandeh.Server.Rules;
 
-/// <summary>Gives every spot a record, keeps the choice of car, and merges what driving and paid tuning change.</summary>
+/// <summary>Gives every spot a record, sells spots, keeps the choice of car, and merges what driving and paid tuning change.</summary>
 public sealed class CarRecords : IFeature
 {
     static readonly string[] WearKeys = KeysOf(new saveCarValuesprcnts()), PaidKeys = KeysOf(new saveCarValuesMoney());
@@ -11,6 +11,7 @@ public sealed class CarRecords : IFeature
     {
         rules.OnSignUp(ClearSpots);
         rules.Call<CarRequest>(RpcNames.ChooseCar, Choose);
+        rules.Call<TxRequest>(RpcNames.BuySpot, (player, _) => SellNextSpot(player));
         rules.Call<SaveDamageRequest<JsonObject>>(RpcNames.SaveDamage, SaveWear);
         rules.Call<SaveCarMoneyRequest<JsonObject>>(RpcNames.SaveCarMoney, SavePaidChange);
     }
@@ -27,6 +28,15 @@ public sealed class CarRecords : IFeature
         Require(player.Profile.HasSpot(request.Car), ErrorCodes.InvalidSpot);
         player.Profile.Select(request.Car);
         return new PartShopResponse();
+    }
+
+    static PartShopResponse SellNextSpot(Player player)
+    {
+        var spot = Enumerable.Range(1, StorageKeys.Spots).FirstOrDefault(spot => !player.Profile.HasSpot(spot));
+        Require(spot > 0, ErrorCodes.NoSpotsLeft);
+        player.Wallet.Charge(SpotPrices.Coins(spot), WalletCodes.Coins);
+        player.Profile.Bought(spot) = true;
+        return new PartShopResponse { Spent = SpotPrices.Coins(spot), Currency = WalletCodes.Coins, Wallet = player.Wallet.Snapshot() };
     }
 
     static PartShopResponse SaveWear(Player player, SaveDamageRequest<JsonObject> request)

@@ -21,6 +21,14 @@ public static partial class GarageScene
         question.Text = "به صفحهٔ ورود برمی‌گردید؟";
         screen.OnBack = leaving.Open;
         AddPhotoMode(screen, bay);
+        if (App.IsDeveloper)
+            AddExports(screen);
+    }
+
+    static void AddExports(GameScreen screen)
+    {
+        screen.Show(Developer.ExportPanel.Build(out var exports));
+        screen.Bar.Tools.Add(TopBar.Button("save", "خروجی کاتالوگ", exports.Open));
     }
 
     static Node Notice() => Kit.Row(Kit.Icon("info", Theme.SmallIcon).Tinted(Theme.Accent), Promotion.DailyMessage().MaxLines(2))

@@ -19,8 +19,19 @@ public static class ItemCards
     };
 
     /// <summary>A part's picture, with a tyre's rim or a disc's calliper over it. It takes the size it is given.</summary>
-    public static Node Picture(partsPreset part) =>
-        Kit.Picture(part.Pictures.Main).Add(part.Pictures.Over is { } over ? Kit.Picture(over).Named("Image_Second") : null);
+    public static Node Picture(partsPreset part)
+    {
+        var picture = Kit.Picture(part.Pictures.Main);
+        if (part.Pictures.Over is not { } path)
+            return picture;
+        // Each picture fills the box, so the upper one is brought back to its true size beside the lower.
+        var over = Kit.Picture(path).Named("Image_Second");
+        var scale = WidthOf(over) / WidthOf(picture);
+        over.LocalScale = new(scale, scale, 1);
+        return picture.Add(over);
+
+        static float WidthOf(Node image) => image.Require<Image>().Sprite?.Bounds.Width ?? 1;
+    }
 
     public static string PreviewOf(carPreset model) => $"Cars/{model.carJunkString}/{model.carJunkString}";
 
