@@ -1,10 +1,12 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Dandeh.Desktop;
 
 namespace Dandeh.Driver;
 
-/// <summary>The built game as a process of its own, started as <c>./play</c> starts it, with an empty data folder.</summary>
+/// <summary>The built game as a process of its own, with an empty data folder and its own server.</summary>
 public sealed class GameProcess : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
@@ -23,7 +25,8 @@ public sealed class GameProcess : IDisposable
     public GameProcess Start(params string[] arguments)
     {
         var program = Path.Combine(ContentFolders.Root, "artifacts", "bin", "Desktop", "release", "Dandeh.Desktop.dll");
-        var start = new ProcessStartInfo("dotnet", [program, "--data", folder, .. arguments])
+        string[] server = arguments.Contains("--server") ? [] : ["--server", $"http://127.0.0.1:{FreePort()}"];
+        var start = new ProcessStartInfo("dotnet", [program, "--data", folder, .. server, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -73,5 +76,12 @@ public sealed class GameProcess : IDisposable
         process?.WaitForExit();
         process?.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }
