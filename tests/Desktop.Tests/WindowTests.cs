@@ -30,6 +30,7 @@ public sealed class WindowTests : IDisposable
         game.AwaitFirstFrame();
         WithWindow("windowmove", "%1", 0, 0, "windowfocus", "--sync", "%1");
 
+        Click(twin.Reach<Control>("متوجه شدم"));
         Click(twin.Reach<Control>("شروع"));
         var field = twin.Reach<InputField>("ایمیل");
         Click(field);
