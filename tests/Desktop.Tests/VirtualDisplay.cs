@@ -13,7 +13,7 @@ sealed class VirtualDisplay : IDisposable
 
     public VirtualDisplay()
     {
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp"];
+        string[] options = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-nolisten", "tcp", "-nocursor"];
         server = Process.Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true })!;
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }
