@@ -13,7 +13,7 @@ public sealed class DeviceTests : IDisposable
     public void A_local_file_is_encrypted_stays_in_its_folder_and_reads_as_nothing_when_damaged()
     {
         LocalStringStorage.SaveString("note", "سلام\nAli");
-        Assert.Throws<ArgumentNullException>(() => LocalStringStorage.SaveString("note", ""));
+        Assert.Throws<ArgumentException>(() => LocalStringStorage.SaveString("note", ""));
         Assert.Equal("سلام\nAli", LocalStringStorage.LoadString("note"));
         Assert.DoesNotContain("Ali", File.ReadAllText(LocalStringStorage.GetFullPath("note")));
 

@@ -81,6 +81,7 @@ public sealed class ProfileTests : IDisposable
     public void The_selected_car_follows_the_first_flag_and_stays_without_one()
     {
         world.Enter();
+        server.OnCall(RpcNames.ChooseCar, """{"success":true}""");
         profile.car12 = profile.car10 = true;
         profile.saveChosenCarBool(true);
         profile.car12 = profile.car10 = false;

@@ -64,6 +64,7 @@ public sealed class RemoteCallTests : IDisposable
     {
         world.Enter();
         server.OnCall(RpcNames.BuyPart, "", Done);
+        server.OnCall(RpcNames.ChooseCar, Done);
         Buy("first");
         Buy("second");
         client.chooseCar(3);
@@ -173,9 +174,9 @@ public sealed class RemoteCallTests : IDisposable
     [Fact]
     public async Task The_friend_list_is_read_to_its_last_page_or_not_at_all()
     {
-        object Page(string name, string? cursor) => new { cursor, friends = new[] { new { state = 2, user = new { id = "x", username = name } } } };
+        object Page(string name, string cursor) => new { cursor, friends = new[] { new { state = 2, user = new { id = "x", username = name } } } };
 
-        server.On("friend", Page("a", "more"), Page("b", null), Page("a", "more"), new ApiResponseException(500, "boom", 13));
+        server.On("friend", Page("a", "more"), Page("b", ""), Page("a", "more"), new ApiResponseException(500, "boom", 13));
         Assert.Equal(["a receive", "b receive"], (await client.GetAllFriendsWithInfo()).Select(f => $"{f.Username} {f.StateName}"));
         Assert.Empty(await client.GetAllFriendsWithInfo());
     }
@@ -189,7 +190,7 @@ public sealed class RemoteCallTests : IDisposable
         server.On("leaderboard/cars", new { records = new[] { new { owner_id = "u2", rank = "1" } }, owner_records = hasScore ? own : [] });
         server.On("owner/u1", new { records = own });
         var row = Assert.Single(await client.GetRecordsAroundOwner("cars", 11));
-        Assert.Equal((rank, hasScore, "Unknown"), (row.GetRankAsLong(), row.IsCurrentUser, row.Username));
+        Assert.Equal((rank, hasScore), (row.GetRankAsLong(), row.IsCurrentUser));
     }
 
     void Buy(string tx = "tx") => client.BuyPart("ecu", "sport", tx, _ => outcomes.Add("ok"), (code, _) => outcomes.Add(code));

@@ -28,6 +28,8 @@ public sealed class FrameJourneys : IDisposable
         game.Settle();
         Assert.False(game.Sees("30,000"));
         Assert.True(Quality.ResolutionFactor > 1);
+        game.Click("وضوح بازتاب");
+        game.Expect("512");
         game.Picture("garage-photo");
         game.Press(Key.Escape);
         game.Expect("30,000");
@@ -41,6 +43,7 @@ public sealed class FrameJourneys : IDisposable
         game.Click("تنظیمات");
         game.Slide("صدای کل", 0.5f);
         game.Click("لرزش دسته هنگام بکسواد");
+        game.Seconds(0.3f);
         game.Picture("settings-sound");
         game.Click("گرافیک");
         game.Slide("کیفیت تصویر", 2);
@@ -48,10 +51,12 @@ public sealed class FrameJourneys : IDisposable
         game.Click("موج گرما");
         game.Expect("MEDIUM");
         game.Expect("30 fps");
+        game.Seconds(0.3f);
         game.Picture("settings-graphics");
         game.Click("حساب");
         game.Expect(Journey.EmailOf("ali_1"));
         game.Expect("برقرار");
+        game.Seconds(0.3f);
         game.Picture("settings-account");
         game.Click("ذخیره");
 
@@ -64,6 +69,7 @@ public sealed class FrameJourneys : IDisposable
         var settings = game.Find<settingManager>();
         Assert.Equal(0.5f, Mixer.ListenerVolume, 0.01f);
         Assert.Equal((false, true, "1011111111"), (settings.vibSpeed, settings.vibOther, settings.graphicEffects));
+        Assert.Null(Registry<ReflectionProbe>.First);
         Assert.Equal((30, 0.75f), (Quality.FrameCap, Quality.ResolutionFactor));
     }
 

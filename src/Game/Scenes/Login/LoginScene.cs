@@ -21,7 +21,8 @@ public sealed partial class LoginScene
         var column = Kit.Column(Logo(), menu, account, reset, Message())
             .Sized(ColumnWidth).Anchored(Anchor.TopRight).Margin(new(Right: SideMargin));
         root.Add(
-            Kit.Backdrop("title"),
+            Kit.Backdrop("title", originX: 0, floorY: 0, TitleTraffic.PointsPerMetre),
+            new Node("Traffic").With(new TitleTraffic()),
             new Node("Settings").With(settings),
             Kit.Canvas(Layer.Screen, column, Corner(settings), News(), Version()).Padded(Theme.Margin),
             login.LoadingInPanel = Kit.Cover(),
