@@ -13,7 +13,10 @@ public static partial class GarageScene
     static void Build(GameScreen screen)
     {
         var bay = new Node("Bay");
-        screen.Root.Add(Kit.Backdrop("garage", BayX, BayY), bay, new Node("Billboard").With(Promotion.Download(DownloadImage.BillboardFile)));
+        screen.Root.Add(
+            Kit.Backdrop("garage", BayX, BayY, keepsWidth: true),
+            bay,
+            new Node("Billboard").With(Promotion.Download(DownloadImage.BillboardFile)));
         screen.Show(
             Notice().Anchored(Anchor.Top),
             Promotion.Banner("btonAd", BannerSize, BannerSize, out _).Anchored(Anchor.BottomLeft).Margin(new(Bottom: BannerSize)),

@@ -9,12 +9,11 @@ public static partial class Kit
     /// A picture of content/art/backdrops behind everything, seen by a camera that looks at a car's right side (+z is to the right).
     /// The world's origin lies at (<paramref name="originX"/>, <paramref name="floorY"/>) of the picture.
     /// </summary>
-    public static Node Backdrop(string name, float originX = 640, float floorY = 540, float pointsPerMetre = 190)
+    public static Node Backdrop(string name, float originX = 640, float floorY = 540, float pointsPerMetre = 190, bool keepsWidth = false)
     {
         var camera = new Camera { Orthographic = true, Background = Theme.Ground, Sky = Content.Load<Sprite>($"backdrops/{name}") };
-        var centre = Screen.DesignSize / 2;
-        return new Node("Camera") { LocalEuler = new(0, -90, 0) }
-            .At(BackdropDistance, (floorY - centre.Y) / pointsPerMetre, (centre.X - originX) / pointsPerMetre)
-            .With(camera, new Backdrop { Camera = camera, Zoom = pointsPerMetre });
+        var origin = new Vector2(originX, floorY) - Screen.DesignSize / 2;
+        return new Node("Camera") { LocalEuler = new(0, -90, 0) }.At(BackdropDistance, 0)
+            .With(camera, new Backdrop { Camera = camera, Zoom = pointsPerMetre, Origin = origin, KeepsWidth = keepsWidth });
     }
 }

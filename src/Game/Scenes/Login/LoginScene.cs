@@ -105,7 +105,8 @@ public sealed partial class LoginScene
     {
         var banner = Promotion.Banner("menuAd", NewsWidth, NewsHeight, out var download);
         (download.atStart, download.onstartDeleteAll) = (false, true);
-        var news = Kit.Panel(banner, Promotion.DailyMessage().MaxLines(4).AtMost(NewsWidth)).Padded(Theme.Gap).Anchored(Anchor.BottomLeft);
+        var news = Kit.Column(banner, Promotion.DailyMessage().MaxLines(4).AtMost(NewsWidth))
+            .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.Gap).Anchored(Anchor.BottomLeft);
         return Kit.Layers(news.With(new OnSceneStart(download.downloadLinks)).Hidden()).EveryFrame(() => news.Active = login.AutoEnterIsActive);
     }
 
