@@ -8,7 +8,8 @@ static class SecondPlayerProcess
 {
     static void Main(string[] arguments)
     {
-        using var game = new Journey { OtherServer = ServerAddress.Parse(arguments[0]), Calendar = new(DateTimeOffset.UnixEpoch), Seed = 2 };
+        var server = ServerAddress.Parse(arguments[0]);
+        using var game = new Journey { OtherServer = server, Calendar = new(DateTimeOffset.UnixEpoch), Seed = 2 };
         var steps = ReadSteps();
         string? fault = null;
         while (!steps.IsCompleted)

@@ -30,5 +30,6 @@ public sealed class LastReadData
             onError: (_, message) => Log.Error(failurePrefix + message));
     }
 
-    static DateTimeOffset? Parse(string? time) => DateTimeOffset.TryParse(time, CultureInfo.InvariantCulture, out var parsed) ? parsed : null;
+    static DateTimeOffset? Parse(string? time) =>
+        DateTimeOffset.TryParse(time, CultureInfo.InvariantCulture, out var parsed) ? parsed : null;
 }

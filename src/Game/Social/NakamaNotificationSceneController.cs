@@ -57,7 +57,8 @@ public sealed partial class NakamaNotificationSceneController : Component
         try
         {
             var stored = await GetNewestStoredNotificationsAsync(storedNotificationLimit);
-            var entries = stored.Select(ParseNotification).OfType<NotificationData>().OrderBy(entry => entry.SentAtUnixMilliseconds).ToList();
+            var entries = stored.Select(ParseNotification).OfType<NotificationData>()
+                .OrderBy(entry => entry.SentAtUnixMilliseconds).ToList();
             entries.ForEach(entry => AddNotification(entry, rebuild: false));
             if (entries.Count > 0)
                 RebuildNotificationItems();

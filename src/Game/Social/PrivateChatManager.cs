@@ -1,6 +1,6 @@
 namespace Dandeh.Game.Social;
 
-/// <summary>The chat hub: a button per friend with the unread count, the total badge and a status line. It owns the socket's life.</summary>
+/// <summary>The chat hub: a button per friend with the unread count, the total badge and a status line.</summary>
 public sealed class PrivateChatManager : Component
 {
     const string Ready = "آماده", NotConnected = "اتصال ناموفق", Refreshed = "لیست دوستان به \u200Cروز شد";
@@ -19,7 +19,7 @@ public sealed class PrivateChatManager : Component
     /// <summary>The badge that holds the total's text.</summary>
     public required Node totalUnreadText;
 
-    /// <summary>While it is hidden the player is elsewhere, and messages fire <see cref="onNewMessageArrived"/> with the friend's name.</summary>
+    /// <summary>While it is hidden, messages fire <see cref="onNewMessageArrived"/> with the friend's name.</summary>
     public required Node ChatroomOBJ;
 
     public readonly Signal<string> onNewMessageArrived = new();

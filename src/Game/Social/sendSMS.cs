@@ -2,7 +2,7 @@ using System.Web;
 
 namespace Dandeh.Game.Social;
 
-/// <summary>The report panel, one for the whole process: it writes a report about a player and hands it to the mail or SMS program.</summary>
+/// <summary>The report panel, one for the whole process: it hands a report about a player to the mail or SMS program.</summary>
 public sealed class sendSMS : Component
 {
     public required string phoneNumber, reportEmail;
@@ -16,10 +16,11 @@ public sealed class sendSMS : Component
 
     public static sendSMS Instance { get; private set; } = null!;
 
-    string Reason => ForName.IsOn ? "Username" : ForCheating.IsOn ? "cheating" : ForAbusing.IsOn ? "abusing" : ForCar.IsOn ? "carDecals" : "";
+    string Reason =>
+        ForName.IsOn ? "Username" : ForCheating.IsOn ? "cheating" : ForAbusing.IsOn ? "abusing" : ForCar.IsOn ? "carDecals" : "";
 
-    string Report =>
-        $"UID : {NakamaManager.Instance.Session?.UserId},URD : {InputFieldUserName.Text},Reason : {Reason} content : {InputFieldContent.Text}";
+    string Report => $"UID : {NakamaManager.Instance.Session?.UserId},URD : {InputFieldUserName.Text}"
+        + $",Reason : {Reason} content : {InputFieldContent.Text}";
 
     public void OpenPanel(string un)
     {

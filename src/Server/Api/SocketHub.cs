@@ -27,12 +27,12 @@ internal sealed class SocketHub : IDisposable
 
     public async Task Serve(WebSocketManager upgrade, Claims caller)
     {
-        using var socket = await upgrade.AcceptWebSocketAsync();
-        var peer = new SocketPeer(socket, caller);
+        // Listed before it is accepted, so that a client that knows itself connected misses no push.
+        var peer = new SocketPeer(caller);
         peers[peer] = true;
         try
         {
-            await peer.Run(text => Handle(peer, text));
+            await peer.Run(upgrade, text => Handle(peer, text));
         }
         finally
         {
@@ -65,9 +65,12 @@ internal sealed class SocketHub : IDisposable
             lock (channels)
                 peer.Send(Answer(peer, envelope));
         }
-        catch (Exception mistake) when (mistake is ApiError or Refusal)
+        catch (Exception failure) when (failure is not ObjectDisposedException)
         {
-            peer.Send(new { Cid = cid, Error = new { Code = BadInput, mistake.Message } });
+            var isMistake = failure is ApiError or Refusal;
+            if (!isMistake)
+                realm.Options.OnError(failure);
+            peer.Send(new { Cid = cid, Error = new { Code = BadInput, (isMistake ? failure : ApiError.Internal()).Message } });
         }
     }
 

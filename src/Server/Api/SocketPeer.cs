@@ -1,17 +1,19 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Threading.Channels;
+using Microsoft.AspNetCore.Http;
 
 namespace Dandeh.Server.Api;
 
 /// <summary>One client's realtime socket. Sending only queues, so that a slow reader holds up nobody.</summary>
-internal sealed class SocketPeer(WebSocket socket, Claims caller)
+internal sealed class SocketPeer(Claims caller)
 {
     const int LargestMessageBytes = 16 * 1024;
     const int LongestQueue = 1024;
 
     readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(LongestQueue);
     readonly string id = Guid.NewGuid().ToString();
+    WebSocket? socket;
 
     public Claims Caller => caller;
 
@@ -26,18 +28,19 @@ internal sealed class SocketPeer(WebSocket socket, Claims caller)
             Cut();
     }
 
-    public void Cut() => socket.Abort();
+    public void Cut() => socket?.Abort();
 
-    /// <summary>Hands each message to the handler until the socket closes or breaks.</summary>
-    public async Task Run(Action<string> handle)
+    /// <summary>Accepts the socket and hands each message to the handler until it closes or breaks.</summary>
+    public async Task Run(WebSocketManager upgrade, Action<string> handle)
     {
-        var sending = UntilBroken(SendQueued);
-        await UntilBroken(() => Receive(handle));
+        using var accepted = socket = await upgrade.AcceptWebSocketAsync();
+        var sending = UntilBroken(() => SendQueued(accepted));
+        await UntilBroken(() => Receive(accepted, handle));
         outgoing.Writer.TryComplete();
         await sending;
     }
 
-    async Task Receive(Action<string> handle)
+    static async Task Receive(WebSocket socket, Action<string> handle)
     {
         var (buffer, length) = (new byte[LargestMessageBytes], 0);
         while (length < buffer.Length)
@@ -53,7 +56,7 @@ internal sealed class SocketPeer(WebSocket socket, Claims caller)
         }
     }
 
-    async Task SendQueued()
+    async Task SendQueued(WebSocket socket)
     {
         await foreach (var message in outgoing.Reader.ReadAllAsync())
             await socket.SendAsync(message, WebSocketMessageType.Text, endOfMessage: true, CancellationToken.None);

@@ -83,6 +83,7 @@ public sealed class ChatJourneys : IDisposable
         reza.Play(other => Say(other, "ساعت چند؟"));
         game.Eventually(() => Unread(game) == "1");
         game.Expect("پیام جدید از reza");
+        game.Settle();
         game.Picture("chat-arrived");
         game.StartAs("ali_1");
         game.Until(() => Unread(game) == "1");
@@ -135,8 +136,9 @@ public sealed class ChatJourneys : IDisposable
         game.Click("حذف دوست");
         game.Expect("removed!!!");
         game.Press(Key.Escape);
-        game.Click("گفتگو");
         game.Until(() => Unread(game) == "");
+        game.Seconds(4);
+        game.Click("گفتگو");
         game.Picture("chat-empty");
     }
 }

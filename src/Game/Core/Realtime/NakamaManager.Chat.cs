@@ -61,7 +61,8 @@ public sealed partial class NakamaManager
         return joined;
     }
 
-    public async Task<bool> LeaveGroupChat(string groupId) => chatSocket is { } socket && activeChannels.TryGetValue(groupId, out var channel)
+    public async Task<bool> LeaveGroupChat(string groupId) =>
+        chatSocket is { } socket && activeChannels.TryGetValue(groupId, out var channel)
         && await Guarded("Failed to leave group: ", async () =>
         {
             await MainThread.Track(socket.LeaveChatAsync(channel));
@@ -86,7 +87,8 @@ public sealed partial class NakamaManager
     {
         if (chatSocket is not { } socket || !activeChannels.ContainsKey(groupId))
             return [];
-        var channel = await Guarded("Failed to get online users: ", () => MainThread.Track(socket.JoinChatAsync(groupId, ChannelType.Group)));
+        var channel = await Guarded("Failed to get online users: ",
+            () => MainThread.Track(socket.JoinChatAsync(groupId, ChannelType.Group)));
         return [.. channel?.Presences.Select(user => user.Username) ?? []];
     }
 

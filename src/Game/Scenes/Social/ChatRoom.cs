@@ -19,8 +19,12 @@ static class ChatRoom
             Kit.Layers(
                 Kit.Scroll(Kit.Column().Gap(8).As(out var buttons)),
                 Kit.Placeholder("friends", "فقط با دوستان می‌توانید گفتگو کنید.").ShownWhen(() => !hub.HasFriends)).Grow(),
-            Kit.Row(Kit.Caption().MaxLines(1).Grow().Out(out Label status), Kit.IconButton("refresh", "به‌روزرسانی", () => hub.RefreshFriendsList())));
-        var stage = Kit.Layers(Kit.Placeholder("chat", "یکی از دوستان را انتخاب کنید.").ShownWhen(() => !window.panel.Active), window.panel);
+            Kit.Row(
+                Kit.Caption().MaxLines(1).Grow().Out(out Label status),
+                Kit.IconButton("refresh", "به‌روزرسانی", () => hub.RefreshFriendsList())));
+        var stage = Kit.Layers(
+            Kit.Placeholder("chat", "یکی از دوستان را انتخاب کنید.").ShownWhen(() => !window.panel.Active),
+            window.panel);
         var dialog = Kit.Dialog("گفتگو", out var motion, Theme.FullPanel,
             Kit.Row(side.Sized(FriendsWidth), stage.On(Theme.Sunken, Theme.Hairline).Grow())
                 .Items(Align.Stretch).Gap(Theme.PanelPadding).Sized(height: SocialBar.ListHeight));
@@ -80,13 +84,15 @@ static class ChatRoom
         NakamaManager.Instance.IsChatConnected && NakamaManager.Instance.activeChannels.ContainsKey(window.currentFriendId ?? "");
 
     static Node Offline(Action reconnect) => Kit.Row(
-        Kit.Icon("warning").Tinted(Theme.Bad), Kit.Text("اتصال گفتگو قطع شده است.").Grow(), Kit.Button("اتصال دوباره", reconnect, "refresh"))
+            Kit.Icon("warning").Tinted(Theme.Bad),
+            Kit.Text("اتصال گفتگو قطع شده است.").Grow(),
+            Kit.Button("اتصال دوباره", reconnect, "refresh"))
         .On(Theme.Bad.WithAlpha(0.12f)).Padded(Theme.SmallGap);
 
     static Node Message()
     {
         var bubble = Kit.Column(
-            Kit.Row(Kit.Figure("", Theme.CaptionSize).Out(out Label sender), Kit.Spacer(), Kit.Caption().Out(out Label time)).Gap(Theme.SmallGap),
+            Kit.Row(Kit.Figure("", Theme.CaptionSize).Out(out Label sender), Kit.Spacer(), Kit.Caption().Out(out Label time)).Gap(8),
             Kit.Text().Out(out Label text)).Gap(0).On(Theme.Raised).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)).AtMost(BubbleWidth);
         return Kit.Layers(bubble).With(new ChatMessageUi
         {

@@ -8,7 +8,7 @@ static class FriendsPanel
     const float SideWidth = 340;
     const int LongestId = 36;
 
-    public static Node Build(out friendManager manager)
+    public static Node Build(out friendManager manager, out PanelMotion motion)
     {
         var kind = new ToggleGroup();
         var byName = Kit.Choice("با نام کاربری", kind).Out(out Toggle usernameToggle);
@@ -35,7 +35,7 @@ static class FriendsPanel
                 Kit.Text("افزودن دوست").Bold(), Kit.EvenRow(byName, byId).Gap(8), field,
                 Kit.Button("ارسال درخواست", friends.StartAdd, "user-add"), outcome)).Grow(),
             Kit.Inset(Kit.Column(Kit.Text("آیدی شما").Bold(), ownId, Kit.Button("کپی آیدی", () => Copy(playerId.Text), "copy"))));
-        var dialog = Kit.Dialog("دوستان", out var motion, Theme.FullPanel,
+        var dialog = Kit.Dialog("دوستان", out motion, Theme.FullPanel,
             Kit.Row(list.Grow(), side.Sized(SideWidth)).Items(Align.Stretch).Gap(Theme.PanelPadding).Sized(height: SocialBar.ListHeight));
         motion.Opened.Add(friends.GetFriends);
         motion.Opened.Add(friends.GetPlayerId);

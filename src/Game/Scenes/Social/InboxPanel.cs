@@ -22,7 +22,8 @@ static class InboxPanel
         sign.Text = "!";
 
         var dialog = Kit.Dialog("اعلان‌ها", out var motion, Width,
-            Kit.WithStates(Kit.Scroll(rows), () => inbox.State, "bell", "اعلانی ندارید.", inbox.CatchUp).Sized(height: SocialBar.ListHeight),
+            Kit.WithStates(Kit.Scroll(rows), () => inbox.State, "bell", "اعلانی ندارید.", inbox.CatchUp)
+                .Sized(height: SocialBar.ListHeight),
             Kit.Button("پنهان کردن همه", Viewing(inbox, then: inbox.ClearLocalList), "eye").Anchored(Anchor.Left)
                 .EnabledWhen(() => inbox.State == ListState.Filled));
         motion.Opened.Add(inbox.CatchUp);
@@ -71,7 +72,8 @@ static class InboxPanel
         {
             titleText = title, Message = message, time = time, newNotif = newMark, darb = market, giji = order, admin = admin,
             background = row.Require<Surface>(), LinkOpener = link,
-            textColor = [.. Inks.Select(ink => Color.Lerp(ink, Theme.Text, 0.6f))], bgColors = [.. Inks.Select(ink => ink.WithAlpha(0.08f))],
+            textColor = [.. Inks.Select(ink => Color.Lerp(ink, Theme.Text, 0.6f))],
+            bgColors = [.. Inks.Select(ink => ink.WithAlpha(0.08f))],
         });
     }
 

@@ -26,7 +26,8 @@ public static class ReportPanel
                 Kit.Button("ارسال با پیامک", icon: "chat").Out(out Button sms)));
         (name.MaxLength, description.MaxLength) = (LongestName, LongestDescription);
 
-        return new Node("Report").Add(Kit.Overlay(motion, Layer.Cover, sheet.Sized(Theme.WidePanel).Anchored(Anchor.Centre))).With(new sendSMS
+        var overlay = Kit.Overlay(motion, Layer.Cover, sheet.Sized(Theme.WidePanel).Anchored(Anchor.Centre));
+        return new Node("Report").Add(overlay).With(new sendSMS
         {
             phoneNumber = Environment.GetEnvironmentVariable("DANDEH_REPORT_PHONE") ?? "",
             reportEmail = Environment.GetEnvironmentVariable("DANDEH_REPORT_EMAIL") ?? "",

@@ -11,11 +11,12 @@ public static class SocialBar
     public static Node Build()
     {
         var bar = Kit.Row(
-            FriendsPanel.Build(out var friends),
+            FriendsPanel.Build(out var friends, out var friendsPanel),
             ChatRoom.Build(out var hub),
             InboxPanel.Build(out var inbox),
             TopBar.Button("report", "گزارش تخلف", () => sendSMS.Instance.OpenPanel(""))).Gap(0);
 
+        friendsPanel.Closed.Add(hub.RefreshFriendsList);
         inbox.OnInitialListReady += _ => friends.GetFriends();
         inbox.OnNotificationAdded += entry =>
         {
