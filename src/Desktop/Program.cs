@@ -28,7 +28,8 @@ static class Program
         using var renderer = new Renderer(window.Device);
         using var runtime = new Runtime(new()
         {
-            DataFolder = command.GameFolder, Host = window, Developer = command.Developer, KeyVault = new SystemKeyVault(command.GameFolder),
+            DataFolder = command.GameFolder, Host = window, Developer = command.Developer,
+            KeyVault = new SystemKeyVault(command.GameFolder),
         });
         GameStart.Begin(command.Server);
         server.WaitUntilUp();

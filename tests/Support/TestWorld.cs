@@ -30,7 +30,10 @@ public sealed class TestWorld : IDisposable
         return component;
     }
 
-    /// <summary>The test runner takes the thread back after a test's constructor; after this, an <c>await</c> resumes in the frames again.</summary>
+    /// <summary>
+    /// The test runner takes the thread back after a test's constructor; after this, an <c>await</c> resumes in the
+    /// frames again.
+    /// </summary>
     public void Enter() => runtime.RunPostedWork();
 
     public void Frames(int count = 1)

@@ -8,7 +8,10 @@ public static class Device
 {
     const string IdSecret = "deviceId";
 
-    /// <summary>A secret made once per installation. The machine's own identifiers can be read by any program, and this may be a password.</summary>
+    /// <summary>
+    /// A secret made once per installation. The machine's own identifiers can be read by any program, and this may be
+    /// a password.
+    /// </summary>
     public static string Id => App.Keystore.Read(IdSecret) ?? NewId();
 
     public static string Model => $"{RuntimeInformation.OSArchitecture} PC, {Environment.ProcessorCount} cores";

@@ -29,7 +29,8 @@ public sealed class ProfileTests : IDisposable
         var stored = new savePlayerdata
         {
             ssk = "key", st = 999998, playerName = "Ali", username = "ali", money = 5, wins = 2, loses = 1, ntwrtc4 = 4, havecar9 = true,
-            rim_preset = [rim, "no such rim", rim], hood = [hood + " ", ""], boxes = [Catalogue.Shipped.Boxes[0].Name], Reports = ["rude | u2"],
+            rim_preset = [rim, "no such rim", rim], hood = [hood + " ", ""], boxes = [Catalogue.Shipped.Boxes[0].Name],
+            Reports = ["rude | u2"],
         };
         stored.Select(9);
         server.OnRead(Json.Write(stored));

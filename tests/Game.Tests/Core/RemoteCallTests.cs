@@ -153,7 +153,8 @@ public sealed class RemoteCallTests : IDisposable
         client.RequestPasswordReset("a@example.com", _ => outcomes.Add("ok"), outcomes.Add);
         client.SaveTransaction("HD", -500, 0, null, () => outcomes.Add("ok"), (code, _) => outcomes.Add(code), tx: "t");
         Assert.Equal(
-            ["Init player failed: Server returned error", "Request password reset failed: Server returned error", "NO_ENOUGH_MONEY"], outcomes);
+            ["Init player failed: Server returned error", "Request password reset failed: Server returned error", "NO_ENOUGH_MONEY"],
+                outcomes);
         Assert.Equal("""{"amount":{"currency":"HD","value":-500},"Level":0,"storage":[],"tx":"t"}""",
             Json.Read<string>(server.Requests[^1].Body));
     }
@@ -174,7 +175,8 @@ public sealed class RemoteCallTests : IDisposable
     [Fact]
     public async Task The_friend_list_is_read_to_its_last_page_or_not_at_all()
     {
-        object Page(string name, string cursor) => new { cursor, friends = new[] { new { state = 2, user = new { id = "x", username = name } } } };
+        object Page(string name, string cursor) =>
+            new { cursor, friends = new[] { new { state = 2, user = new { id = "x", username = name } } } };
 
         server.On("friend", Page("a", "more"), Page("b", ""), Page("a", "more"), new ApiResponseException(500, "boom", 13));
         Assert.Equal(["a receive", "b receive"], (await client.GetAllFriendsWithInfo()).Select(f => $"{f.Username} {f.StateName}"));
@@ -196,7 +198,8 @@ public sealed class RemoteCallTests : IDisposable
     void Buy(string tx = "tx") => client.BuyPart("ecu", "sport", tx, _ => outcomes.Add("ok"), (code, _) => outcomes.Add(code));
 
     void AddPanel() => Stage.Keep(client.rpcErrorPanel = new Node("Error") { Active = false }.Add(
-        new Node().With(client.errorText = new()), new Node().With(client.retryButton = new()), new Node().With(client.cancelButton = new())));
+        new Node().With(client.errorText = new()), new Node().With(client.retryButton = new()),
+            new Node().With(client.cancelButton = new())));
 
     static string[] Sent(string body) =>
         [.. JsonDocument.Parse(Json.Read<string>(body)!).RootElement.EnumerateObject().Select(member => member.Value.ToString())];

@@ -14,7 +14,8 @@ public sealed class FrameJourneys : IDisposable
     public void The_top_bar_and_the_card_show_the_player_and_a_photo_shows_neither()
     {
         game.StartSignedIn(prepare: player => (player.Wallet.Level, player.Wallet.Coins, player.Wallet.Cups) = (7, 12, 350));
-        Assert.Superset(new HashSet<string> { "30,000", "12", "∞", "ali_1", "7", "350" }, game.Texts.Select(text => text.Trim()).ToHashSet());
+        Assert.Superset(new HashSet<string> { "30,000", "12", "∞", "ali_1", "7", "350" },
+            game.Texts.Select(text => text.Trim()).ToHashSet());
         game.Reach<Button>("btonAd");
         game.PictureAtEverySize("garage-frame");
 
@@ -78,6 +79,7 @@ public sealed class FrameJourneys : IDisposable
     {
         game.StartSignedIn(prepare: player => (player.Wallet.Level, player.Wallet.Money) = (0, 0));
         game.StopServer();
+        NakamaManager.Instance.GetRpcUiSettings(RpcNames.LevelManager).showSuccess = true;
         NakamaManager.Instance.levelManager(NakamaManager.NewTx(), _ => PlayerData.Instance.loadPlayerData());
         game.Expect("لطفاً صبر کنید");
         game.Expect("اتصال اینترنت را بررسی کنید.");
@@ -87,7 +89,10 @@ public sealed class FrameJourneys : IDisposable
         game.RestartServer();
         game.Click("تلاش دوباره");
         game.Expect("30,000");
-        game.Reach<Button>("تنظیمات");
+        game.Settle();
+        game.Picture("status-success");
+        Assert.True(game.Sees("انجام شد") && game.CanClick("تنظیمات"));
+        game.ExpectGone("انجام شد");
     }
 
     [Fact]

@@ -1,6 +1,9 @@
 namespace Dandeh.Game.Core;
 
-/// <summary>Named texts kept encrypted in the data folder until the player signs out. Failures of the disk are logged, not raised.</summary>
+/// <summary>
+/// Named texts kept encrypted in the data folder until the player signs out. Failures of the disk are logged, not
+/// raised.
+/// </summary>
 public static class LocalStringStorage
 {
     const string Tag = "[LocalStringStorage] ";

@@ -8,5 +8,6 @@ namespace Dandeh.Game.Core;
 public sealed record ClientInfo(string Deviceid, string deviceModel, string androidVersion, string ClientVersion, int ramMB)
 {
     public static ClientInfo OfThisDevice() => new(
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Device.Id))), Device.Model, Device.System, App.Version, Device.MemoryMb);
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(Device.Id))), Device.Model, Device.System, App.Version,
+            Device.MemoryMb);
 }

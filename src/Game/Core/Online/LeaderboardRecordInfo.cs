@@ -1,7 +1,8 @@
 namespace Dandeh.Game.Core;
 
 /// <summary>One row of a leaderboard, its numbers as the texts that the server sends.</summary>
-public sealed record LeaderboardRecordInfo(string? Rank, string Username, string UserId, string? Score, string? Subscore, bool IsCurrentUser)
+public sealed record LeaderboardRecordInfo(string? Rank, string Username, string UserId, string? Score, string? Subscore,
+    bool IsCurrentUser)
 {
     public long GetScoreAsLong() => Number(Score);
 

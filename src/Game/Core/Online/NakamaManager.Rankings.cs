@@ -40,7 +40,8 @@ public sealed partial class NakamaManager
         });
 
     /// <summary>The rows around the player, or the top rows for a player who has none.</summary>
-    public async Task<Rows> GetRecordsAroundOwner(string leaderboardId, int limit, Action<Rows>? onSuccess = null, OnError? onError = null) =>
+    public async Task<Rows> GetRecordsAroundOwner(string leaderboardId, int limit, Action<Rows>? onSuccess = null,
+        OnError? onError = null) =>
         await Request("GetRecordsAroundOwner", "Cannot get records", "Get records around owner", onError, async session =>
         {
             if (await GetUserLeaderboardRecord(leaderboardId) is null)
@@ -55,10 +56,12 @@ public sealed partial class NakamaManager
             return rows;
         }) ?? [];
 
-    public async Task<Rows> GetTopLeaderboardRecords(string leaderboardId, int limit, Action<Rows>? onSuccess = null, OnError? onError = null) =>
+    public async Task<Rows> GetTopLeaderboardRecords(string leaderboardId, int limit, Action<Rows>? onSuccess = null,
+        OnError? onError = null) =>
         await Request("GetTopRecords", "Cannot get top records", "Get top records", onError, async session =>
         {
-            var rows = RowsOf(await MainThread.Track(Client.ListLeaderboardRecordsAsync(session, leaderboardId, limit: limit)), session, "Top ");
+            var top = await MainThread.Track(Client.ListLeaderboardRecordsAsync(session, leaderboardId, limit: limit));
+            var rows = RowsOf(top, session, "Top ");
             Log.Info($"Top {rows.Count} records loaded from {leaderboardId}");
             onSuccess?.Invoke(rows);
             return rows;

@@ -66,7 +66,8 @@ public sealed partial class NakamaManager
         {
             null => throw new JsonException("RPC response is null"),
             { Payload: null or "" } => throw new JsonException("RPC response payload is empty"),
-            _ => Json.Read<GetShopDetailsResponse>(reply.Payload) ?? throw new JsonException("Could not deserialize get_shop_details response"),
+            _ => Json.Read<GetShopDetailsResponse>(reply.Payload)
+                ?? throw new JsonException("Could not deserialize get_shop_details response"),
         });
 
     async void Run<T>(string rpcName, string label, object body, Action<T>? onSuccess, OnError? onError, bool logFailure,

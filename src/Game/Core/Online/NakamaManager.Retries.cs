@@ -19,11 +19,13 @@ public sealed partial class NakamaManager
     /// <summary>How an attempt ended: with a reply or a raised failure, and with an error code unless the reply was accepted.</summary>
     sealed record Attempt(IApiRpc? Reply, Exception? Failure, string? Error)
     {
-        public bool IsFinal => Failure is null && Error is not (ErrorCodes.ConflictRetry or ErrorCodes.EmptyResponse or ErrorCodes.Internal);
+        public bool IsFinal =>
+            Failure is null && Error is not (ErrorCodes.ConflictRetry or ErrorCodes.EmptyResponse or ErrorCodes.Internal);
     }
 
     /// <summary>A call waiting on the error panel; true is Retry. It keeps what is needed to show the panel again.</summary>
-    sealed class RetrySignal(string error, RpcUiSettings row) : TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously)
+    sealed class RetrySignal(string error, RpcUiSettings row)
+        : TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously)
     {
         public string Error => error;
         public RpcUiSettings Row => row;

@@ -44,7 +44,8 @@ public sealed partial class NakamaManager
         });
 
     /// <summary>The first hundred objects of a collection that every player may read, whoever owns them.</summary>
-    public async Task<List<IApiStorageObject>> LoadAllStorageData(string collection, Action<int>? onSuccess = null, OnError? onError = null) =>
+    public async Task<List<IApiStorageObject>> LoadAllStorageData(string collection, Action<int>? onSuccess = null,
+        OnError? onError = null) =>
         await Access("LoadAllStorage", "Cannot load storage", "Load all storage", onError, async session =>
         {
             var page = await MainThread.Track(Client.ListUsersStorageObjectsAsync(session, collection, userId: "", PageSize));
@@ -59,7 +60,8 @@ public sealed partial class NakamaManager
     public Task<bool> DeleteStorageData(string collection, string key, Action<string, string>? onSuccess = null, OnError? onError = null) =>
         Access("DeleteStorage", "Cannot delete storage", "Delete storage", onError, async session =>
         {
-            await MainThread.Track(Client.DeleteStorageObjectsAsync(session, [new() { Collection = collection, Key = key, UserId = session.UserId }]));
+            await MainThread.Track(Client.DeleteStorageObjectsAsync(session,
+                [new() { Collection = collection, Key = key, UserId = session.UserId }]));
             Log.Info($"Storage deleted: {collection}/{key}");
             onSuccess?.Invoke(collection, key);
             return true;

@@ -8,7 +8,8 @@ namespace Dandeh.Game.Core;
 public sealed partial class NakamaManager
 {
     /// <summary>Amounts by wallet code; empty on any failure.</summary>
-    public async Task<Dictionary<string, long>> GetMyWallet(Action<Dictionary<string, long>>? onSuccess = null, Action<string>? onError = null)
+    public async Task<Dictionary<string, long>> GetMyWallet(Action<Dictionary<string, long>>? onSuccess = null,
+        Action<string>? onError = null)
     {
         Dictionary<string, long> Fail(string message, Action<string>? log)
         {
@@ -39,7 +40,10 @@ public sealed partial class NakamaManager
         }
     }
 
-    /// <summary>A negative amount spends. A caller that repeats a change passes the same <paramref name="tx"/>, so it is charged once.</summary>
+    /// <summary>
+    /// A negative amount spends. A caller that repeats a change passes the same <paramref name="tx"/>, so it is
+    /// charged once.
+    /// </summary>
     public async void SaveTransaction(string currency, long amount, long Level, IReadOnlyList<StorageInitItem>? storageItems,
         Action? onSuccess = null, Action<string, string>? onError = null, string? tx = null)
     {
@@ -106,7 +110,8 @@ public sealed partial class NakamaManager
     }
 
     /// <summary>A call whose reply is passed on as text. A failure gives a message and the text that caused it.</summary>
-    async Task CallRaw(string rpcName, object body, string? httpKey, string action, Action<string>? onSuccess, Action<string, string?> onError)
+    async Task CallRaw(string rpcName, object body, string? httpKey, string action, Action<string>? onSuccess,
+        Action<string, string?> onError)
     {
         try
         {

@@ -59,7 +59,8 @@ public sealed partial class NakamaManager : Component
         }
         Instance = this;
         Stage.Keep(Node);
-        Client = new Client(scheme, host, port, serverKey, new SingleTryAdapter(Transport ?? SingleTryAdapter.Http()), autoRefreshSession: false);
+        Client = new Client(scheme, host, port, serverKey, new SingleTryAdapter(Transport ?? SingleTryAdapter.Http()),
+            autoRefreshSession: false);
         EnsureAllRpcUiSettingsExist();
         InitializeRpcStatusUi();
         Stage.Loaded += HandleRpcUiSceneLoaded;

@@ -89,9 +89,11 @@ public sealed partial class PlayerData
     {
         Dictionary<string, long> wallet = [];
         var lastError = "";
+
+        void Remember(string error) => Log.Warning("Get wallet failed: " + (lastError = error));
+
         var wasRead = await Attempts.Make(
-            async () => IsDestroyed
-                || (wallet = await Server.GetMyWallet(onError: error => Log.Warning("Get wallet failed: " + (lastError = error)))).Count > 0,
+            async () => IsDestroyed || (wallet = await Server.GetMyWallet(onError: Remember)).Count > 0,
             attempt => Log.Warning("Wallet load interrupted. Retrying... " + attempt));
         if (!wasRead)
             GiveUp("Could not load wallet after 5 attempts. Last error: " + lastError);

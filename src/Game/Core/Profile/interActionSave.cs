@@ -24,7 +24,8 @@ public sealed class interActionSave : Component
 
     public void ExecuteTransaction(int amount, int requiredLevel, string? firstKey, string? firstValue, string? secondKey,
         string? secondValue, bool coin) =>
-        ExecuteTransactionUn(amount, requiredLevel, firstKey, firstValue, secondKey, secondValue, coin ? WalletCodes.Coins : WalletCodes.Money);
+        ExecuteTransactionUn(amount, requiredLevel, firstKey, firstValue, secondKey, secondValue,
+            coin ? WalletCodes.Coins : WalletCodes.Money);
 
     public void ExecuteTransactionUn(int amount, int requiredLevel, string? firstKey, string? firstValue, string? secondKey,
         string? secondValue, string unit)

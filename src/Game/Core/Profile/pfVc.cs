@@ -25,14 +25,16 @@ public static class pfVc
             return (lastError = await failure.Task) is null;
         }
 
-        if (await Attempts.Make(Send, attempt => Log.Warning($"{operationName} interrupted. Retrying... {attempt}. Last error: {lastError}")))
+        if (await Attempts.Make(Send,
+            attempt => Log.Warning($"{operationName} interrupted. Retrying... {attempt}. Last error: {lastError}")))
             return true;
         Log.Error($"{operationName} failed after {Attempts.Count} attempts. Last error: {lastError}");
         return false;
     }
 
     /// <summary>Adds money.</summary>
-    public static void _aM(int amount, Action? onSuccess = null, Action? onError = null) => CreditMoney(amount, "Add HD", onSuccess, onError);
+    public static void _aM(int amount, Action? onSuccess = null, Action? onError = null) =>
+        CreditMoney(amount, "Add HD", onSuccess, onError);
 
     /// <summary>Adds the money for sold spares.</summary>
     public static void _aMInvnt(int amount, Action? onSuccess = null, Action? onError = null) =>

@@ -2,7 +2,10 @@ using System.Collections;
 
 namespace Dandeh.Game.Core;
 
-/// <summary>Fetches a promotion's picture once per run and shows it. Its targets stay hidden until then, so it sits on another node.</summary>
+/// <summary>
+/// Fetches a promotion's picture once per run and shows it. Its targets stay hidden until then, so it sits on
+/// another node.
+/// </summary>
 public sealed class DownloadImage : Component
 {
     public const string BillboardFile = "billboardTexture.jpg";

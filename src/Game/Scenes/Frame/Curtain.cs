@@ -15,7 +15,8 @@ public sealed class Curtain : Component
     bool wasReady, leaving;
 
     Curtain() => cloth = Kit.Canvas(Layer.Cover,
-            Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner()).Gap(Theme.Margin).Items(Align.Centre).Anchored(Anchor.Centre))
+            Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner()).Gap(Theme.Margin).Items(Align.Centre)
+                .Anchored(Anchor.Centre))
         .With(new Surface { Color = Theme.Ground }).Blocking();
 
     public bool IsDown => cloth.Active;

@@ -21,6 +21,7 @@ static class PlayerCard
     }
 
     static Node Standing(string icon, string name, out Label value) => Kit.Row(
-            Kit.Icon(icon, Theme.SmallIcon).Tinted(Theme.Accent), Kit.Caption(name).Grow(), Kit.Figure("", Theme.HeadingSize).Out(out value))
+            Kit.Icon(icon, Theme.SmallIcon).Tinted(Theme.Accent), Kit.Caption(name).Grow(),
+            Kit.Figure("", Theme.HeadingSize).Out(out value))
         .Gap(Theme.SmallGap).On(Theme.Sunken).Padded(Edges.Of(Theme.Gap, Theme.SmallGap));
 }

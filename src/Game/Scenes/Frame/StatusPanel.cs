@@ -40,7 +40,8 @@ public static class StatusPanel
 
     public static Node Transactions()
     {
-        var wrapper = new interActionSave { Loading = Kit.Cover(), Error = Failure(out var message, out var retry, out var cancel), Reset = retry };
+        var failure = Failure(out var message, out var retry, out var cancel);
+        var wrapper = new interActionSave { Loading = Kit.Cover(), Error = failure, Reset = retry };
         message.Text = "تراکنش انجام نشد.";
         cancel.Clicked.Add(wrapper.removeCache);
         return new Node("Transactions").With(wrapper).Add(wrapper.Loading, wrapper.Error);

@@ -35,5 +35,6 @@ public static partial class GarageScene
     }
 
     static Node Notice() => Kit.Row(Kit.Icon("info", Theme.SmallIcon).Tinted(Theme.Accent), Promotion.DailyMessage().MaxLines(2))
-        .On(Theme.Panel, Theme.Hairline).Padded(Edges.Of(Theme.PanelPadding, Theme.SmallGap)).AtMost(NoticeWidth).Margin(new(Top: -Theme.Gap));
+        .On(Theme.Panel, Theme.Hairline).Padded(Edges.Of(Theme.PanelPadding, Theme.SmallGap)).AtMost(NoticeWidth)
+        .Margin(new(Top: -Theme.Gap));
 }

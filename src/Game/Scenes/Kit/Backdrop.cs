@@ -14,7 +14,10 @@ public sealed class Backdrop : Component
     /// <summary>Points from the picture's centre to the world's origin, y down.</summary>
     public required Vector2 Origin;
 
-    /// <summary>A narrow window crops the picture's sides. With this, the world shrinks about its origin instead, and a car stays whole.</summary>
+    /// <summary>
+    /// A narrow window crops the picture's sides. With this, the world shrinks about its origin instead, and a car
+    /// stays whole.
+    /// </summary>
     public bool KeepsWidth;
 
     protected override void OnEnable() => OnLateFrame();

@@ -40,7 +40,8 @@ public sealed partial class LoginScene
             Kit.Icon(icon, Theme.MainButtonHeight).Tinted(Theme.Accent).Anchored(Anchor.Centre),
             Kit.Heading(title).Centred(),
             explanation.Centred().Margin(new(Bottom: Theme.Gap)),
-            Kit.EvenRow(Kit.Button("باشه", look: Look.Accent).Shortcut(Key.Escape).Out(out Button ok), Kit.Button("خروج از بازی", App.Quit)));
+            Kit.EvenRow(Kit.Button("باشه", look: Look.Accent).Shortcut(Key.Escape).Out(out Button ok),
+                Kit.Button("خروج از بازی", App.Quit)));
         ok.Clicked.Add(motion.Close);
         reason.Add(motion.Open);
         return notice;

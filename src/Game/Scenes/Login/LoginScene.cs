@@ -45,6 +45,7 @@ public sealed partial class LoginScene
     {
         foreach (var other in new[] { menu, account, reset })
             other.Active = other == panel;
+        panel.GetAllInChildren<InputField>(includeInactive: false).FirstOrDefault()?.Focus();
     }
 
     /// <summary>It draws back to make room while a form is open.</summary>
@@ -107,7 +108,8 @@ public sealed partial class LoginScene
         (download.atStart, download.onstartDeleteAll) = (false, true);
         var news = Kit.Column(banner, Promotion.DailyMessage().MaxLines(4).AtMost(NewsWidth))
             .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.Gap).Anchored(Anchor.BottomLeft);
-        return Kit.Layers(news.With(new OnSceneStart(download.downloadLinks)).Hidden()).EveryFrame(() => news.Active = login.AutoEnterIsActive);
+        return Kit.Layers(news.With(new OnSceneStart(download.downloadLinks)).Hidden())
+            .EveryFrame(() => news.Active = login.AutoEnterIsActive);
     }
 
     static Node Version() => Kit.Caption($"نسخهٔ {App.Version}").Anchored(Anchor.BottomRight);

@@ -12,7 +12,10 @@ sealed class TitleTraffic : Drawable
 
     static readonly Color Tail = Color.Hex(0xFF4038), Head = Color.Hex(0xFFF1D0);
 
-    /// <summary>Each lane's left lamp across the road, and the seconds that a car takes to pass; negative comes towards the viewer.</summary>
+    /// <summary>
+    /// Each lane's left lamp across the road, and the seconds that a car takes to pass; negative comes towards the
+    /// viewer.
+    /// </summary>
     static readonly (float Across, float Seconds)[] Lanes = [(0.1f, 9), (1.55f, 13), (-1.7f, -8), (-3.4f, -11.5f)];
 
     readonly Sprite? glow = Content.Load<Sprite>("brand/glow");
