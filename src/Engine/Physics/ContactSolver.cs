@@ -74,7 +74,10 @@ sealed class ContactSolver
             (first, second) = (second, first);
         var approach = MotionOf(second).Linear - MotionOf(first).Linear;
         int start = Contacts.Count;
-        Overlaps.Find(first, second, approach.Length() * step + 0.02f, Contacts);
+
+        // Ground is too thick to tunnel through, and the flank of a bump that a car clears must not stop it.
+        float closing = second is GroundProfile ? MathF.Abs(approach.Y) : approach.Length();
+        Overlaps.Find(first, second, closing * step + 0.02f, Contacts);
         if (Contacts.Count > start)
             Touches.Add(new Touch(first, second, start, Contacts.Count - start, approach));
     }

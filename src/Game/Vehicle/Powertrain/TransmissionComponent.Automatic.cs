@@ -1,0 +1,74 @@
+namespace Dandeh.Game.Vehicle;
+
+public sealed partial class TransmissionComponent
+{
+    /// <summary>Seconds for which the automatic keeps a gear that it chose itself, and one that the driver chose.</summary>
+    const float RestAfterOwnShift = 0.5f, RestAfterDriversShift = 3;
+
+    /// <summary>It shifts up at these shares of the rev limit when driven gently and flat out.</summary>
+    const float GentleShift = 0.45f, EagerShift = 0.975f;
+
+    /// <summary>It shifts down when the lower gear would stay under this share of the speed at which it shifts up.</summary>
+    const float DownshiftMargin = 0.78f;
+
+    /// <summary>Seconds it takes to calm down after full throttle, so that a tap on and off a key doesn't make it hunt.</summary>
+    const float CalmingTime = 4;
+
+    public bool isAutomatic;
+
+    /// <summary>For the dyno: the automatic goes by the engine's speed alone, up to <see cref="rpmOnlyMaxGear"/>.</summary>
+    public bool rpmOnlyShiftMode;
+    public int rpmOnlyMaxGear = 3;
+
+    float eagerness, restTime;
+    bool staysInNeutral;
+
+    public float UpshiftRPM { get; set => field = MathF.Max(value, 0); } = 2500;
+    public float DownshiftRPM { get; set => field = MathF.Max(value, 0); } = 1200;
+
+    void ShiftByItself(VehicleController vehicle, float step)
+    {
+        var throttle = vehicle.input.Throttle * vehicle.speedLimiter.PowerFactor;
+        eagerness = MathF.Max(throttle, eagerness - step / CalmingTime);
+        restTime -= step;
+        if (IsShifting || Gear < 0 || (Gear > 0 && restTime > 0)) return;
+
+        var wanted = Gear == 0 && (staysInNeutral || throttle < 0.05f || !vehicle.powertrain.engine.IsRunning) ? 0
+            : rpmOnlyShiftMode ? GearByRpm(vehicle.powertrain)
+            : GearBySpeed(vehicle, throttle);
+        if (wanted == Gear) return;
+        Engage(vehicle, wanted);
+        restTime = shiftTimeLeft + RestAfterOwnShift;
+    }
+
+    int GearByRpm(Powertrain powertrain)
+    {
+        var rpm = Rpm.From(powertrain.DrivenSpeed * Ratio);
+        var wanted = rpm > UpshiftRPM ? Gear + 1 : rpm < DownshiftRPM ? Gear - 1 : Gear;
+        return Maths.Clamp(wanted, 1, Math.Min(rpmOnlyMaxGear, forward.Length));
+    }
+
+    int GearBySpeed(VehicleController vehicle, float throttle)
+    {
+        var shiftRpm = vehicle.powertrain.engine.cutoffRpm * float.Lerp(GentleShift, EagerShift, eagerness);
+
+        // Spinning wheels reach the limit early: the car itself must be nearly that fast too.
+        var shaftRpm = Rpm.From(vehicle.powertrain.DrivenSpeed * Ratio);
+        if (Gear > 0 && Gear < forward.Length && shaftRpm > shiftRpm && RoadRpm(vehicle, Gear) > shiftRpm * 0.85f) return Gear + 1;
+
+        // First gear jerks a rolling car, so it is only taken to pull away.
+        var lowest = Gear < 2 || throttle > 0.3f || vehicle.Speed < Standing ? 1 : 2;
+        var highest = Gear == 0 ? forward.Length : Gear;
+        for (var gear = lowest; gear < highest; gear++)
+        {
+            if (RoadRpm(vehicle, gear) < shiftRpm * DownshiftMargin) return gear;
+        }
+        return highest;
+    }
+
+    bool IsSafe(VehicleController vehicle, int gear) =>
+        gear < 0 ? vehicle.ForwardSpeed < Standing : RoadRpm(vehicle, gear) < vehicle.powertrain.engine.cutoffRpm;
+
+    /// <summary>How fast the engine would turn in a gear if the tyres did not slip.</summary>
+    float RoadRpm(VehicleController vehicle, int gear) => Rpm.From(vehicle.ForwardSpeed / vehicle.powertrain.DrivenRadius * RatioOf(gear));
+}
