@@ -1,0 +1,154 @@
+using static Dandeh.Contracts.Cars.PartSlot;
+
+namespace Dandeh.Game.Garage;
+
+// What a car's presets add up to. A few figures read others that are worked out later in the same pass, so a load takes two.
+public abstract partial class CarBase
+{
+    const float LeastSum = 0.00001f, KilowattsPerHorsepower = 0.7457f, FuelKilogramsPerLitre = 0.75f;
+    const int WheelieBarKilograms = 50, AirTankSpace = 50, MostCargoSpace = 1500, UsualTankLitres = 50;
+
+    static readonly BodySlot[] NoseParts = [BodySlot.frontAcc, BodySlot.RearAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood];
+    static readonly BodySlot[] TailParts = [BodySlot.roof, BodySlot.rbumper, BodySlot.rlight, BodySlot.rwide, BodySlot.spoiler];
+
+    static readonly BodySlot[] FrontAeroParts =
+        [BodySlot.frontAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood, BodySlot.rooflight, BodySlot.sidemirror];
+
+    static readonly BodySlot[] RearAeroParts =
+        [BodySlot.RearAcc, BodySlot.rbumper, BodySlot.rlight, BodySlot.rs, BodySlot.rwide, BodySlot.sideskirt, BodySlot.spoiler, BodySlot.wing];
+
+    static readonly BodySlot[] AllBodyParts = [.. Slots.Body];
+    static readonly PartSlot[] RunningGear = [ftire, rtire, frim, rrim, fbrake, rbrake, suspension];
+    static readonly PartSlot[] Drivetrain = [engine, induction, gearbox, transfercase];
+    static readonly PartSlot[] RevRaisers = [engacc, pistonandrods, crankshaft, valves];
+
+    static readonly PartSlot[] CoolingParts =
+        [engine, block, head, headgascet, valves, radiators, coolant, waterpump, motoroil, oilpump, induction, throttle];
+
+    // The pipes count twice for power, and the camshaft twice for durability.
+    static readonly PartSlot[] PowerParts =
+        [ecu, wires, sparkplugs, pipes, pipes, headers, camshaft, head, valves, injectors, intake, throttle, pistonandrods, block];
+
+    static readonly PartSlot[] DurabilityParts =
+    [
+        engine, engmount, ecu, wires, sparkplugs, pipes, headers, engacc, pistonandrods, block, camshaft, camshaft, head, headgascet, valves,
+        fuelpump, injectors, intake, induction, throttle, radiators, coolant, waterpump, oilfilter, oilpump, motoroil, clutch, gearbox,
+        transfercase, diffs,
+    ];
+
+    /// <summary>The drag coefficient of a body whose aerodynamics add up to 1, and the newtons per point of downforce.</summary>
+    public float dragCoef, dfCoef;
+
+    /// <summary>Kilograms.</summary>
+    public float bodypartsWeight, bodyweight, engineweight;
+
+    public int wheeliebarweight, cargoSpace;
+    public float centerofmass, drag, fdownforce, rdownforce, bodypartsAtract, atract, health, tankCap, maxengsize, currentengsize, carClass;
+
+    /// <summary>Kilowatts before boost.</summary>
+    public float powernum;
+
+    /// <summary>A larger <see cref="damage"/> is a more durable engine.</summary>
+    public float damage, cooling;
+
+    public float engineVolume, maxRpm, peakPwrRpm, actualFuelPumpPower, powergainTurbo;
+    public bool vtech, fiEnable, airride;
+
+    /// <summary>Horsepower at full boost.</summary>
+    public float Horsepower => powernum * (fiEnable ? powergainTurbo : 1) / KilowattsPerHorsepower;
+
+    /// <summary>Kilograms without cargo.</summary>
+    public float KerbWeight => bodyweight + engineweight;
+
+    /// <summary>The induction part, or the engine with whatever it was built with.</summary>
+    public partsPreset Charger => induction_preset.defaultpart ? engine_preset : induction_preset;
+
+    private protected virtual float CargoWeight => 0;
+    private protected virtual bool CarriesWheelieBar => false;
+    private protected virtual float CoolingFactor => 1;
+    private protected virtual float DurabilityFactor => 1;
+    private protected virtual float EngineBayFactor => 1;
+    private protected virtual float ClassFactor => 1;
+
+    /// <summary>Weighs the body and its parts, and moves the centre of mass to suit.</summary>
+    public void WeighBody()
+    {
+        AddUpBodyParts();
+        FindBalance();
+        bodyweight = LoadedBodyWeight;
+        com.centerOfMassOffset = new(0, 0, centerofmass);
+    }
+
+    float LoadedBodyWeight =>
+        chassis_preset.bodyweight * (bodypartsWeight * (1 + transfercase_preset.bodyweight) + suspension_preset.bodyweight) + wheeliebarweight;
+
+    void WorkOutFigures()
+    {
+        AddUpBodyParts();
+        WorkOutRunningFigures();
+        var baseDownforce = cp.df * 0.05f;
+        fdownforce = dfCoef * (baseDownforce + Sum(FrontAeroParts, static part => part.downforce));
+        rdownforce = dfCoef * (baseDownforce + Sum(RearAeroParts, static part => part.downforce));
+        cooling = MathF.Max(CoolingFactor * Sum(CoolingParts, static part => part.cooling), LeastSum);
+        (vtech, airride, fiEnable, powergainTurbo) = (engine_preset.vtech, suspension_preset.airride, Charger.fiEnable, Charger.powergainTurbo);
+        actualFuelPumpPower = fiEnable && !injectors_preset.defaultpart ? fuelpump_preset.powernum : 1;
+        maxengsize = cp.enginemaxsize * EngineBayFactor;
+        currentengsize = engine_preset.currentengsize + induction_preset.currentengsize;
+        carClass = ClassFactor * Horsepower / KerbWeight * 1000;
+    }
+
+    /// <summary>The figures that can change while the car is driven.</summary>
+    private protected virtual void WorkOutRunningFigures()
+    {
+        health = cp.safety + Sum(AllBodyParts, static part => part.safety) + chassis_preset.health + Sum(RunningGear, static part => part.health);
+        var space = cp.cargoSpace + Sum(AllBodyParts, static part => part.cargoSpace) - (airride ? AirTankSpace : 0);
+        cargoSpace = Maths.Clamp((int)space, 0, MostCargoSpace);
+        drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), 0.01f, 10);
+        tankCap = tank.com == 0 ? UsualTankLitres : tank.com;
+        FindBalance();
+        WorkOutEngine();
+        bodyweight = LoadedBodyWeight;
+        atract = bodypartsAtract + Sum(RunningGear, static part => part.atract);
+    }
+
+    void AddUpBodyParts()
+    {
+        bodypartsWeight = cp.weight + Sum(AllBodyParts, static part => part.weight) + currentFuel * FuelKilogramsPerLitre;
+        bodypartsAtract = cp.atract + Sum(AllBodyParts, static part => part.atractivity);
+    }
+
+    void FindBalance()
+    {
+        wheeliebarweight = CarriesWheelieBar ? WheelieBarKilograms : 0;
+        var ahead = Sum(NoseParts, static part => part.weight) + engineweight * cp.enginepose.X;
+        var behind = Sum(TailParts, static part => part.weight) + wheeliebarweight + 0.5f * CargoWeight;
+        centerofmass = cp.compose.Z + 0.001f * (ahead - behind);
+    }
+
+    void WorkOutEngine()
+    {
+        var e = engine_preset;
+        engineVolume = e.engineVolume * (1 + block_preset.engineVolume);
+        peakPwrRpm = e.peakPwrRpm * (vtech ? 1 : valves_preset.peakPwrRpm * camshaft_preset.peakPwrRpm);
+        powernum = powerAdv * e.powernum * (actualFuelPumpPower + Sum(PowerParts, static part => part.powernum - 1));
+        damage = MathF.Max(DurabilityFactor * Sum(DurabilityParts, static part => part.damage), LeastSum);
+        maxRpm = e.maxRpm * (1 + Sum(RevRaisers, static part => part.maxRpm));
+        engineweight = Sum(Drivetrain, static part => part.engineweight);
+    }
+
+    float Sum(PartSlot[] slots, Func<partsPreset, float> figure)
+    {
+        var sum = 0f;
+        foreach (var slot in slots)
+            sum += figure(this[slot]);
+        return sum;
+    }
+
+    float Sum(BodySlot[] slots, Func<bodyPartsPreset, float> figure)
+    {
+        var sum = 0f;
+        foreach (var slot in slots)
+            sum += figure(this[slot]);
+        return sum;
+    }
+}
