@@ -1,0 +1,16 @@
+namespace Dandeh.Game.Garage;
+
+/// <summary>Keeps the car's shadows level under its lower wheel, however the body pitches or is lowered.</summary>
+public sealed class GroundShadow : Component
+{
+    public required CarBase Car;
+
+    protected override void OnLateFrame()
+    {
+        var (front, rear) = (Car.FrontWheel.Root, Car.RearWheel.Root);
+        Node.Position = ((front.Position + rear.Position) / 2) with { Y = MathF.Min(Foot(front), Foot(rear)) };
+        Node.Euler = new(0, Car.Node.Euler.Y, 0);
+    }
+
+    static float Foot(Node wheel) => wheel.Position.Y - wheel.Scale.Y;
+}
