@@ -121,12 +121,19 @@ public sealed class CarPictureTests : IDisposable
     {
         car.decalmanager!.garage = true;
         car.updateBppColors(true);
-        world.Frames(10);
+        var withCar = BytesInASecond();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        world.Frames(60);
+        car.Node.Active = false;
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 60 * 8);
+        Assert.InRange(withCar, 0, BytesInASecond());
+
+        long BytesInASecond()
+        {
+            world.Frames(10);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            world.Frames(60);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     static saveCarValues Record(string model) => Catalogue.Shipped.FindModel(model)!.DefaultRecord();

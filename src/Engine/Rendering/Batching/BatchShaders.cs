@@ -29,12 +29,15 @@ static class BatchShaders
 
         """;
 
-    /// <summary>A mask's edge is a steep ramp over its cutoff rather than a step, which keeps it smooth.</summary>
+    /// <summary>
+    /// A mask's edge is a steep ramp over its cutoff rather than a step, which keeps it smooth. A low cutoff is meant to take in
+    /// faint pixels whole, so its ramp is steeper.
+    /// </summary>
     static readonly string[] Formulas =
     [
         "color",
         "texture(texture0, uv) * color",
-        "texture(texture0, uv) * color * clamp((texture(texture1, mask.xy).a - mask.z) * 3.0, 0.0, 1.0)",
+        "texture(texture0, uv) * color * clamp((texture(texture1, mask.xy).a - mask.z) * max(3.0, 0.4 / (mask.z + 0.001)), 0.0, 1.0)",
     ];
 
     /// <summary>One program for each <see cref="Shading"/>, in its order.</summary>

@@ -12,6 +12,9 @@ public sealed class CarPicture : Component
     /// <summary>A new car loads in one frame, and its layers follow their parts in the next.</summary>
     const int FramesToSettle = 3;
 
+    /// <summary>Keeps thin lines crisp, also when the window grows afterwards.</summary>
+    const float LeastPixelsPerPoint = 2;
+
     public required Image Image;
 
     /// <summary>Points of the interface.</summary>
@@ -56,7 +59,7 @@ public sealed class CarPicture : Component
 
     void Photograph(Node place)
     {
-        var pixels = Frame / Frame.X * Width * MathF.Max(Screen.PixelsPerPoint, 1);
+        var pixels = Frame / Frame.X * Width * MathF.Max(Screen.PixelsPerPoint, LeastPixelsPerPoint);
         photo?.Dispose();
         photo = new RenderTarget((int)pixels.X, (int)pixels.Y);
         var tripod = place.SideView().Child("Camera");

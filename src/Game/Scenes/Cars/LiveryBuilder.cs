@@ -5,8 +5,8 @@ namespace Dandeh.Game.Scenes.Cars;
 /// <summary>Hangs paint material, sticker and dirt layers on a car's sprites, and collects them for the layer manager.</summary>
 sealed class LiveryBuilder
 {
-    /// <summary>Half of an edge pixel: stickers end where the paint does.</summary>
-    const float PaintCutoff = 0.5f;
+    /// <summary>Puts a mask's soft edge on the paint's own, so that stickers end where the paint does.</summary>
+    const float PaintCutoff = 0.35f;
 
     public readonly List<SpriteRenderer> Paint = [], PartDirt = [], UndersideDirt = [], WheelDirt = [];
     public readonly List<decalcontroler> StickerParts = [];
