@@ -65,7 +65,7 @@ public static class StatusPanel
             motion.After(SuccessSeconds, () => motion.Close(quietly: true));
         });
         motion.Body = Kit.Row(Kit.Icon("check").Tinted(Theme.Good), Kit.Figure("انجام شد"))
-            .On(Theme.SolidPanel, Theme.Good).Padded(Theme.Gap).Anchored(Anchor.Top);
+            .On(Theme.SolidPanel, Theme.Good).Padded(Theme.Gap).Anchored(Anchor.Top).Margin(new(Top: Theme.TopBarHeight));
         return Kit.Canvas(Layer.Status, Kit.Page(motion.Body)).With(motion).Hidden();
     }
 }
