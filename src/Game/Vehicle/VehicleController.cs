@@ -48,7 +48,8 @@ public sealed class VehicleController : Component, IForceSource
         set => powertrain.clutch.isAutomatic = powertrain.transmission.isAutomatic = powertrain.engine.autoStartOnThrottle = value;
     }
 
-    public bool Shows(VehicleEffect effect) => (int)effect < GraphicSettingProperties.Length && GraphicSettingProperties[(int)effect] == '1';
+    public bool Shows(GraphicEffect effect) =>
+        (int)effect < GraphicSettingProperties.Length && GraphicSettingProperties[(int)effect] == '1';
 
     public void updateWeight(float kilograms) => mass = kilograms;
 

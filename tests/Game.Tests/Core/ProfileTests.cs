@@ -1,5 +1,6 @@
 using Dandeh.Game.CarData;
 using Dandeh.Game.Core;
+using Dandeh.Game.Scenes;
 using Dandeh.Game.Scenes.Items;
 
 namespace Dandeh.Game.Tests.Core;
@@ -118,6 +119,14 @@ public sealed class ProfileTests : IDisposable
         Assert.Contains("mine", server.Requests[^1].Body);
         Assert.DoesNotContain("line", server.Requests[^1].Body);
     }
+
+    [Theory]
+    [InlineData(99.9f, "stock")]
+    [InlineData(100, "starter")]
+    [InlineData(599, "superb")]
+    [InlineData(600, "supreme")]
+    public void A_cars_class_picks_its_badge(float carClass, string badge) =>
+        Assert.Equal(badge, new GameScreen(new(), "", "").Bar.Readouts.ClassIcon(carClass)?.Name);
 
     [Theory]
     [InlineData("pong", true, "ping pong")]

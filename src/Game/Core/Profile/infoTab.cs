@@ -48,7 +48,7 @@ public sealed class infoTab : Component
         lv_txt?.Set($"      {pd.Orglevel}");
         cups_text?.Set($"      {pd.cup}");
         if (cv is { haveCarOnSpot: true, cp: { } model })
-            ShowCar(model, carClass: 0);
+            ShowCar(model, cv.carClass);
         else if (cv is not null)
             ShowEmptySpot();
     }

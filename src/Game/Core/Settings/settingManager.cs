@@ -1,3 +1,5 @@
+using Dandeh.Game.Vehicle;
+
 namespace Dandeh.Game.Core;
 
 /// <summary>Loads the player's settings when enabled, applies them, and saves them. Other components read its values directly.</summary>
@@ -9,6 +11,9 @@ public sealed partial class settingManager : Component
     const float Silence = 0.05f;
 
     static readonly int[] FrameCaps = [120, 30, 60, 120];
+
+    /// <summary>The cars whose effects follow the switches.</summary>
+    public List<VehicleController> vc = [];
 
     public settingsSave saveFile = new();
 
@@ -95,5 +100,7 @@ public sealed partial class settingManager : Component
     {
         if (_up)
             ShowSliderNames();
+        foreach (var car in vc)
+            car.GraphicSettingProperties = graphicEffects;
     }
 }
