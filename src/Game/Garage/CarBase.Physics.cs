@@ -14,6 +14,7 @@ public abstract partial class CarBase
     public RigidBody nrb = null!;
     public WheelController fl = null!, fr = null!, rl = null!, rr = null!, wbl = null!, wbr = null!;
     public Node BodyBox = null!;
+    public enginetotal EngineLife = null!;
 
     public EngineComponent Engine => vc.powertrain.engine;
 
