@@ -73,7 +73,8 @@ public class CarRecordTests : ServerTest
     public async Task A_paid_change_is_charged_and_stored_together_or_not_at_all(int spot, int cost, string values, string? error)
     {
         var sara = await JoinWithSaloon();
-        Assert.Equal(error, await sara.ErrorOf(RpcNames.SaveCarMoney, new SaveCarMoneyRequest<JsonObject>(spot, cost, Values(values), NewTx())));
+        var request = new SaveCarMoneyRequest<JsonObject>(spot, cost, Values(values), NewTx());
+        Assert.Equal(error, await sara.ErrorOf(RpcNames.SaveCarMoney, request));
         Assert.Equal(error is null ? (0, true) : (1000, false), (sara.Money, saveCarValues.Parse(Stored(sara, 1)).haveNos));
     }
 

@@ -5,7 +5,7 @@ namespace Dandeh.Contracts.Cars;
 public sealed partial class Catalogue
 {
     /// <summary>Reads preset files, given with their paths under content/presets.</summary>
-    /// <exception cref="InvalidDataException">A file is malformed or names something that does not exist; the message says which.</exception>
+    /// <exception cref="InvalidDataException">A file is malformed or names what does not exist; the message says which.</exception>
     public Catalogue(IEnumerable<(string Path, string Text)> sources)
     {
         var files = PresetFile.Group(sources).ToList();

@@ -20,7 +20,8 @@ public abstract partial class CarBase
         {
             var keys = record.Decal(i);
             (decal.Sprite, decal.Color) = (Picture(CarContent.Decals, keys.Sprite), RecordColor.Read(keys.Color));
-            (decal.Scale, decal.Rotation, decal.Position) = (new(keys.ScaleX, keys.ScaleY, 1), new(0, 0, keys.Rotation), new(keys.X, keys.Y, 0));
+            (decal.Scale, decal.Position) = (new(keys.ScaleX, keys.ScaleY, 1), new(keys.X, keys.Y, 0));
+            decal.Rotation = new(0, 0, keys.Rotation);
         }
         for (var i = 0; i < Glass.Length; i++)
             Glass[i] = record.Glass(i);

@@ -35,16 +35,13 @@ public sealed partial class carValues
     public void reFuelPrem(float litres, float power, float damage, float heat, float reap, float knock, float consume)
     {
         reFuelPremNoSave(litres, power, damage, heat, reap, knock, consume);
+        SaveCar();
     }
 
     /// <summary>Mixes the added fuel's factors with the tank's, by volume.</summary>
     public void reFuelPremNoSave(float litres, float power, float damage, float heat, float reap, float knock, float consume)
     {
-        var total = currentFuel + litres;
-        var share = total == 0 ? 0 : litres / total;
-        float Mixed(float inTank, float added) => float.Lerp(inTank, added, share);
-        Fuel = new(total, Mixed(powerAdv, power), Mixed(damageAdv, damage), Mixed(heatAdv, heat),
-            Mixed(reapAdv, reap), Mixed(knockAdv, knock), Mixed(consumeAdv, consume));
+        Fuel = Fuel.Mix(new(litres, power, damage, heat, reap, knock, consume));
         vc.fuel.amount = currentFuel;
         UpdateStage();
     }

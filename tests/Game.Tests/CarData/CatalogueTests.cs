@@ -50,7 +50,8 @@ public class CatalogueTests
             var record = saveCarValues.Parse(json);
             partsPreset Part(PartSlot slot) => Shipped.FindPart(slot.Category, record[slot])!;
             Assert.True(Fitted(record).Sum(part => part.currentengsize) <= Shipped.FindModel(record.cp)!.enginemaxsize, $"{name}: bay");
-            Assert.True(Takes(Part(PartSlot.frim), Part(PartSlot.ftire)) && Takes(Part(PartSlot.rrim), Part(PartSlot.rtire)), $"{name}: tyres");
+            Assert.True(Takes(Part(PartSlot.frim), Part(PartSlot.ftire)), $"{name}: front tyre");
+            Assert.True(Takes(Part(PartSlot.rrim), Part(PartSlot.rtire)), $"{name}: rear tyre");
             Assert.True(Part(PartSlot.engine).maxRpm >= record.revlimiterRpmAdjusted + 900, $"{name}: limiter");
         }
 

@@ -56,12 +56,14 @@ public sealed class ExportTests : IDisposable
     [Fact]
     public void Bottles_keys_and_boxes_are_JSON_texts_inside_JSON()
     {
-        Assert.StartsWith("""{"namee":"bottle_octane","volume":1,"powerAdv":""", Rows(Exported(export.ADDoct, "bottleData.json")["Datas"])[0]);
+        Assert.StartsWith("""{"namee":"bottle_octane","volume":1,"powerAdv":""",
+            Rows(Exported(export.ADDoct, "bottleData.json")["Datas"])[0]);
         Assert.Contains("""{"ObjectName":"car_hatch","CPName":"hatch","carkey":false,"ObjectNames":[]}""",
             Rows(Exported(export.AddKeys, "KeyData.json")["Datas"]));
 
         var box = JsonNode.Parse(Rows(Exported(export.addPacks, "BoxData.json")["Datas"])[0])!.AsObject();
-        Assert.Equal(["partName", "rewardCount", "money", .. savePlayerdata.PartKeys, "repairKits", "keys", "bottles"], box.Select(key => key.Key));
+        Assert.Equal(["partName", "rewardCount", "money", .. savePlayerdata.PartKeys, "repairKits", "keys", "bottles"],
+            box.Select(key => key.Key));
         Assert.Equal(catalogue.Boxes[0][packpreset.Bottles], Rows(box["bottles"]));
     }
 }

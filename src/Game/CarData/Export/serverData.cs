@@ -34,16 +34,20 @@ public sealed class serverData(Catalogue catalogue) : Component
         Write("/bodyPartsData.json", body_parts_preset, Indented);
     }
 
-    public void ADDoct() => WriteEntries("/bottleData.json", catalogue.Bottles.Select(bottle => new OCTAIN(
-        bottle.Name, bottle.volume, bottle.powerAdv, bottle.damageAdv, bottle.heatAdv, bottle.reapAdv, bottle.knockAdv, bottle.consumeAdv)));
+    public void ADDoct() => WriteEntries("/bottleData.json", catalogue.Bottles.Select(BottleEntry));
 
     public void AddKeys() =>
         WriteEntries("/KeyData.json", catalogue.Keys.Select(key => new kayData(key.Name, key.CP?.Name ?? "", key.carkey, [.. key.Prizes])));
 
-    public void addPacks() => WriteEntries("/BoxData.json", catalogue.Boxes.Select(box => new packagesForServer(box.Name, box.rewardCount, box.money)
+    public void addPacks() => WriteEntries("/BoxData.json", catalogue.Boxes.Select(BoxEntry));
+
+    static OCTAIN BottleEntry(BottlePreset b) =>
+        new(b.Name, b.volume, b.powerAdv, b.damageAdv, b.heatAdv, b.reapAdv, b.knockAdv, b.consumeAdv);
+
+    static packagesForServer BoxEntry(packpreset box) => new(box.Name, box.rewardCount, box.money)
     {
         Lists = packpreset.Lists.Where(list => list != packpreset.Cars).ToDictionary(list => list, object (list) => ItemNames(box, list)),
-    }));
+    };
 
     static string Row(params object[] fields) => string.Join(',', fields);
 
@@ -70,7 +74,8 @@ public sealed class serverData(Catalogue catalogue) : Component
         return names;
     }
 
-    void WriteEntries<T>(string name, IEnumerable<T> entries) => Write(name, new DatasForServer([.. entries.Select(Json.Write)]), Json.Options);
+    void WriteEntries<T>(string name, IEnumerable<T> entries) =>
+        Write(name, new DatasForServer([.. entries.Select(Json.Write)]), Json.Options);
 
     void Write<T>(string name, T rows, JsonSerializerOptions format)
     {

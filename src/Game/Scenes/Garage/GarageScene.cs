@@ -23,6 +23,7 @@ public static partial class GarageScene
             Kit.Confirm(out var leaving, out var question, () => screen.Go(SceneNames.Login)));
         question.Text = "به صفحهٔ ورود برمی‌گردید؟";
         screen.OnBack = leaving.Open;
+        _ = new GarageSpots(screen, bay);
         AddPhotoMode(screen, bay);
         if (App.IsDeveloper)
             AddExports(screen);
