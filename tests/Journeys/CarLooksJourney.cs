@@ -65,7 +65,7 @@ public sealed class CarLooksJourney : IDisposable
         game.Picture("car-dirty-sticker");
 
         var (door, bumper, tyre) = (PixelAt(0, 0.47f), PixelAt(1.7f, 0.43f), PixelAt(1.19f, 0.54f));
-        Assert.All([door, bumper], pixel => Assert.True(stickered[pixel].B > stickered[pixel].R + 60, $"The sticker misses {stickered[pixel]}."));
+        Assert.All([door, bumper], pixel => Assert.True(stickered[pixel].B > stickered[pixel].R + 60, "The sticker misses a part."));
         Assert.Equal(clean[tyre], stickered[tyre]);
         Assert.Subset(Changed(stickered, dirty).ToHashSet(), new HashSet<int> { door, bumper, tyre });
         Assert.DoesNotContain(Changed(clean, dirty), pixel => clean[pixel] == (Color32)Backcloth);
@@ -103,8 +103,9 @@ public sealed class CarLooksJourney : IDisposable
         var record = Catalogue.Shipped.FindModel("saloon")!.DefaultRecord();
         string[] parts =
         [
-            "fbumper_race", "rbumper_sport", "sideskirt_sport", "fwide_wide", "rwide_wide", "hood_blower", "spoiler_duck", "wing_gt", "rs_visor",
-            "roof_carbon", "flight_smoked", "rlight_smoked", "exhaust_cannon", "sidemirror_aero", "interior_cage", "driver_helmet", "tank_race",
+            "fbumper_race", "rbumper_sport", "sideskirt_sport", "fwide_wide", "rwide_wide", "hood_blower", "spoiler_duck", "wing_gt",
+            "rs_visor", "roof_carbon", "flight_smoked", "rlight_smoked", "exhaust_cannon", "sidemirror_aero", "interior_cage",
+            "driver_helmet", "tank_race",
         ];
         foreach (var part in parts)
             record[Slots.FindBodySlot(part.Split('_')[0])!.Value] = "saloon_" + part;

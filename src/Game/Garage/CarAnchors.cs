@@ -14,7 +14,8 @@ public sealed class CarAnchors
     public readonly Node towpose = new("Tow point"), fAreo = new("Front aero"), rAreo = new("Rear aero"), enginepose = new("Engine");
     public readonly Node fwshadowpose = new("Front wheel shadow"), rwshadowpose = new("Rear wheel shadow");
 
-    public void PlaceCollider(carPreset model) => (colliderGO.LocalPosition, colliderGO.LocalScale) = (model.colliderpose, model.colliderscale);
+    public void PlaceCollider(carPreset model) =>
+        (colliderGO.LocalPosition, colliderGO.LocalScale) = (model.colliderpose, model.colliderscale);
 
     /// <summary>Places all but the collider and the engine.</summary>
     public void Place(carPreset model)

@@ -18,6 +18,8 @@ public sealed class CarPictureTests : IDisposable
         Load(Record("saloon"));
     }
 
+    List<SpriteRenderer> ShownLayers => car.Node.GetAllInChildren<SpriteRenderer>(includeInactive: false);
+
     public void Dispose() => world.Dispose();
 
     [Fact]
@@ -28,7 +30,7 @@ public sealed class CarPictureTests : IDisposable
         Load(Record("sport"));
 
         Assert.Equal("carFiles/sport/body", car.cpC.org.Sprite!.Path);
-        Assert.All(car.cpC.Node.GetAllInChildren<SpriteRenderer>(includeInactive: false), layer => Assert.DoesNotContain("saloon", $"{layer.Sprite}"));
+        Assert.All(ShownLayers, layer => Assert.DoesNotContain("saloon", $"{layer.Sprite}"));
         Assert.Equal(car.cpC.paint.Color, car.Controller(BodySlot.fbumper).paintRenderer.Color);
     }
 
@@ -42,8 +44,7 @@ public sealed class CarPictureTests : IDisposable
         world.Frames();
         Assert.Equal(["exhaust-BL", "flight_lit", "flight_flash", "rlight_lit", "rlight_flash"], Lit());
 
-        IEnumerable<string> Lit() =>
-            car.Node.GetAllInChildren<SpriteRenderer>(includeInactive: false).Where(layer => layer.Order >= 100).Select(lamp => lamp.Sprite!.Name);
+        IEnumerable<string> Lit() => ShownLayers.Where(layer => layer.Order >= 100).Select(lamp => lamp.Sprite!.Name);
     }
 
     [Theory]
@@ -66,7 +67,8 @@ public sealed class CarPictureTests : IDisposable
         var (master, bumper) = (car.DecalLayers[9], car.Controller(BodySlot.fbumper).Node.GetInChildren<decalcontroler>()!);
         (car.Node.Position, car.Node.Euler) = (new(3, 0, 500), new(-8, 0, 0));
         (bumper.Node.Parent!.LocalPosition, bumper.Node.Parent.LocalEuler) = (new(0.3f, 0.1f, 0), new(0, 0, 20));
-        (master.Sprite, master.Node.LocalPosition, master.Node.LocalEuler) = (Content.Load<Sprite>("decals/flames"), new(1, 0, 0), new(0, 0, 30));
+        master.Sprite = Content.Load<Sprite>("decals/flames");
+        (master.Node.LocalPosition, master.Node.LocalEuler) = (new(1, 0, 0), new(0, 0, 30));
         world.Frames();
         Assert.Null(bumper.Stickers[9].Sprite);
 
@@ -114,6 +116,26 @@ public sealed class CarPictureTests : IDisposable
         Assert.Equal(record.fwheelsize, parked.FrontWheel.Root.Position.Y, 0.005f);
         Assert.Equal(record.rwheelsize, parked.RearWheel.Root.Position.Y, 0.005f);
         Assert.Equal(-front, parked.Node.ToWorld(new(0, 0, parked.cp.frPose.Z)).Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_rolling_wheel_turns_clockwise_on_the_ground_while_its_calliper_and_shadow_stay_upright()
+    {
+        var wheel = car.FrontWheel;
+        wheel.AddRimShadow();
+        world.Add(GroundProfile.Flat(40, 400));
+        car.nrb.Enabled = true;
+        world.Seconds(2);
+        car.nrb.Velocity = new(0, 0, 3);
+        world.Seconds(0.5f);
+
+        var (top, ahead) = (wheel.RimStaticSr.Node.Up, wheel.RimStaticSr.Node.Right);
+        world.Frames(2);
+
+        Assert.True(Vector3.Dot(wheel.RimStaticSr.Node.Up - top, ahead) > 0.1f);
+        Assert.All([wheel.BrakeCalSr, wheel.RimShadowSr!], still => Assert.Equal(1, still.Node.Up.Y, 0.01f));
+        Assert.Equal(car.fwheelsize, wheel.Root.Position.Y, 0.01f);
+        Assert.Equal(0, car.cpC.Anchors.fwshadowpose.Position.Y, 0.01f);
     }
 
     [Fact]

@@ -1,9 +1,9 @@
 namespace Dandeh.Game.Scenes.Cars;
 
-/// <summary>Shows any record in the interface. The car is photographed once and thrown away, so a list of them costs a sprite each.</summary>
+/// <summary>Shows any record in the interface. The car is photographed once and thrown away, so it costs one sprite.</summary>
 public sealed class CarPicture : Component
 {
-    /// <summary>The metres that a picture spans, and the point of the car in its middle: every model fits, and all share one scale.</summary>
+    /// <summary>The metres that a picture spans, and the point of the car in its middle: one scale for every model.</summary>
     static readonly Vector2 Frame = new(5.8f, 2.4f), Centre = new(-0.2f, 1.08f);
 
     /// <summary>Out of sight of every camera of the scene.</summary>
@@ -64,7 +64,8 @@ public sealed class CarPicture : Component
         photo = new RenderTarget((int)pixels.X, (int)pixels.Y);
         var tripod = place.SideView().Child("Camera");
         tripod.LocalPosition = new(Centre, -10);
-        tripod.Attach(new Camera { Orthographic = true, OrthographicSize = Frame.Y / 2, Background = Color.Clear, Target = photo }).Render(place);
+        var camera = new Camera { Orthographic = true, OrthographicSize = Frame.Y / 2, Background = Color.Clear, Target = photo };
+        tripod.Attach(camera).Render(place);
         Image.Sprite = photo.Sprite;
     }
 }

@@ -5,7 +5,7 @@ using Dandeh.Game.Vehicle;
 namespace Dandeh.Game.Scenes.Cars;
 
 /// <summary>
-/// Hangs a car's whole picture on its chassis and wires it to the car component. The body and each part are a group drawn in this
+/// Hangs a car's whole picture on its chassis and wires it to the car component. The body and each part are a group, drawn in this
 /// order: white paint that takes the colour, material and stickers cut to the paint, untinted shading and trim, dirt cut to those, lamps.
 /// </summary>
 sealed class CarSprites(CarBase car, CarChassis chassis)

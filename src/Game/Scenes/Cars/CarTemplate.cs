@@ -29,7 +29,7 @@ public static class CarTemplate
         return car;
     }
 
-    /// <summary>A car that shows one record for good, at its tuned ride height, and needs no ground. Place the returned node freely.</summary>
+    /// <summary>A car that shows one record for good, at its tuned ride height, and needs no ground. Place its node freely.</summary>
     public static Node Parked(saveCarValues record)
     {
         var car = new carvaluesRival();
