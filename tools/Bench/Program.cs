@@ -9,6 +9,7 @@ static class Program
         (["start"], StartFigures.Measure),
         (["scene", "memory"], SceneFigures.Measure),
         (["fill"], FillFigures.Measure),
+        (["server"], ServerFigures.Measure),
     ];
 
     static int Main(string[] args)

@@ -1,0 +1,112 @@
+namespace Dandeh.Server.Rules.Trade;
+
+/// <summary>Spare parts between players. Listed units leave the seller's inventory, and a sale moves the whole price, with no fee.</summary>
+sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
+{
+    public sealed record Settings(int DeliverySeconds, int MostResults, int HistoryLength, HouseTraders House);
+
+    public void Register(RuleBook rules)
+    {
+        rules.Call<MarketListItemRequest>(RpcNames.MarketListItem, List);
+        rules.Call<MarketUnlistItemRequest>(RpcNames.MarketUnlistItem, Unlist);
+        rules.Call<MarketBuyRequest>(RpcNames.MarketBuy, Buy);
+        rules.Call<EmptyRequest>(RpcNames.MarketMyItems, (player, _) => History(player));
+        rules.Call<MarketBrowseRequest>(RpcNames.MarketBrowse, Browse);
+        rules.Every(TimeSpan.FromMinutes(settings.House.RestockMinutes), settings.House.Restock);
+    }
+
+    /// <summary>Two records of each sale, one owned by each side.</summary>
+    static Table<MarketMyItem> Trades(World world) => world.Table<MarketMyItem>("market trades");
+
+    static string TradeKey(string code, string state) => $"{state} {code}";
+
+    static MarketListItemResponse List(Player seller, MarketListItemRequest request)
+    {
+        var part = TradedParts.Named(request.Category, request.Part);
+        Require(!part.defaultpart, ErrorCodes.NotSellable);
+        seller.Take(part.Category.Key, part.Name, request.Qty);
+        Require(request.Price > 0, ErrorCodes.InvalidPrice);
+        Require(request.Price >= MarketTerms.LowestPrice(part, request.Qty), ErrorCodes.PriceTooLow);
+        Require(request.Price <= MarketTerms.HighestPrice(part, request.Qty), ErrorCodes.PriceTooHigh);
+        Require(Listing.Open(seller.World).OwnedBy(seller).Count < MarketTerms.MostListings, ErrorCodes.LimitReached);
+
+        var listing = Listing.Post(seller, Lot.Of(part, request.Qty), request.Price, seller.World.Now);
+        seller.Notify(NotificationCode.Listed, listing.Notice());
+        return new() { Code = listing.Code, Category = listing.Lot.Category, Part = part.Name, Qty = request.Qty, Price = request.Price };
+    }
+
+    /// <summary>The request names only the part: of several listings the newest goes, which the history shows first.</summary>
+    static MarketUnlistItemResponse Unlist(Player seller, MarketUnlistItemRequest request)
+    {
+        var (open, part) = (Listing.Open(seller.World), TradedParts.Named(request.Category, request.Part));
+        var listing = open.OwnedBy(seller).FindLast(listing => listing.Lot.Preset() == part) ?? throw Refuse(ErrorCodes.NotFound);
+        open.Remove(listing.Code);
+        listing.Lot.GiveTo(seller);
+        seller.Notify(NotificationCode.Unlisted, listing.Notice());
+        return new() { Code = listing.Code, Returned = listing.Lot.Qty };
+    }
+
+    static void RecordTrade(Player side, Listing listing, string state, NotificationCode notice, Player other)
+    {
+        Trades(side.World).Put(TradeKey(listing.Code, state), listing.AsOwn(state, side.World.Now.ToUnixTimeSeconds(), other.Name), side);
+        if (!side.IsHouse)
+            side.Notify(notice, listing.Notice() with { Counterparty = other.Name }, other);
+    }
+
+    static bool Matches(Listing listing, partsPreset part, string search) =>
+        new[] { part.Name, part.partName, Catalogue.Shipped.Title(part.Category), listing.SellerName }
+            .Any(name => ItemNames.NormalizeItemName(name).Contains(search));
+
+    static IEnumerable<Listing> Sorted(IEnumerable<Listing> oldestFirst, string? sort) => sort switch
+    {
+        MarketTerms.Oldest => oldestFirst.OrderBy(listing => listing.ListedAt),
+        MarketTerms.Newest or "" or null => oldestFirst.Reverse().OrderByDescending(listing => listing.ListedAt),
+        MarketTerms.Cheapest => oldestFirst.OrderBy(listing => listing.Price),
+        MarketTerms.Expensive => oldestFirst.OrderByDescending(listing => listing.Price),
+        _ => throw Refuse(ErrorCodes.UnknownSort),
+    };
+
+    MarketBuyResponse Buy(Player buyer, MarketBuyRequest request)
+    {
+        var world = buyer.World;
+        var listing = Listing.Open(world).Find(request.Code)
+            ?? throw Refuse(Trades(world).Find(TradeKey(request.Code, MarketTerms.Sold)) is null ? ErrorCodes.NotFound : ErrorCodes.AlreadySold);
+        Require(listing.SellerId != buyer.Id, ErrorCodes.OwnListing);
+        var (seller, lot) = (world.Player(listing.SellerId), listing.Lot);
+
+        buyer.Wallet.Charge(listing.Price);
+        seller.Wallet.Credit(listing.Price);
+        Listing.Open(world).Remove(listing.Code);
+        RecordTrade(seller, listing, MarketTerms.Sold, NotificationCode.Sold, buyer);
+        RecordTrade(buyer, listing, MarketTerms.Purchased, NotificationCode.Bought, seller);
+        orders.Send(buyer, lot, TimeSpan.FromSeconds(settings.DeliverySeconds));
+        return new() { Code = listing.Code, Category = lot.Category, Part = lot.Part, Qty = lot.Qty, Spent = listing.Price };
+    }
+
+    /// <summary>The open listings and then the latest trades, each newest first.</summary>
+    MarketMyItemsResponse History(Player player) => new()
+    {
+        Items =
+        [
+            .. Listing.Open(player.World).OwnedBy(player).Select(listing => listing.AsOwn(MarketTerms.Listed)).Reverse(),
+            .. Trades(player.World).OwnedBy(player).TakeLast(settings.HistoryLength).Reverse(),
+        ],
+    };
+
+    MarketBrowseResponse Browse(Player player, MarketBrowseRequest request)
+    {
+        var bargainsOnly = request.Category == MarketTerms.Offered;
+        PartCategory? category = bargainsOnly || string.IsNullOrEmpty(request.Category) ? null : TradedParts.CategoryNamed(request.Category);
+        var search = ItemNames.NormalizeItemName(request.Search);
+        var found =
+            from listing in Listing.Open(player.World).All()
+            let part = listing.Lot.Preset()
+            where part is not null && listing.SellerId != player.Id
+            where category is null || part.Category == category
+            where !bargainsOnly || listing.Price < (long)part.MoneyValue * listing.Lot.Qty
+            where request.MaxPrice <= 0 || listing.Price <= request.MaxPrice
+            where Matches(listing, part, search)
+            select listing;
+        return new() { Listings = [.. Sorted(found, request.Sort).Take(settings.MostResults).Select(listing => listing.AsOffer())] };
+    }
+}

@@ -1,0 +1,126 @@
+using Dandeh.Server.Rules;
+
+namespace Dandeh.Server.Tests;
+
+public sealed class PartMarketTests : ServerTest
+{
+    const string Ecu = "ecu_street";
+
+    static readonly int Value = Catalogue.Shipped.FindPart(PartCategory.ecu, Ecu)!.MoneyValue;
+
+    static Task<MarketListItemResponse> List(TestPlayer seller, long price, int qty = 1, string part = Ecu, string category = "ecu") =>
+        seller.Call<MarketListItemResponse>(RpcNames.MarketListItem, new MarketListItemRequest(category, part, qty, price, NewTx()));
+
+    static Task<string?> Buy(TestPlayer buyer, string? code) => buyer.ErrorOf(RpcNames.MarketBuy, new MarketBuyRequest(code!, NewTx()));
+
+    static Task<string?> Unlist(TestPlayer seller) => seller.ErrorOf(RpcNames.MarketUnlistItem, new MarketUnlistItemRequest("ecu", Ecu, NewTx()));
+
+    static Task<MarketBrowseResponse> Browse(TestPlayer player, string category = "", long most = 0, string search = "", string sort = "") =>
+        player.Call<MarketBrowseResponse>(RpcNames.MarketBrowse, new MarketBrowseRequest(category, most, search, sort));
+
+    static async Task<IEnumerable<string>> History(TestPlayer player) =>
+        (await player.Call<MarketMyItemsResponse>(RpcNames.MarketMyItems, "{}")).Items!
+        .Select(item => $"{item.State} {item.Qty} {item.Price} {item.Counterparty}".Trim());
+
+    static IEnumerable<int> Notices(TestPlayer player) => player.Read(own => own.Notifications).Select(notice => (int)notice.Code);
+
+    static int Spares(TestPlayer player) => player.Read(own => own.Count("ecu_preset", Ecu));
+
+    Task<TestPlayer> Seller(int spares) => Join("sara", player => player.Give("ecu_preset", Ecu, spares));
+
+    [Fact]
+    public async Task Of_twenty_buyers_at_once_one_wins_and_no_money_or_part_is_made_or_lost()
+    {
+        var (sara, price) = (await Seller(3), 2 * Value);
+        var buyers = await Task.WhenAll(Enumerable.Range(0, 20).Select(n => Join($"buyer{n}", player => player.Wallet.Money = price)));
+        var code = (await List(sara, price, qty: 2)).Code;
+
+        var errors = await Task.WhenAll(buyers.Select(buyer => Buy(buyer, code)));
+        Assert.Equal(19, errors.Count(error => error == ErrorCodes.AlreadySold));
+        var winner = buyers[Array.IndexOf(errors, null)];
+        Assert.Equal(ErrorCodes.NotFound, await Unlist(sara));
+        Assert.Equal((price, 0, 19 * price), (sara.Money, winner.Money, buyers.Sum(buyer => buyer.Money)));
+
+        Time.Now += TimeSpan.FromMinutes(5);
+        Assert.Equal([$"purchased 2 {price} sara"], await History(winner));
+        Assert.Equal([$"sold 2 {price} {winner.Session.Username}"], await History(sara));
+        Assert.Equal((1, 2, 2), (Spares(sara), Spares(winner), buyers.Sum(Spares)));
+        Assert.Equal([1001, 1003], Notices(sara));
+        Assert.Equal([1004, 1006, 1007], Notices(winner));
+    }
+
+    [Fact]
+    public async Task A_lot_is_listed_only_when_it_is_owned_and_priced_within_the_bounds()
+    {
+        var sara = await Seller(2);
+        sara.Edit(player => player.GiveParts("ecu_stock", "ecu_race"));
+        var coinValue = Catalogue.Shipped.FindPart(PartCategory.ecu, "ecu_race")!.partCoast * 1000;
+        (long Price, int Qty, string Part, string? Error)[] cases =
+        [
+            (Value - 1, 2, Ecu, ErrorCodes.PriceTooLow), (3 * Value + 1, 2, Ecu, ErrorCodes.PriceTooHigh),
+            (0, 1, Ecu, ErrorCodes.InvalidPrice), (Value, 0, Ecu, ErrorCodes.InvalidQty), (-Value, -1, Ecu, ErrorCodes.InvalidQty),
+            (3 * Value, 3, Ecu, ErrorCodes.NotOwned), (Value, 1, "ecu_stock", ErrorCodes.NotSellable),
+            (Value, 1, "nothing", ErrorCodes.UnknownPart), (coinValue / 2 - 1, 1, "ecu_race", ErrorCodes.PriceTooLow),
+            (coinValue, 1, "ecu_race", null), (Value / 2, 1, " ECU_Street(Clone)", null), (Value * 3 / 2, 1, Ecu, null),
+        ];
+        foreach (var row in cases)
+            Assert.Equal(row, row with { Error = (await List(sara, row.Price, row.Qty, row.Part)).Error });
+        Assert.Equal(["ecu_stock"], sara.Profile.ecu_preset);
+    }
+
+    [Fact]
+    public async Task Twenty_listings_are_the_most_and_taking_one_back_returns_the_newest()
+    {
+        var (sara, reza) = (await Seller(21), await Join("reza", player => player.Wallet.Money = Value));
+        var codes = new List<string?>();
+        for (var n = 1; n <= 20; n++)
+            codes.Add((await List(sara, Value + n)).Code);
+        Assert.Equal(ErrorCodes.LimitReached, (await List(sara, Value)).Error);
+        Assert.Equal(ErrorCodes.OwnListing, await Buy(sara, codes[0]));
+        Assert.Equal(ErrorCodes.NoEnoughMoney, await Buy(reza, codes[0]));
+        Assert.Equal(ErrorCodes.NotFound, await Unlist(reza));
+
+        Assert.Null(await Unlist(sara));
+        Assert.Equal((2, $"listed 1 {Value + 19}", 1002), (Spares(sara), (await History(sara)).First(), Notices(sara).Last()));
+        Assert.Equal(ErrorCodes.NotFound, await Buy(reza, codes[^1]));
+        Assert.Equal((0, Value), (sara.Money, reza.Money));
+    }
+
+    [Fact]
+    public async Task Browsing_filters_and_sorts_the_lots_of_others()
+    {
+        var (sara, reza) = (await Seller(2), await Join("reza"));
+        var intake = Catalogue.Shipped.FindPart(PartCategory.intake, "intake_street")!;
+        long[] prices = [Value + 1, intake.MoneyValue, Value - 1];
+        sara.Edit(player => player.GiveParts(intake.Name));
+        await List(sara, prices[0]);
+        await List(sara, prices[1], part: intake.Name, category: "intake");
+        await List(sara, prices[2]);
+
+        (Task<MarketBrowseResponse> Reply, int[] Expected)[] cases =
+        [
+            (Browse(reza), [2, 1, 0]), (Browse(reza, sort: "oldest"), [0, 1, 2]), (Browse(reza, sort: "cheapest"), [1, 2, 0]),
+            (Browse(reza, "ecu", sort: "expensive"), [0, 2]), (Browse(reza, "offered"), [2]), (Browse(reza, most: Value - 1), [2, 1]),
+            (Browse(reza, search: intake.partName), [1]), (Browse(reza, search: " ECU_"), [2, 0]), (Browse(sara), []),
+        ];
+        foreach (var (reply, expected) in cases)
+            Assert.Equal(expected.Select(n => prices[n]), (await reply).Listings!.Where(l => l.SellerName == "sara").Select(l => l.Price));
+        Assert.Equal(ErrorCodes.UnknownSort, (await Browse(reza, sort: "best")).Error);
+    }
+
+    [Fact]
+    public async Task The_house_keeps_its_stalls_full_and_never_sells_below_what_a_part_sells_back_for()
+    {
+        var reza = await Join("reza", player => player.Wallet.Money = 1_000_000);
+        var first = (await Browse(reza)).Listings!;
+        Assert.All(first, lot => Assert.True(
+            lot.Price > Catalogue.Shipped.FindPart(Slots.FindCategory(lot.Category)!.Value, lot.Part)!.SellPrice * lot.Qty));
+        Assert.Null(await Buy(reza, first[0].Code));
+        Assert.Equal(first.Count - 1, (await Browse(reza)).Listings!.Count);
+
+        Time.Now += TimeSpan.FromDays(1);
+        var later = (await Browse(reza)).Listings!;
+        Assert.Equal(first.Count, later.Count);
+        Assert.Empty(later.IntersectBy(first.Select(lot => lot.Code), lot => lot.Code));
+    }
+}
