@@ -31,6 +31,7 @@ static class Program
             DataFolder = command.GameFolder, Host = window, Developer = command.Developer,
             KeyVault = new SystemKeyVault(command.GameFolder),
         });
+        using var sound = new SoundDevice();
         GameStart.Begin(command.Server);
         server.WaitUntilUp();
 

@@ -13,6 +13,8 @@ public static class GameStart
     {
         CarContent.Register(Catalogue.Shipped, ItemCards.Build);
         TopBar.RegisterTemplates();
+        Stage.Keep(new Node("Culture").With(new ForceEnglishCulture()));
+        Stage.Keep(Sounds.Lasting());
         Stage.Keep(StatusPanel.Client(server));
         Stage.Keep(StatusPanel.Transactions());
         Stage.Keep(Tooltip.Build());

@@ -1,4 +1,5 @@
 using Dandeh.Baker.Art;
+using Dandeh.Baker.Sounds;
 using Dandeh.Engine.Assets;
 
 namespace Dandeh.Baker;
@@ -11,6 +12,7 @@ static class Program
     static readonly Action<Oven>[] Steps =
     [
         ArtBaker.Bake,
+        SoundBaker.Bake,
     ];
 
     static int Main(string[] args)

@@ -16,6 +16,9 @@ public static class Content
             Register(path, () => AtlasFile.Open(path, file));
         foreach (var (path, file) in TextExtensions.SelectMany(extension => ContentFolders.Scan(ContentFolders.Sources, extension)))
             Register(path, () => new TextFile(path, File.ReadAllText(file)));
+        var rendered = ContentFolders.Scan(Path.Combine(ContentFolders.Baked, "sound"), ".wav");
+        foreach (var (path, file) in rendered.Concat(ContentFolders.Scan(Path.Combine(ContentFolders.Sources, "sound"), ".ogg")))
+            Register(path, () => ClipFiles.Open(file, path));
     }
 
     /// <summary>Adds an asset to the index, in place of any other of that type and path.</summary>

@@ -6,13 +6,13 @@ public sealed record SourceBlock(SourceLine Header, List<SourceLine> Lines)
     public string Name => Header.Head;
 
     /// <summary>Reads a source. A block that is "like=" an earlier one starts as its copy, with its own settings in place.</summary>
-    public static Dictionary<string, SourceBlock> Parse(string file, string text)
+    public static Dictionary<string, SourceBlock> Parse(string linesAreCalled, string text)
     {
         var blocks = new Dictionary<string, SourceBlock>();
         SourceBlock? block = null;
         foreach (var (index, raw) in text.Split('\n').Index())
         {
-            var (line, place) = (raw.Trim(), $"{file}({index + 1})");
+            var (line, place) = (raw.Trim(), $"{linesAreCalled} {index + 1}");
             if (line is "" or ['#', ..]) continue;
             var parts = line[0] == '[' ? line[1..].Split(']', 2) : line.Split(' ', 2);
             var parsed = SourceLine.Parse(place, parts[0], parts.ElementAtOrDefault(1) ?? "");

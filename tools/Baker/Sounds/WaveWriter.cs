@@ -6,20 +6,17 @@ namespace Dandeh.Baker.Sounds;
 /// <summary>Writes 16-bit WAV files.</summary>
 public static class WaveWriter
 {
-    /// <summary>Replaces the file in one move: a running game may be streaming the old one.</summary>
-    public static void Write(string path, float[][] channels, string? title = null)
+    public static byte[] Encode(float[][] channels, string? title = null)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var writer = new BinaryWriter(File.Create(path + ".part")))
-        {
-            writer.Write("RIFF\0\0\0\0WAVE"u8);
-            WriteFormat(writer, (short)channels.Length);
-            if (title != null) WriteTitle(writer, title);
-            WriteData(writer, channels);
-            writer.Seek(4, SeekOrigin.Begin);
-            writer.Write((int)writer.BaseStream.Length - 8);
-        }
-        File.Move(path + ".part", path, overwrite: true);
+        var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write("RIFF\0\0\0\0WAVE"u8);
+        WriteFormat(writer, (short)channels.Length);
+        if (title != null) WriteTitle(writer, title);
+        WriteData(writer, channels);
+        writer.Seek(4, SeekOrigin.Begin);
+        writer.Write((int)file.Length - 8);
+        return file.ToArray();
     }
 
     static void WriteFormat(BinaryWriter writer, short channels)

@@ -11,6 +11,7 @@ public sealed class GameScreen
     {
         (Root, OnBack) = (root, () => Go(back));
         root.Add(new Node("Settings").With(Settings), new Node("Connection").With(Connection), new Node("Profile").With(Profile));
+        root.Add(Sounds.Volumes(Settings, () => Music));
         Curtain = Curtain.AddTo(root);
         Curtain.WaitsFor.Add(() => Profile.IsLoaded);
         root.Add(Kit.Canvas(Layer.Screen, Page));
@@ -33,6 +34,9 @@ public sealed class GameScreen
     public PlayerData Profile { get; } = new();
     public settingManager Settings { get; } = new();
     public ConnectionCheck Connection { get; } = new() { onEnableCheck = true };
+
+    /// <summary>How the music sounds here; set it while building.</summary>
+    public MusicRoute Music { get; set; }
 
     /// <summary>What the back button does. Replace it to ask or to save first.</summary>
     public Action OnBack { get; set; }

@@ -3,7 +3,7 @@ namespace Dandeh.Game.Scenes;
 /// <summary>The settings dialog. Changes are heard at once, kept by "save", and undone by closing without it.</summary>
 static class SettingsPanel
 {
-    const float Width = 720, PagesHeight = 420, DotSize = 12;
+    const float Width = 720, PagesHeight = 464, DotSize = 12;
 
     static readonly (GraphicEffect Effect, string Name)[] Effects =
     [
@@ -46,7 +46,7 @@ static class SettingsPanel
         Volume("صدای کل", out sm.master),
         Volume("موسیقی", out sm.music),
         Volume("صدای منوها", out sm.uis),
-        Kit.Divider(),
+        Sounds.MusicPanel(sm.music),
         Kit.Switch("نگه‌داشتن پدال گاز", out sm.acch),
         Kit.Switch("لرزش دسته هنگام بکسواد", out sm.vibs),
         Kit.Switch("لرزش دسته با موتور و ضربه", out sm.vibo)).Gap(Theme.SmallGap);

@@ -8,13 +8,17 @@ public sealed class Toast : Component
     const float Seconds = 3.5f;
     const int MostAtOnce = 3;
 
-    public static void Good(string text) => Show(text, "check", Theme.Good);
+    public static void Good(string text) => Show(text, "check", Theme.Good, "success");
 
-    public static void Bad(string text) => Show(text, "warning", Theme.Bad);
+    public static void Bad(string text) => Show(text, "warning", Theme.Bad, "error");
 
     public static void Info(string text) => Show(text, "info", Theme.Info);
 
-    public static void Show(string text, string icon, Color color) => (Registry<Toast>.First ?? Create()).Add(text, icon, color);
+    public static void Show(string text, string icon, Color color, string sound = "notification")
+    {
+        Audio.Sfx.Play(sound);
+        (Registry<Toast>.First ?? Create()).Add(text, icon, color);
+    }
 
     static Toast Create()
     {

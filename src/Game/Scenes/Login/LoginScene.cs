@@ -24,6 +24,7 @@ public sealed partial class LoginScene
             Kit.Backdrop("title", originX: 0, floorY: 0, TitleTraffic.PointsPerMetre),
             new Node("Traffic").With(new TitleTraffic()),
             new Node("Settings").With(settings),
+            Sounds.Volumes(settings),
             Kit.Canvas(Layer.Screen, column, Corner(settings), News(), Version()).Padded(Theme.Margin),
             login.LoadingInPanel = Kit.Cover(),
             Maintenance(), WrongVersion(),
@@ -112,5 +113,6 @@ public sealed partial class LoginScene
             .EveryFrame(() => news.Active = login.AutoEnterIsActive);
     }
 
-    static Node Version() => Kit.Caption($"نسخهٔ {App.Version}").Anchored(Anchor.BottomRight);
+    static Node Version() =>
+        Kit.Caption().Out(out Label label).With(new versionToText { text = label, first = "نسخهٔ " }).Anchored(Anchor.BottomRight);
 }

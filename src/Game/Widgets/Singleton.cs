@@ -1,0 +1,19 @@
+namespace Dandeh.Game.Widgets;
+
+/// <summary>Keeps the first node that carries one for the whole run, and destroys every later one.</summary>
+public sealed class Singleton : Component
+{
+    static Singleton? instance;
+
+    public static Singleton? Instance => instance;
+
+    protected override void OnCreate()
+    {
+        if ((instance ??= this) == this)
+            Stage.Keep(Node);
+        else
+            Node.Destroy();
+    }
+
+    protected override void OnDestroy() => instance = instance == this ? null : instance;
+}
