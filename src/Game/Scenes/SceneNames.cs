@@ -5,4 +5,6 @@ public static class SceneNames
 {
     public const string Login = "Login";
     public const string Garage = "Garage";
+    public const string Dyno = "Dyno";
+    public const string TestRoad = "TestRoad";
 }
