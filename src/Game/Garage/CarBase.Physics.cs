@@ -8,6 +8,9 @@ public abstract partial class CarBase
     /// <summary>The tyre radius, in metres, for which a wheel's weight is given.</summary>
     const float UsualWheelRadius = 0.3f;
 
+    /// <summary>The area that faces the wind, with the wheels and the underside, as a factor on the front of the body's box.</summary>
+    const float FrontalShare = 1.1f;
+
     // The chassis wires these.
     public VehicleController vc = null!;
     public VariableCenterOfMass com = null!;
@@ -50,11 +53,15 @@ public abstract partial class CarBase
         ApplyAxles();
         ApplyBody();
         DrawWheels();
+        Engine.UpdatePeakPowerAndTorque();
     }
 
     private protected abstract void OnApplied();
 
     private protected void ShowBodyParts() => ReloadBodyParts();
+
+    /// <summary>A heavier car has bigger brakes.</summary>
+    private protected void SizeBrakes() => vc.brakes.maxTorque = 10000 * Maths.Clamp(com.baseMass / 1000, 1f, 5f);
 
     private protected void ApplyAirPressure()
     {
@@ -114,6 +121,10 @@ public abstract partial class CarBase
         (BodyBox.LocalPosition, BodyBox.LocalScale) = (com.BoxCentre, com.BoxSize) = (cp.colliderpose, cp.colliderscale);
         (com.baseMass, com.centerOfMassOffset) = (KerbWeight + CargoWeight, new(0, 0, centerofmass));
         (Engine.safetyRate, Engine.atract, Engine.maxengsize, Engine.currentenginesize) = (health, atract, maxengsize, currentengsize);
+        vc.aerodynamics.FrontalArea = cp.colliderscale.X * cp.colliderscale.Y * FrontalShare;
+        SizeBrakes();
+        vc.compareMass = com.baseMass;
+        vc.updateWheightAuto();
     }
 
     readonly record struct AxleTuning(

@@ -26,10 +26,11 @@ public abstract partial class CarBase
         var (engine, e) = (Engine, engine_preset);
         if (curveOwner != e)
             (curveOwner, engine.powerCurve) = (e, Curve.Smooth([.. e.powercurve.Select(key => (key.X, key.Y))]));
-        (engine.powerNum, engine.peakPowerRPM, engine.maxEngineRpm, engine.rpmMulty) = (powernum, peakPwrRpm, maxRpm, e.rpmMulty);
+        engine.maxPower = engine.powerNum = powernum;
+        (engine.peakPowerRPM, engine.maxEngineRpm, engine.rpmMulty, engine.cutoffRpm) = (peakPwrRpm, maxRpm, e.rpmMulty, CutoffRpm);
         (engine.inertia, engine.maxLossTorque, engine.idleRPM, engine.stallRPM) = (2 * e.engineInertia, e.lossTrq, e.idleRpm, e.stallRpm);
         (engine.starterRPMLimit, engine.starterRunTime, engine.starterTorque) = (e.starterRpmLimit, e.starterRuntime, e.starerTrq);
-        (engine.cutoffAdjust, engine.cutoffdurationAdjust, engine.cutoffRpm) = (ecu_preset.cutoffadjust, ecu_preset.cutoffdurationadjust, CutoffRpm);
+        (engine.cutoffAdjust, engine.cutoffdurationAdjust) = (ecu_preset.cutoffadjust, ecu_preset.cutoffdurationadjust);
         engine.revLimiterCutoffDuration = ecu_preset.cutoffdurationadjust ? revlimiterDurationAdjusted : e.revlimiterDuration;
         (engine.damage, engine.cooling) = (0.0000085f / damage, cooling * CoolingRate);
         (engine.nosPressure, engine.hasnos, engine.hasTt, engine.twoStepRpm) = (nospressure, haveNos, ecu_preset.hastt, ttrpm);

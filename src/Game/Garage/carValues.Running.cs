@@ -71,7 +71,7 @@ public sealed partial class carValues
 
     protected override void OnFrame()
     {
-        vc.brakes.maxTorque = 10000 * Maths.Clamp(com.baseMass / 1000, 1f, 5f);
+        SizeBrakes();
         if (stateInd == 0 && currenthealth > WreckedAbove)
             stateInd = 2;
         if (stateInd == 2 && currenthealth < WreckedAbove)

@@ -82,7 +82,8 @@ public sealed partial class enginetotal : Component
 
     protected override void OnFrame()
     {
-        if (cv is { UpdateStageActive: false })
+        // Wear advances by the frame, so it would go on while the game is paused.
+        if (Clock.Delta == 0 || cv is { UpdateStageActive: false })
             return;
         if (cv is not null)
             RunFuelEffects(cv);

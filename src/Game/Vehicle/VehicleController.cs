@@ -75,33 +75,40 @@ public sealed class VehicleController : Component, IForceSource
     {
         damageHandler.Check(powertrain.engine);
         nos.Frame(powertrain.engine);
+        fuel.updateDash();
     }
 
     protected override void OnLateFrame()
     {
-        if (mass != compareMass) updateWheightAuto();
+        if (mass != compareMass)
+            updateWheightAuto();
     }
 
     protected override void OnCollisionEnter(Collision collision) => damageHandler.Collide(this, collision);
 
     void IForceSource.Push(RigidBody body, float step)
     {
-        if (!IsRunning) return;
+        if (!IsRunning)
+            return;
 
         // The step's gravity is given back in parts, so that the tyres can hold the car quite still on a slope.
         body.Velocity -= body.Gravity * step;
         odometer += Speed * step;
         Control(step);
         aerodynamics.Push(body, step);
-        foreach (var wheel in powertrain.wheels) wheel.FindGround(body, step);
-        foreach (var wheel in SupportWheels) wheel.FindGround(body, step);
-        for (var i = 0; i < Substeps; i++) Substep(body, step / Substeps);
+        foreach (var wheel in powertrain.wheels)
+            wheel.FindGround(body, step);
+        foreach (var wheel in SupportWheels)
+            wheel.FindGround(body, step);
+        for (var i = 0; i < Substeps; i++)
+            Substep(body, step / Substeps);
     }
 
     /// <summary>What the driver and the driver's aids decide, once per step.</summary>
     void Control(float step)
     {
-        if (input.EngineStartStop) powertrain.engine.StartStop();
+        if (input.EngineStartStop)
+            powertrain.engine.StartStop();
         input.EngineStartStop = false;
         speedLimiter.Step(Speed);
         tcs.Step(this);
@@ -110,7 +117,8 @@ public sealed class VehicleController : Component, IForceSource
         abs.Step(this);
         brakes.Step(this);
         powertrain.transmission.Step(this, step);
-        foreach (var axle in powertrain.wheelGroups) axle.Align(input.Steering, Speed);
+        foreach (var axle in powertrain.wheelGroups)
+            axle.Align(input.Steering, Speed);
     }
 
     void Substep(RigidBody body, float seconds)
@@ -118,8 +126,10 @@ public sealed class VehicleController : Component, IForceSource
         ref var motion = ref body.Motion;
         var before = motion;
         motion.Linear += body.Gravity * seconds;
-        foreach (var wheel in powertrain.wheels) wheel.Carry(before, ref motion, seconds);
-        foreach (var wheel in SupportWheels) wheel.Carry(before, ref motion, seconds);
+        foreach (var wheel in powertrain.wheels)
+            wheel.Carry(before, ref motion, seconds);
+        foreach (var wheel in SupportWheels)
+            wheel.Carry(before, ref motion, seconds);
         powertrain.Substep(input, ref motion, seconds);
     }
 }

@@ -17,8 +17,12 @@ public sealed class CarChassis
     {
         Poses = [.. WheelNames.Select(wheel => new Node($"{wheel} pose"))];
         Wheels = [.. WheelNames.Select((wheel, i) => Mounted(wheel, new() { side = SideOf(i), WHEELPOSE = Poses[i], percentlose = 0.4f }))];
-        Vehicle = new() { Body = new() { Enabled = false }, CentreOfMass = new(), powertrain = new(Wheels), SupportWheels = support };
-        Root = new Node(name).With(Vehicle.Body, Vehicle, new twostep { vc = Vehicle }).Add([Collider, .. Poses, .. Wheels.Select(wheel => wheel.Node)]);
+
+        // A car is seen from the side: it pitches, and only its lane keeper moves it across the road.
+        var body = new RigidBody { Enabled = false, Frozen = Freeze.PositionX | Freeze.RotationY | Freeze.RotationZ };
+        Vehicle = new() { Body = body, CentreOfMass = new(), powertrain = new(Wheels), SupportWheels = support };
+        Root = new Node(name).With(body, Vehicle, new twostep { vc = Vehicle });
+        Root.Add([Collider, .. Poses, .. Wheels.Select(wheel => wheel.Node)]);
 
         // Full throttle burns about 30 litres an hour for each litre of engine; fluids last some hours of hard driving.
         (Vehicle.fuel.consumptionMultiplier, Vehicle.fuel.coolantLose, Vehicle.fuel.oilLose) = (30, 8e-7f, 6e-7f);
@@ -28,7 +32,7 @@ public sealed class CarChassis
     public Node Root { get; }
 
     /// <summary>A unit box that the model places and scales.</summary>
-    public Node Collider { get; } = new Node("Collider").With(new BoxCollider());
+    public Node Collider { get; } = new Node("Collider").With(new BoxCollider { Friction = 0.3f });
 
     /// <summary>Front left, front right, rear left, rear right.</summary>
     public Node[] Poses { get; }

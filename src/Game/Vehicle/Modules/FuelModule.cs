@@ -15,14 +15,26 @@ public sealed class FuelModule
 
     public readonly Signal onOutOfFuel = new();
 
+    /// <summary>The gauge, the low-fuel lamp and the low-oil lamp.</summary>
+    public Image? fill, icon, oilpressure;
+
     float lastAmount;
+
+    public void updateDash()
+    {
+        fill?.Fill = amount / capacity;
+        icon?.Node.Active = amount / capacity < 0.15f;
+        oilpressure?.Node.Active = currentOil < 0.5f;
+    }
 
     internal void Step(VehicleController vehicle, float step)
     {
         amount = Maths.Clamp(amount, 0, capacity);
         consumptionPerHour = consumptionLPer100km = 0;
-        if (vehicle.powertrain.engine.IsRunning) Burn(vehicle.powertrain.engine, vehicle.Speed, step);
-        if (amount == 0 && lastAmount > 0) onOutOfFuel.Fire();
+        if (vehicle.powertrain.engine.IsRunning)
+            Burn(vehicle.powertrain.engine, vehicle.Speed, step);
+        if (amount == 0 && lastAmount > 0)
+            onOutOfFuel.Fire();
         lastAmount = amount;
     }
 
@@ -34,6 +46,7 @@ public sealed class FuelModule
         consumptionPerHour = consumptionMultiplier * idleConsumption * revs * (engine.throttlePosition + 0.1f);
         amount = Maths.Clamp(amount - consumptionPerHour / 3600 * step, 0, capacity);
         consumptionLPer100km = speed > 0 ? MathF.Max(consumptionPerHour / (speed * 3.6f) * 100, 0) : 0;
-        if (amount == 0) engine.Stop();
+        if (amount == 0)
+            engine.Stop();
     }
 }

@@ -12,6 +12,9 @@ public sealed class NOSModule
     /// <summary>Shown while the boost input is on, if both are set.</summary>
     public Node? ind1, ind2;
 
+    /// <summary>Filled to the charge.</summary>
+    public Image? NosPercent;
+
     /// <summary>Nitrous is flowing now, and the exhaust flashes.</summary>
     public bool IsBoosting { get; private set; }
 
@@ -21,17 +24,21 @@ public sealed class NOSModule
     {
         flow = engine.nosPressure + engine.flowNumber;
         powerCoefficient = engine.powerCoefNumber + engine.nosPressure;
+        NosPercent?.Fill = charge / capacity;
     }
 
     internal void Step(VehicleController vehicle, float step)
     {
         var input = vehicle.input;
-        if (charge <= 0) input.Boost = false;
-        if (ind1 is not null && ind2 is not null) ind1.Active = ind2.Active = input.Boost;
+        if (charge <= 0 || !vehicle.powertrain.engine.hasnos)
+            input.Boost = false;
+        if (ind1 is not null && ind2 is not null)
+            ind1.Active = ind2.Active = input.Boost;
 
         var blocked = (disableInReverse && vehicle.powertrain.transmission.Gear < 0) || (disableOffThrottle && input.Throttle < 0.1f);
-        var open = input.Boost && vehicle.powertrain.engine.hasnos && !blocked;
-        if (open) charge = Maths.Clamp(charge - flow * step, 0, capacity);
+        var open = input.Boost && !blocked;
+        if (open)
+            charge = Maths.Clamp(charge - flow * step, 0, capacity);
         IsBoosting = open && charge > 0;
     }
 }

@@ -11,6 +11,9 @@ public sealed partial class EngineComponent
 
     /// <summary>The asset path of the idle loop.</summary>
     public string? idlesound;
+
+    /// <summary>Is given the idle loop whenever the engine is started.</summary>
+    public AudioSource? idleSource;
     public float audiorange;
 
     public bool lightsOn, flasherOn, brakelightOn;

@@ -78,7 +78,8 @@ public sealed partial class EngineComponent
 
     public void checkDamage()
     {
-        if (float.IsNaN(ComponentDamage)) ComponentDamage = 1;
+        if (float.IsNaN(ComponentDamage))
+            ComponentDamage = 1;
     }
 
     public void Start()
@@ -91,14 +92,18 @@ public sealed partial class EngineComponent
         else
         {
             (starterActive, starterTime) = (!flyingStartEnabled, 0);
-            if (flyingStartEnabled) (isStalling, angularVelocity) = (false, Rpm.ToRadians(idleRPM));
+            if (flyingStartEnabled)
+                (isStalling, angularVelocity) = (false, Rpm.ToRadians(idleRPM));
             OnStart.Fire();
         }
+        if (idlesound is not null)
+            idleSource?.Clip = Content.Load<AudioClip>(idlesound);
     }
 
     public void Stop()
     {
-        if (!IsRunning) return;
+        if (!IsRunning)
+            return;
         ignition = starterActive = false;
         OnStop.Fire();
         angularVelocity = 0;
@@ -106,8 +111,10 @@ public sealed partial class EngineComponent
 
     public void StartStop()
     {
-        if (IsRunning) Stop();
-        else Start();
+        if (IsRunning)
+            Stop();
+        else
+            Start();
     }
 
     public void UpdatePeakPowerAndTorque()
@@ -120,7 +127,8 @@ public sealed partial class EngineComponent
     public (float Power, float Rpm) GetPeakPower()
     {
         var best = 0f;
-        for (var sample = 1; sample < CurveSamples; sample++) best = MathF.Max(best, powerCurve.Evaluate((float)sample / CurveSamples));
+        for (var sample = 1; sample < CurveSamples; sample++)
+            best = MathF.Max(best, powerCurve.Evaluate((float)sample / CurveSamples));
         return (best * maxPower * forcedInduction.FullGain, best > 0 ? peakPowerRPM : 1);
     }
 
@@ -132,7 +140,8 @@ public sealed partial class EngineComponent
         {
             var share = (float)sample / CurveSamples;
             var torque = powerCurve.Evaluate(share) * maxPower * 1000 / (share * PeakPowerAngularVelocity);
-            if (share * peakPowerRPM >= stallRPM && torque > best.Torque) best = (torque, share * peakPowerRPM);
+            if (share * peakPowerRPM >= stallRPM && torque > best.Torque)
+                best = (torque, share * peakPowerRPM);
         }
         return (best.Torque * forcedInduction.FullGain, best.Rpm);
     }
@@ -145,7 +154,8 @@ public sealed partial class EngineComponent
             (stallingEnabled, isStalling, starterActive, ignition, stallRPM) = (false, false, false, true, float.NegativeInfinity);
         }
         UpdatePeakPowerAndTorque();
-        if (ranWhenDisabled || flyingStartEnabled) Start();
+        if (ranWhenDisabled || flyingStartEnabled)
+            Start();
     }
 
     internal void Disable()

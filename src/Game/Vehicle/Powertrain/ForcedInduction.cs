@@ -37,6 +37,9 @@ public sealed class ForcedInduction
     /// <summary>Anti-lag is holding boost in this substep, or is not.</summary>
     public readonly Signal onUntylag = new(), offUntylag = new();
 
+    /// <summary>Filled to the boost.</summary>
+    public Image? boostGage;
+
     float spoolVelocity;
 
     public float PowerGainMultiplier => useForcedInduction ? Maths.Lerp(powerDraw, powerGainMultiplier, RPM / maxRPM) : 1;
@@ -45,7 +48,8 @@ public sealed class ForcedInduction
 
     public void Update(EngineComponent engine, float seconds)
     {
-        if (!useForcedInduction) return;
+        if (!useForcedInduction)
+            return;
         var revs = MathF.Max(engine.RPMPercent, 0);
         var belted = maxRPM * Maths.Clamp01(2 * revs * MathF.Sqrt(revs));
         switch (forcedInductionType)
@@ -65,6 +69,7 @@ public sealed class ForcedInduction
         }
         RPM = Maths.Clamp(RPM, 0, maxRPM);
         boost = RPM / maxRPM;
+        boostGage?.Fill = boost;
     }
 
     void Spool(ref float turboRpm, float turboBoost, float revs, float throttle, float seconds)
