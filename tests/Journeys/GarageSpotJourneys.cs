@@ -1,3 +1,6 @@
+using Dandeh.Game.CarData;
+using Dandeh.Game.CarData.Export;
+using Dandeh.Game.Core;
 using Dandeh.Game.Garage;
 using Dandeh.Server.Api;
 using Dandeh.Server.Rules;
@@ -39,7 +42,7 @@ public sealed class GarageSpotJourneys : IDisposable
     {
         var before = (Stored(1), Stored(2), Stored(3));
         game.Seconds(1);
-        game.Picture("garage-spot-saloon");
+        game.PictureAtEverySize("garage-spot-saloon");
         Choose(2, "offroad");
         game.Seconds(1);
         game.Picture("garage-spot-offroad");
@@ -133,9 +136,39 @@ public sealed class GarageSpotJourneys : IDisposable
     }
 
     [Fact]
+    public void Records_that_are_at_hand_are_applied_and_written_as_their_purpose_says()
+    {
+        (car.finalRatio, car.ecu_preset) = (9, Catalogue.Shipped.FindPart(PartCategory.ecu, "ecu_race")!);
+        car.LoadCarCache();
+        Assert.Equal(Stored(1), car.SaveCarFileString());
+
+        var wreck = Catalogue.Shipped.FindModel("muscle")!.DefaultRecord();
+        (wreck.currentdamage, wreck.fee, wreck.currentFuelDet) = (0.8f, 900, "33,1,1,1,1,1,1");
+        car.buyCarOnSpot(wreck.ToJson());
+        game.Until(() => Stored(1).Contains(wreck.currentFuelDet));
+        Assert.Equal(("muscle", 0, 0), (car.cp.Name, car.currentdamage, saveCarValues.Parse(Stored(1)).fee));
+
+        car.newCar();
+        game.Expect(Empty);
+        Assert.Equal(FuelCode.Default, saveCarValues.Parse(Stored(1)).currentFuelDet);
+
+        // A local copy wins only while it carries the player's version key and a higher counter.
+        (wreck.ssk, wreck.st) = ("0123456789ali_1", 4);
+        makeExtraGarage.makeOne(3, wreck.ToJson(), () => { }, () => Assert.Fail("The record was not written."));
+        game.Until(() => Stored(3) == wreck.ToJson());
+        foreach (var (counter, model) in new[] { (4, "muscle"), (5, "sport") })
+        {
+            (wreck.st, wreck.cp) = (counter, "sport");
+            LocalStringStorage.SaveString("car3Save", wreck.ToJson());
+            Choose(2, "offroad");
+            Choose(3, model);
+        }
+    }
+
+    [Fact]
     public void A_developer_exports_the_catalogue()
     {
-        var export = Stage.Root.GetAllInChildren<Game.CarData.Export.serverData>().Single();
+        var export = Stage.Root.GetAllInChildren<serverData>().Single();
         export.Folder = game.DataFolder;
         game.Click("خروجی کاتالوگ");
         foreach (var button in (string[])["خودروها", "قطعات فنی", "قطعات بدنه", "مکمل‌ها", "کلیدها", "جعبه‌ها"])

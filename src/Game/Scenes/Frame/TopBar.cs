@@ -86,13 +86,17 @@ public sealed partial class TopBar
 
     Node CarLine() => Kit.Row(
             Kit.Picture().Sized(Theme.SmallIcon, Theme.SmallIcon).Out(out Readouts.classicon),
-            Readout(blanks: 6, Theme.CaptionSize).Tinted(Theme.Muted).Out(out Readouts.classAndName),
+            Readout(blanks: 6, Theme.CaptionSize, TextDirection.RightToLeft).Tinted(Theme.Muted).Out(out Readouts.classAndName),
             Kit.Picture().Sized(Theme.SmallIcon, Theme.SmallIcon).Out(out Readouts.carlogo))
-        .Gap(Theme.SmallGap).LeftToRight().Hidden();
+        .Gap(Theme.SmallGap).Hidden();
 
     /// <summary>A figure whose text begins with blanks, which are kept out of the layout.</summary>
-    static Node Readout(int blanks, float size) => Kit.Figure("", size)
-        .Styled(style => style with { Direction = TextDirection.LeftToRight }).Margin(new(Left: -blanks * size * BlankWidth));
+    static Node Readout(int blanks, float size, TextDirection direction = TextDirection.LeftToRight)
+    {
+        var overhang = -blanks * size * BlankWidth;
+        return Kit.Figure("", size).Styled(style => style with { Direction = direction })
+            .Margin(direction == TextDirection.LeftToRight ? new(Left: overhang) : new(Right: overhang));
+    }
 
     static Node Chip(Node picture) => Kit.Row(picture, Kit.Figure()).Gap(8).LeftToRight()
         .On(Theme.Raised, Theme.Hairline).AtLeast(ChipWidth, ChipHeight).Padded(Edges.Of(Theme.Gap, 0));
