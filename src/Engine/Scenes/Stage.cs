@@ -12,6 +12,9 @@ public static class Stage
 
     public static Scene? Current { get; private set; }
 
+    /// <summary>The scene before this one.</summary>
+    public static Scene? Previous { get; private set; }
+
     /// <summary>The root of the current scene.</summary>
     public static Node Root => roots[1];
 
@@ -65,7 +68,7 @@ public static class Stage
         loading = null;
         Root.DestroyNow();
         Lifecycle.RunDestructions();
-        Current = load.Scene;
+        (Previous, Current) = (Current, load.Scene);
         roots[1] = NewRoot(load.Scene.Name, active: false);
         Log.Guard(() => load.Scene.Build(Root));
         Root.Active = true;
@@ -79,7 +82,7 @@ public static class Stage
         Lasting.DestroyNow();
         Lifecycle.RunDestructions();
         scenes.Clear();
-        (roots[0], roots[1], Current, loading) = (NewRoot("Lasting"), NewRoot(""), null, null);
+        (roots[0], roots[1], Previous, Current, loading) = (NewRoot("Lasting"), NewRoot(""), null, null, null);
     }
 
     static Scene Named(string name) => scenes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene \"{name}\".");

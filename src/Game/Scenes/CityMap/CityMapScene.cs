@@ -1,0 +1,96 @@
+using Dandeh.Game.Garage;
+using Dandeh.Game.Races;
+
+namespace Dandeh.Game.Scenes;
+
+/// <summary>The drawn city with a pin on every place, over a row of destination cards.</summary>
+public static partial class CityMapScene
+{
+    const string CityPicture = "city/map";
+    const float GlideRate = 5;
+
+    /// <summary>The chosen place stands this far above the middle of the screen, clear of the cards.</summary>
+    const float FocusLift = 10;
+
+    static readonly Vector2 CitySize = new(2400, 1500);
+    static readonly Vector2 PinRoom = new(220, 150);
+
+    public static Scene Scene { get; } = GameScreen.Define(SceneNames.CityMap, "نقشهٔ شهر", back: SceneNames.Garage, Build);
+
+    static void Build(GameScreen screen)
+    {
+        var car = PLAYERCAR;
+        var places = Destination.All.Where(place => Stage.SceneNames.Contains(place.Scene)).ToList();
+        var cards = Kit.Swipe(out var pages).Anchored(Anchor.BottomEdge);
+        var city = Kit.Picture(CityPicture, ImageFit.Stretch).Sized(CitySize.X, CitySize.Y).Anchored(Anchor.Centre);
+        var map = new mapEvents { sr = city.Box, sss = pages, speed = GlideRate };
+        foreach (var (page, place) in places.Index())
+        {
+            pages.Content.Add(Card(screen, car, place, () => pages.Current == page, out var locker));
+            city.Add(Pin(screen, place, locker, pages, page, out var marker));
+            map.PanelOrdertList.Add(page);
+            map.Poses[page] = new(CitySize.X / 2 - place.Spot.X, place.Spot.Y - CitySize.Y / 2 + FocusLift);
+            map.Events[page].Add(() => marker.Box.Offset = new(0, Theme.SmallGap * MathF.Abs(MathF.Sin(Clock.Now * 3))));
+        }
+        OpenAt(map, places.FindIndex(place => place.Scene == Stage.Previous?.Name));
+        car.onFirstLoad.Add(() => PointNewcomerToJunkyard(car, pages, places));
+        screen.Root.Add(Kit.Canvas(Layer.Scenery, Window(map).Add(city), CardShade()).With(map));
+        screen.Show(cards);
+        screen.AddHelp(HelpTopic.Map);
+    }
+
+    static void OpenAt(mapEvents map, int page)
+    {
+        map.sss.Setup(page);
+        map.sr.Offset = map.Poses[Math.Max(page, 0)];
+    }
+
+    static void PointNewcomerToJunkyard(carValues car, SwipeList pages, List<Destination> places)
+    {
+        if (!car.haveCarOnSpot && Stage.Previous?.Name == SceneNames.Garage)
+            pages.GoTo(places.FindIndex(place => place.Scene == SceneNames.Junkyard));
+    }
+
+    /// <summary>Dragging pans the city freely until another place is chosen; its edges never show.</summary>
+    static Node Window(mapEvents map)
+    {
+        var pan = new DragArea { Wheeled = { notches => map.sss.GoTo(map.sss.Current - MathF.Sign(notches)) } };
+        pan.Dragged.Add(movement => (map.speed, map.sr.Offset) = (0, map.sr.Offset + movement with { Y = -movement.Y }));
+        map.sss.PanelChanged.Add(_ => map.speed = GlideRate);
+        return new Node("City").With(pan).Clipped().EveryFrame(() =>
+        {
+            var slack = Vector2.Max(CitySize - Screen.SizeInPoints, Vector2.Zero) / 2;
+            map.sr.Offset = Vector2.Clamp(map.sr.Offset, -slack, slack);
+        });
+    }
+
+    static Node CardShade() => Kit.Painted((painter, rect) => painter.Gradient(rect, Theme.Ground.WithAlpha(0), Theme.Ground))
+        .Sized(height: CardHeight * 2).Anchored(Anchor.BottomEdge);
+
+    /// <summary>A first click turns to the place's card, a second one goes in.</summary>
+    static Node Pin(GameScreen screen, Destination place, mapLabLocker locker, SwipeList pages, int page, out Node marker)
+    {
+        void Click()
+        {
+            if (pages.Current != page)
+                pages.GoTo(page);
+            else if (locker.Verdict == Admission.Open)
+                screen.Go(place.Scene);
+        }
+
+        var (openIcon, lockIcon) = (Kit.IconSprite(place.Icon), Kit.IconSprite("lock"));
+        marker = Kit.Button(place.Title, Click, place.Icon, Look.Card).ChosenWhen(() => pages.Current == page).Out(out Image icon)
+            .Padded(Edges.Of(Theme.Gap, 0)).Anchored(Anchor.Top).EveryFrame(() => icon.Sprite = locker.Verdict == Admission.Open ? openIcon : lockIcon);
+        marker.Require<Skin>().ChosenLook = Look.Accent;
+        var stem = Kit.Painted((painter, rect) => PaintStem(painter, rect, pages.Current == page ? Theme.Accent : Theme.Text));
+        return Kit.Layers(stem, marker).Sized(PinRoom.X, PinRoom.Y).Anchored(Anchor.TopLeft)
+            .Margin(new(Left: place.Spot.X - PinRoom.X / 2, Top: place.Spot.Y - PinRoom.Y));
+    }
+
+    static void PaintStem(Painter painter, Rect rect, Color color)
+    {
+        var foot = new Vector2(rect.Centre.X, rect.Centre.Y + Theme.Gap);
+        painter.Line(foot with { Y = Theme.ControlHeight - Theme.SmallGap }, foot, 2, color);
+        painter.RoundedRect(Rect.Around(foot, new(Theme.Gap)), Theme.Gap, color, 2, Theme.Ground);
+    }
+}
