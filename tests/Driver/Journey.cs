@@ -133,6 +133,7 @@ public sealed partial class Journey : IDisposable
     {
         Quit();
         runtime = new(new() { DataFolder = DataFolder, Host = Host, Calendar = Calendar, Random = new(Seed), Developer = Developer });
+        SkipHelps();
         Stage.Register(own);
         GameStart.Begin(Address, scene);
     }

@@ -7,5 +7,6 @@ public static class SceneTable
     [
         LoginScene.Scene,
         GarageScene.Scene,
+        CityMapScene.Scene,
     ];
 }

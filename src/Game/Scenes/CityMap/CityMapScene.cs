@@ -19,7 +19,8 @@ public static partial class CityMapScene
 
     static void Build(GameScreen screen)
     {
-        var car = PLAYERCAR;
+        // The locks read the car; the city hides it.
+        var car = screen.AddCar();
         var places = Destination.All.Where(place => Stage.SceneNames.Contains(place.Scene)).ToList();
         var cards = Kit.Swipe(out var pages).Anchored(Anchor.BottomEdge);
         var city = Kit.Picture(CityPicture, ImageFit.Stretch).Sized(CitySize.X, CitySize.Y).Anchored(Anchor.Centre);

@@ -1,3 +1,5 @@
+using Dandeh.Game.Races;
+
 namespace Dandeh.Game.Scenes;
 
 /// <summary>Home: the player's car on the garage floor.</summary>
@@ -20,11 +22,13 @@ public static partial class GarageScene
         screen.Show(
             Notice().Anchored(Anchor.Top),
             Promotion.Banner("btonAd", BannerSize, BannerSize, out _).Anchored(Anchor.BottomLeft).Margin(new(Bottom: BannerSize)),
+            Kit.MainButton("نقشهٔ شهر", () => screen.Go(SceneNames.CityMap), "map").Sized(Theme.NarrowPanel).Anchored(Anchor.BottomLeft),
             Kit.Confirm(out var leaving, out var question, () => screen.Go(SceneNames.Login)));
         question.Text = "به صفحهٔ ورود برمی‌گردید؟";
         screen.OnBack = leaving.Open;
         _ = new GarageSpots(screen, bay);
         AddPhotoMode(screen, bay);
+        screen.AddHelp(HelpTopic.Garage);
         if (App.IsDeveloper)
             AddExports(screen);
     }
