@@ -68,6 +68,9 @@ public sealed partial class Box
 
     static bool IsInterface(Node node) => node.BoxSlot is not null || node.GetInChildren<Box>() is not null;
 
+    /// <summary>A list can be shorter than its content along the axis it scrolls; any other box that clips, along both.</summary>
+    bool CanCut(bool horizontally) => Node.Get<Viewport>() is { } viewport ? viewport.Horizontal == horizontally : Clips;
+
     Extent OuterWidth() => (widthExtent ??= (Width ?? ContentWidth()).Limited(MinWidth, MaxWidth)) + Margin.Horizontal;
 
     Extent OuterHeight(float outerWidth)
@@ -91,7 +94,7 @@ public sealed partial class Box
         };
         if (Node.Get<IMeasured>() is { } measured)
             content = Extent.Max(content, measured.MeasureWidth());
-        return (Node.Get<Viewport>() is { Horizontal: true } ? content with { Least = 0 } : content) + Padding.Horizontal;
+        return (CanCut(horizontally: true) ? content with { Least = 0 } : content) + Padding.Horizontal;
     }
 
     /// <summary>Wide enough that each growing child's share covers what it would like.</summary>
@@ -123,7 +126,7 @@ public sealed partial class Box
         }
         if (Node.Get<IMeasured>() is { } measured)
             content = Extent.Max(content, measured.MeasureHeight(room));
-        return (viewport is { Horizontal: false } ? content with { Least = 0 } : content) + Padding.Vertical;
+        return (CanCut(horizontally: false) ? content with { Least = 0 } : content) + Padding.Vertical;
     }
 
     float CellWidth(float room) => (room - Gap * (Columns - 1)) / Columns;
