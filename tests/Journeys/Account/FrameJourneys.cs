@@ -1,6 +1,7 @@
 using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
 using Dandeh.Server.Api;
+using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys.Account;
 
@@ -13,7 +14,12 @@ public sealed class FrameJourneys : IDisposable
     [Fact]
     public void The_top_bar_and_the_card_show_the_player_and_a_photo_shows_neither()
     {
-        game.StartSignedIn(prepare: player => (player.Wallet.Level, player.Wallet.Coins, player.Wallet.Cups) = (7, 12, 350));
+        game.StartSignedIn(prepare: player =>
+        {
+            (player.Wallet.Level, player.Wallet.Coins, player.Wallet.Cups) = (7, 12, 350);
+            player.Park(1, "saloon");
+        });
+        game.Expect(" / " + Catalogue.Shipped.FindModel("saloon")!.carname);
         Assert.Superset(new HashSet<string> { "30,000", "12", "∞", "ali_1", "7", "350" },
             game.Texts.Select(text => text.Trim()).ToHashSet());
         game.Reach<Button>("btonAd");
@@ -27,7 +33,7 @@ public sealed class FrameJourneys : IDisposable
 
         game.Click("حالت عکاسی");
         game.Settle();
-        Assert.False(game.Sees("30,000"));
+        Assert.False(game.Sees("30,000") || game.Sees("4"));
         Assert.True(Quality.ResolutionFactor > 1);
         game.Click("وضوح بازتاب");
         game.Expect("512");
@@ -70,6 +76,7 @@ public sealed class FrameJourneys : IDisposable
         var settings = game.Find<settingManager>();
         Assert.Equal(0.5f, Mixer.ListenerVolume, 0.01f);
         Assert.Equal((false, true, "1011111111"), (settings.vibSpeed, settings.vibOther, settings.graphicEffects));
+        Assert.Equal("1011111111", Assert.Single(settings.vc).GraphicSettingProperties);
         Assert.Null(Registry<ReflectionProbe>.First);
         Assert.Equal((30, 0.75f), (Quality.FrameCap, Quality.ResolutionFactor));
     }

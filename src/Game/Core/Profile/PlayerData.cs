@@ -81,6 +81,10 @@ public sealed partial class PlayerData : Component
         savePlayerData();
     }
 
+    public void checktag(string tag) => tagLines.certificate(tag, certified => Log.Info(certified ? "haveShit" : "haveNoShit"));
+
+    public void removetag(string tag) => tagLines.removetag(tag);
+
     protected override void OnCreate() => (Instance, Node.Tag) = (this, Tag);
 
     protected override void OnFrame()

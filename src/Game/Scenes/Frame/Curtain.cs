@@ -11,13 +11,16 @@ public sealed class Curtain : Component
     /// <summary>It stays down until all of these have held at once.</summary>
     public readonly List<Func<bool>> WaitsFor = [];
 
+    readonly sceneManage loader = new();
     readonly Node cloth;
     bool wasReady, leaving;
 
-    Curtain() => cloth = Kit.Canvas(Layer.Cover,
-            Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner()).Gap(Theme.Margin).Items(Align.Centre)
-                .Anchored(Anchor.Centre))
-        .With(new Surface { Color = Theme.Ground }).Blocking();
+    Curtain()
+    {
+        var sign = Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner(), Kit.Caption(" ").Out(out loader.loadingBar));
+        cloth = Kit.Canvas(Layer.Cover, sign.Items(Align.Centre).Anchored(Anchor.Centre))
+            .With(new Surface { Color = Theme.Ground }).Blocking();
+    }
 
     public bool IsDown => cloth.Active;
 
@@ -26,7 +29,7 @@ public sealed class Curtain : Component
     public static Curtain AddTo(Node root)
     {
         var curtain = new Curtain();
-        root.Add(new Node("Curtain").With(curtain).Add(curtain.cloth));
+        root.Add(new Node("Curtain").With(curtain, curtain.loader).Add(curtain.cloth));
         return curtain;
     }
 
@@ -50,6 +53,7 @@ public sealed class Curtain : Component
     IEnumerator LoadOnceDown(string scene)
     {
         yield return Wait.Until(() => cloth.Box.Opacity >= 1);
-        Stage.LoadAsync(scene);
+        loader.sceneName = scene;
+        loader.StartLoadingScreen();
     }
 }

@@ -35,7 +35,7 @@ public sealed class GarageSpots
         screen.Profile.onFirstLoad.Add(() => toggles.Enabled = true);
 
         // Over the car's waiting sign, so that another spot can be chosen while a car is still on its way.
-        var panel = Rail(spots).Anchored(Anchor.TopRight).ShownWhen(() => screen.Page.Active);
+        var panel = Rail(spots).Anchored(Anchor.TopRight).ShownWhen(() => screen.Bar.Node.Active);
         screen.Root.Add(Kit.Canvas(Layer.Screen + 2, Kit.Page(panel)).With(toggles), purchase, toggles.loading);
         screen.Show(EmptySpot().ShownWhen(() => !Car.haveCarOnSpot && Car.currentCarValuesName == screen.Profile.SelectedCarstring));
     }

@@ -95,10 +95,11 @@ public sealed partial class LoginScene
     static Node Corner(settingManager settings)
     {
         Node[] dialogs = [Help(out var help), SettingsPanel.Build(settings, connection: null, out var settingsMotion)];
+        var quit = new QuitGame();
         var buttons = Kit.Row(
             Kit.IconButton("help", "راهنما", help.Open),
             Kit.IconButton("settings", "تنظیمات", settingsMotion.Open),
-            Kit.IconButton("power", "خروج از بازی", App.Quit));
+            Kit.IconButton("power", "خروج از بازی", quit.OnExitButtonClicked).With(quit));
         return Kit.Layers([buttons.Anchored(Anchor.TopLeft), .. dialogs]);
     }
 
