@@ -63,16 +63,8 @@ public static class Stage
 
     internal static void AdvanceLoad()
     {
-        if (loading is not { } load || !load.Advance())
-            return;
-        loading = null;
-        Root.DestroyNow();
-        Lifecycle.RunDestructions();
-        (Previous, Current) = (Current, load.Scene);
-        roots[1] = NewRoot(load.Scene.Name, active: false);
-        Log.Guard(() => load.Scene.Build(Root));
-        Root.Active = true;
-        Log.Guard(() => Loaded?.Invoke(load.Scene));
+        if (loading?.Advance() == true)
+            ChangeTo(loading.Scene);
     }
 
     /// <summary>Destroys everything and forgets the scenes.</summary>
@@ -83,6 +75,18 @@ public static class Stage
         Lifecycle.RunDestructions();
         scenes.Clear();
         (roots[0], roots[1], Previous, Current, loading) = (NewRoot("Lasting"), NewRoot(""), null, null, null);
+    }
+
+    static void ChangeTo(Scene scene)
+    {
+        loading = null;
+        Root.DestroyNow();
+        Lifecycle.RunDestructions();
+        (Previous, Current) = (Current, scene);
+        roots[1] = NewRoot(scene.Name, active: false);
+        Log.Guard(() => scene.Build(Root));
+        Root.Active = true;
+        Log.Guard(() => Loaded?.Invoke(scene));
     }
 
     static Scene Named(string name) => scenes.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene \"{name}\".");
