@@ -27,4 +27,5 @@ public static class SceneNames
     public const string Garage = "Garage";
     public const string Dyno = "Dyno";
     public const string TestRoad = "TestRoad";
+    public const string Gallery = "Gallery";
 }

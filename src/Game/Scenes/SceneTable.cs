@@ -8,5 +8,6 @@ public static class SceneTable
         LoginScene.Scene,
         GarageScene.Scene,
         CityMapScene.Scene,
+        Gallery.GalleryScene.Scene,
     ];
 }

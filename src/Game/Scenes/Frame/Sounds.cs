@@ -83,7 +83,7 @@ public static class Sounds
         noecho = Channels.PlainMusic, echo = Channels.EchoingMusic, dyno = Channels.DynoMusic, race = Channels.RaceMusic,
     });
 
-    static void Route(MusicRoute route)
+    public static void Route(MusicRoute route)
     {
         if (musicManager.Instance is not { } music)
             return;

@@ -30,13 +30,14 @@ public static partial class GarageScene
         AddPhotoMode(screen, bay);
         screen.AddHelp(HelpTopic.Garage);
         if (App.IsDeveloper)
-            AddExports(screen);
+            AddDeveloperTools(screen);
     }
 
-    static void AddExports(GameScreen screen)
+    static void AddDeveloperTools(GameScreen screen)
     {
         screen.Show(Developer.ExportPanel.Build(out var exports));
         screen.Bar.Tools.Add(TopBar.Button("save", "خروجی کاتالوگ", exports.Open));
+        screen.Bar.Tools.Add(TopBar.Button("list", "گالری", () => screen.Go(SceneNames.Gallery)));
     }
 
     static Node Notice() => Kit.Row(Kit.Icon("info", Theme.SmallIcon).Tinted(Theme.Accent), Promotion.DailyMessage().MaxLines(2))
