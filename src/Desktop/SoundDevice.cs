@@ -5,7 +5,9 @@ using static SDL.SDL3;
 
 namespace Dandeh.Desktop;
 
-/// <summary>Feeds the mixer to the default sound device, on the device's own thread. Without a device the game plays on in silence.</summary>
+/// <summary>
+/// Feeds the mixer to the default sound device, on the device's own thread. Without a device the game plays on in silence.
+/// </summary>
 sealed unsafe class SoundDevice : IDisposable
 {
     const int FramesAtOnce = 512;

@@ -107,7 +107,9 @@ public sealed class AudioSource : Component
 
     public void Resume() => IsPaused = false;
 
-    /// <summary>A neighbour that is enabled first may already start it, so this asks for less than <see cref="Component.IsRunning"/>.</summary>
+    /// <summary>
+    /// A neighbour that is enabled first may already start it, so this asks for less than <see cref="Component.IsRunning"/>.
+    /// </summary>
     bool CanPlay => Enabled && !IsDestroyed && Node is { ActiveInScene: true };
 
     protected override void OnEnable()

@@ -8,7 +8,9 @@ public static class ClipFiles
 {
     const int StreamedFromBytes = 2 << 20;
 
-    /// <summary>The clip is named by the file's title, or else by the last part of <paramref name="path"/>, its place in the index.</summary>
+    /// <summary>
+    /// The clip is named by the file's title, or else by the last part of <paramref name="path"/>, its place in the index.
+    /// </summary>
     public static AudioClip Open(string file, string path) => file.EndsWith(".ogg") ? OpenOgg(file, path) : OpenWave(file, path);
 
     static AudioClip OpenOgg(string file, string path)

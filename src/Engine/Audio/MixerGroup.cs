@@ -1,6 +1,8 @@
 namespace Dandeh.Engine.Audio;
 
-/// <summary>A route through the mixer: what its sources and child groups play is filtered, echoed, scaled and passed to its parent.</summary>
+/// <summary>
+/// A route through the mixer: what its sources and child groups play is filtered, echoed, scaled and passed to its parent.
+/// </summary>
 public sealed class MixerGroup
 {
     /// <summary>At or below this a group is silent.</summary>

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Dandeh.Game.Widgets;
 
-/// <summary>Opens a panel with a lead-in and then an animation, and closes it with the animation backwards; one transition at a time.</summary>
+/// <summary>
+/// Opens a panel with a lead-in and then an animation, and closes it with the animation backwards; one transition at a time.
+/// </summary>
 public sealed class AdvancedAnimationController : Component
 {
     const float LastPose = 0.99f;

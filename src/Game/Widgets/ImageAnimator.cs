@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Dandeh.Game.Widgets;
 
-/// <summary>Brings an image to the middle of the screen, enlarges it and refines its border, step by step; closing goes backwards.</summary>
+/// <summary>
+/// Brings an image to the middle of the screen, enlarges it and refines its border, step by step; closing goes backwards.
+/// </summary>
 public sealed class ImageAnimator : Component
 {
     public Vector3 openScale = new(2, 2, 1);
@@ -97,7 +99,8 @@ public sealed class ImageAnimator : Component
     Routine ScaleTo(Vector3 target) => Blend(Node.LocalScale, target, scaleDuration, scale => Node.LocalScale = scale);
 
     Routine ChangeDensity(Sprite source, float target) => Blend(
-        new(source.PixelsPerUnit), new(target), pixelsPerUnitDuration, density => imageComponent.Sprite = source.WithPixelsPerUnit(density.X));
+        new(source.PixelsPerUnit), new(target), pixelsPerUnitDuration,
+        density => imageComponent.Sprite = source.WithPixelsPerUnit(density.X));
 
     Routine Blend(Vector3 from, Vector3 to, float seconds, Action<Vector3> show)
     {

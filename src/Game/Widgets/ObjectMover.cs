@@ -32,7 +32,8 @@ public sealed class ObjectMover : Component
         ResetMovement();
     }
 
-    public void ResetMovement() => (Node.LocalPosition, pingPongValue, angle, delayTimer, state) = (startPosition, 0, 0, 0, MoveState.GoingToMax);
+    public void ResetMovement() =>
+        (Node.LocalPosition, pingPongValue, angle, delayTimer, state) = (startPosition, 0, 0, 0, MoveState.GoingToMax);
 
     public void SetSpeed(float newSpeed) => speed = newSpeed;
 

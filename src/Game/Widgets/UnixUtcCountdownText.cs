@@ -56,7 +56,8 @@ public sealed class UnixUtcCountdownText : Component
 
     void Write(long remaining)
     {
-        var (days, hours, minutes, seconds) = (remaining / SecondsPerDay, remaining % SecondsPerDay / 3600, remaining % 3600 / 60, remaining % 60);
+        var (days, hours, minutes, seconds) =
+            (remaining / SecondsPerDay, remaining % SecondsPerDay / 3600, remaining % 3600 / 60, remaining % 60);
         targetText ??= Node?.Get<Label>();
         if (targetText is null)
         {

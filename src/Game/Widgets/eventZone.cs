@@ -1,6 +1,8 @@
 namespace Dandeh.Game.Widgets;
 
-/// <summary>Turns the contacts of a trigger into signals. <see cref="isOutside"/> fires in every step after the entry, and on leaving.</summary>
+/// <summary>
+/// Turns the contacts of a trigger into signals. <see cref="isOutside"/> fires in every step after the entry, and on leaving.
+/// </summary>
 public sealed class eventZone : Component
 {
     const string Touch = "برخورد Trigger با: ", Exit = "خروج Trigger از: ";

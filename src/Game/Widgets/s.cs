@@ -28,7 +28,8 @@ public sealed class s : Component
     protected override void OnFrame()
     {
         var velocity = Vector3.Zero;
-        Node.Position = Maths.SmoothDamp(Node.Position, Node.Position + Vector3.UnitX * scrollSpeed, ref velocity, SmoothSeconds, Clock.Delta);
+        Node.Position = Maths.SmoothDamp(Node.Position, Node.Position + Vector3.UnitX * scrollSpeed,
+            ref velocity, SmoothSeconds, Clock.Delta);
     }
 
     protected override void OnLateFrame()

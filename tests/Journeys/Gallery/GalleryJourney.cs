@@ -86,6 +86,9 @@ public sealed class GalleryJourney
         Assert.NotEmpty(caption);
         game.Expect(caption);
         game.Picture("gallery/sound");
+        game.ExpectGone(caption);
+        game.Click("معرفی خودرو");
+        game.Expect(game.Find<announcement>().aud.Clip!.Caption);
 
         game.Click("کنترل‌ها");
         game.Seconds(1);

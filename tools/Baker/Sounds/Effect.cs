@@ -5,7 +5,7 @@ public static class Effect
 {
     static readonly string[] LayerKeys =
     [
-        .. Generators.Keys, .. Filters.Keys, "at", "for", "sweep", "attack", "decay", "sustain", "release", "gain", "tremolo", "drive",
+        .. Generators.Keys, .. Filters.Keys, "at", "for", "sweep", "attack", "decay", "sustain", "release", "gain", "tremolo",
         "repeat", "every", "jitter", "vary", "fade", "steps",
     ];
 
@@ -16,8 +16,10 @@ public static class Effect
         var loops = header.Has("loop");
         var seconds = header.Number(loops ? "loop" : "length");
         var samples = Mix(sound, seconds, seconds, noteHz: 440, loops);
-        if (header.Has("room")) AddRoom(samples, header.Number("room"), loops);
-        if (!loops) Samples.FadeOut(samples, seconds * 0.1f);
+        if (header.Has("room"))
+            AddRoom(samples, header.Number("room"), loops);
+        if (!loops)
+            Samples.FadeOut(samples, seconds * 0.1f);
         Samples.Scale(samples, Samples.Gain(header.Number("peak", -3)) / Samples.Peak(samples));
         return samples;
     }
@@ -35,8 +37,10 @@ public static class Effect
     {
         var samples = new float[Samples.Count(seconds)];
         var random = Samples.SeededBy(sound.Name);
-        foreach (var line in sound.Lines) AddStrokes(samples, line, held, noteHz, loops, random);
-        if (sound.Header.Has("crush")) Samples.Saturate(samples, sound.Header.Number("crush"));
+        foreach (var line in sound.Lines)
+            AddStrokes(samples, line, held, noteHz, loops, random);
+        if (sound.Header.Has("crush"))
+            Samples.Saturate(samples, sound.Header.Number("crush"));
         return samples;
     }
 

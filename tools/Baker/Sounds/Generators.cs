@@ -29,7 +29,8 @@ public static class Generators
         foreach (var cents in layer.Line.Numbers("unison").DefaultIfEmpty(0))
         {
             var detune = Math.Pow(2, cents / 1200);
-            if (layer.Circular) detune = Math.Round(cycles * detune) / cycles;
+            if (layer.Circular)
+                detune = Math.Round(cycles * detune) / cycles;
             var phase = cents == 0 ? 0 : layer.Random.NextDouble();
             for (var i = 0; i < samples.Length; i++)
             {
@@ -48,7 +49,8 @@ public static class Generators
     {
         var (glide, scale) = layer.Line.Glide("hz") is { } hz ? (hz, 1) : (layer.Line.Glide("ratio") ?? new Glide(1), layer.NoteHz);
         var sways = new List<(float Hertz, float Depth)>();
-        if (layer.Line.Numbers("vibrato") is [var rate, var depth]) sways.Add((layer.Fitted(rate), depth));
+        if (layer.Line.Numbers("vibrato") is [var rate, var depth])
+            sways.Add((layer.Fitted(rate), depth));
         if (layer.Line.Numbers("wander") is [var pace, var reach])
             sways.AddRange(new[] { 0.37f, 1, 2.71f }.Select(factor => (layer.Fitted(pace * factor), reach / 2)));
 
@@ -56,7 +58,8 @@ public static class Generators
         for (var i = 0; i < steps.Length; i++)
         {
             var sway = 1f;
-            foreach (var (hertz, amount) in sways) sway += amount * MathF.Sin(MathF.Tau * hertz * i / Samples.Rate);
+            foreach (var (hertz, amount) in sways)
+                sway += amount * MathF.Sin(MathF.Tau * hertz * i / Samples.Rate);
             steps[i] = glide.At(layer.Progress(i)) * scale * layer.Pitch * sway / Samples.Rate;
         }
         return steps;
@@ -83,15 +86,19 @@ public static class Generators
         foreach (var ratio in layer.Line.Numbers("modes").DefaultIfEmpty(1))
         {
             var step = MathF.Tau * BaseHz(layer) * ratio / Samples.Rate;
-            if (step >= MathF.PI) continue;
+            if (step >= MathF.PI)
+                continue;
             var fall = MathF.Exp(-MathF.Sqrt(ratio) / (layer.Line.Number("ring") * Samples.Rate));
             var level = 1 / MathF.Sqrt(ratio);
-            for (var i = 0; i < samples.Length && level > 1e-5f; i++, level *= fall) samples[i] += level * MathF.Sin(step * i);
+            for (var i = 0; i < samples.Length && level > 1e-5f; i++, level *= fall)
+                samples[i] += level * MathF.Sin(step * i);
         }
         return samples;
     }
 
-    /// <summary>A burst of noise going round a delay line one period long, losing its treble on the way; one line per "unison" string.</summary>
+    /// <summary>
+    /// A burst of noise going round a delay line one period long, losing its treble on the way; one line per "unison" string.
+    /// </summary>
     static float[] PluckedString(Layer layer)
     {
         var samples = new float[layer.Count];
@@ -102,10 +109,12 @@ public static class Generators
             var (whole, part) = ((int)period, period % 1);
             var feedback = MathF.Exp(-1 / (layer.Line.Number("ring") * hertz));
             var wave = new float[samples.Length + whole + 2];
-            for (var i = 0; i < whole + 2; i++) wave[i] = 0.5f * layer.Random.Signed() + (float)i / whole - 0.5f;
+            for (var i = 0; i < whole + 2; i++)
+                wave[i] = 0.5f * layer.Random.Signed() + (float)i / whole - 0.5f;
             for (var i = whole + 2; i < wave.Length; i++)
             {
-                var (near, far) = (float.Lerp(wave[i - whole], wave[i - whole - 1], part), float.Lerp(wave[i - whole - 1], wave[i - whole - 2], part));
+                var (near, far) = (float.Lerp(wave[i - whole], wave[i - whole - 1], part),
+                    float.Lerp(wave[i - whole - 1], wave[i - whole - 2], part));
                 wave[i] = feedback * float.Lerp(near, far, 0.25f);
             }
             Samples.Add(samples, wave, 0, 1);
@@ -133,7 +142,8 @@ public static class Generators
             var shift = timing.ElementAtOrDefault(cylinder) + rough * 0.15f * (1 + layer.Random.Signed());
             for (var i = 0; i < pulse.Length; i++)
                 pulse[i] = i / width * MathF.Exp(1 - i / width) + rasp * layer.Random.Signed() * MathF.Exp(-i / (1.6f * width));
-            Samples.Add(samples, pulse, (int)(at + shift * interval), firing[cylinder] * (1 + rough * layer.Random.Signed()), layer.Circular);
+            Samples.Add(samples, pulse, (int)(at + shift * interval),
+                firing[cylinder] * (1 + rough * layer.Random.Signed()), layer.Circular);
             at += interval;
         }
         return samples;

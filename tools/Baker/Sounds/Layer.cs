@@ -1,6 +1,8 @@
 namespace Dandeh.Baker.Sounds;
 
-/// <summary>One stroke of one line of a sound: how long it is, what pitch it is played at, and whether it must join its own start.</summary>
+/// <summary>
+/// One stroke of one line of a sound: how long it is, what pitch it is played at, and whether it must join its own start.
+/// </summary>
 public sealed record Layer(SourceLine Line, float Held, float NoteHz, float Pitch, bool Circular, Random Random)
 {
     public int Count { get; } = Samples.Count(Circular ? Held : Held + Line.Number("release", DefaultRelease));
@@ -19,10 +21,10 @@ public sealed record Layer(SourceLine Line, float Held, float NoteHz, float Pitc
     {
         var samples = Generators.Run(this);
         Filters.Apply(this, samples);
-        if (Line.Has("drive")) Samples.Saturate(samples, Line.Number("drive"));
         Samples.Scale(samples, 1 / Samples.Peak(samples));
         ApplyLoudness(samples);
-        if (!Circular) ApplyEnvelope(samples);
+        if (!Circular)
+            ApplyEnvelope(samples);
         return samples;
     }
 

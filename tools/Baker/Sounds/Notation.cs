@@ -16,8 +16,10 @@ public static partial class Notation
     public static IEnumerable<Note> Read(SourceLine line, int stepsPerBar, int steps)
     {
         var (notes, length) = line.Words.All(Grid().IsMatch) ? ReadGrid(line) : ReadNotes(line, stepsPerBar);
-        if (length == 0 || steps % length != 0) throw line.Fault($"{length} steps do not divide the section's {steps}");
-        return Enumerable.Range(0, steps / length).SelectMany(round => notes.Select(note => note with { Start = note.Start + round * length }));
+        if (length == 0 || steps % length != 0)
+            throw line.Fault($"{length} steps do not divide the section's {steps}");
+        return Enumerable.Range(0, steps / length)
+            .SelectMany(round => notes.Select(note => note with { Start = note.Start + round * length }));
     }
 
     /// <summary>
@@ -30,9 +32,11 @@ public static partial class Notation
         var size = chord.Pitches.Length;
         for (var step = 0; step < chord.Length; step++)
         {
-            if (SignAt(step) is '.' or '-') continue;
+            if (SignAt(step) is '.' or '-')
+                continue;
             var length = 1;
-            while (step + length < chord.Length && SignAt(step + length) == '-') length++;
+            while (step + length < chord.Length && SignAt(step + length) == '-')
+                length++;
             var degree = SignAt(step) - '1';
             var pitches = SignAt(step) == '*' ? chord.Pitches : [chord.Pitches[degree % size] + 12 * (degree / size)];
             yield return new Note(chord.Start + step, length, pitches, step % 2 == 0 ? 1 : 0.75f);
@@ -53,10 +57,13 @@ public static partial class Notation
         int at = 0, length = 1;
         foreach (var word in line.Words)
         {
-            if (word == "|" && at % stepsPerBar != 0) throw line.Fault($"the bar line after bar {at / stepsPerBar} is misplaced");
-            if (word == "|") continue;
+            if (word == "|" && at % stepsPerBar != 0)
+                throw line.Fault($"the bar line after bar {at / stepsPerBar} is misplaced");
+            if (word == "|")
+                continue;
             var parts = word.Split(':');
-            if (parts.Length > 1) length = (int)line.ToNumber(parts[1]);
+            if (parts.Length > 1)
+                length = (int)line.ToNumber(parts[1]);
             if (parts[0] != ".")
             {
                 var note = new Note(at, length, [.. parts[0].TrimEnd('~').Split('+').Select(name => PitchOf(name, line))]);
@@ -68,7 +75,8 @@ public static partial class Notation
     }
 
     static IEnumerable<Note> Tremolo(Note note) =>
-        Enumerable.Range(0, (int)note.Length * 2).Select(i => new Note(note.Start + i / 2f, 0.5f, note.Pitches, i == 0 ? 1 : 0.5f - i % 2 * 0.12f));
+        Enumerable.Range(0, (int)note.Length * 2)
+            .Select(i => new Note(note.Start + i / 2f, 0.5f, note.Pitches, i == 0 ? 1 : 0.5f - i % 2 * 0.12f));
 
     static float PitchOf(string name, SourceLine line) => Pitch().Match(name) is { Success: true, Groups: var parts }
         ? "C D EF G A B".IndexOf(parts[1].Value[0]) + Accidentals[parts[2].Value] + 12 * (int.Parse(parts[3].Value) + 1)

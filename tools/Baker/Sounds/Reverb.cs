@@ -13,8 +13,10 @@ public static class Reverb
     public static float[] Of(float[] dry, float feedback, int spread = 0)
     {
         var wet = new float[dry.Length];
-        foreach (var delay in Echoes) AddEcho(dry, wet, new float[delay + spread], feedback);
-        foreach (var delay in Diffusers) Diffuse(wet, new float[delay + spread]);
+        foreach (var delay in Echoes)
+            AddEcho(dry, wet, new float[delay + spread], feedback);
+        foreach (var delay in Diffusers)
+            Diffuse(wet, new float[delay + spread]);
         return wet;
     }
 
@@ -26,7 +28,8 @@ public static class Reverb
             wet[i] += line[at] * 0.16f;
             dull += (line[at] - dull) * 0.6f;
             line[at] = dry[i] + dull * feedback + Floor;
-            if (++at == line.Length) at = 0;
+            if (++at == line.Length)
+                at = 0;
         }
     }
 
@@ -37,7 +40,8 @@ public static class Reverb
             var fed = samples[i] + 0.5f * line[at];
             samples[i] = line[at] - 0.5f * fed;
             line[at] = fed;
-            if (++at == line.Length) at = 0;
+            if (++at == line.Length)
+                at = 0;
         }
     }
 }

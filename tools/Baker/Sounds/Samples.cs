@@ -18,13 +18,15 @@ public static class Samples
     public static float Peak(float[] samples)
     {
         var peak = 1e-9f;
-        foreach (var sample in samples) peak = Math.Max(peak, Math.Abs(sample));
+        foreach (var sample in samples)
+            peak = Math.Max(peak, Math.Abs(sample));
         return peak;
     }
 
     public static void Scale(float[] samples, float gain)
     {
-        foreach (ref var sample in samples.AsSpan()) sample *= gain;
+        foreach (ref var sample in samples.AsSpan())
+            sample *= gain;
     }
 
     /// <summary>Adds a buffer from an offset on. What overhangs the end is dropped, or in a loop comes round to the start.</summary>
@@ -34,7 +36,8 @@ public static class Samples
         for (int i = 0, at = offset % target.Length; i < count; i++)
         {
             target[at] += source[i] * gain;
-            if (++at == target.Length) at = 0;
+            if (++at == target.Length)
+                at = 0;
         }
     }
 
@@ -42,12 +45,14 @@ public static class Samples
     public static void Saturate(float[] samples, float drive)
     {
         var gain = drive / Peak(samples);
-        foreach (ref var sample in samples.AsSpan()) sample = MathF.Tanh(sample * gain);
+        foreach (ref var sample in samples.AsSpan())
+            sample = MathF.Tanh(sample * gain);
     }
 
     public static void FadeOut(float[] samples, float seconds)
     {
         var count = Math.Min(samples.Length, Count(seconds));
-        for (var i = 0; i < count; i++) samples[^(i + 1)] *= (float)i / count;
+        for (var i = 0; i < count; i++)
+            samples[^(i + 1)] *= (float)i / count;
     }
 }

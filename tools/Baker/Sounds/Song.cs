@@ -1,6 +1,8 @@
 namespace Dandeh.Baker.Sounds;
 
-/// <summary>Renders a piece of music: its "[song]" block lists the tracks, and the other blocks are the sections it plays in order.</summary>
+/// <summary>
+/// Renders a piece of music: its "[song]" block lists the tracks, and the other blocks are the sections it plays in order.
+/// </summary>
 public sealed class Song
 {
     const float RingOutSeconds = 2.5f;
@@ -35,7 +37,8 @@ public sealed class Song
             Play(track, dry);
             var gain = Samples.Gain(track.Number("level")) / Loudness(dry);
             Place(track, dry, gain, left, right);
-            if (track.Has("reverb")) Samples.Add(room, dry, 0, gain * track.Number("reverb"));
+            if (track.Has("reverb"))
+                Samples.Add(room, dry, 0, gain * track.Number("reverb"));
         }
         Samples.Add(left, Reverb.Of(room, feedback: 0.86f), 0, 1);
         Samples.Add(right, Reverb.Of(room, feedback: 0.86f, spread: 29), 0, 1);
@@ -65,7 +68,8 @@ public sealed class Song
         var rendered = new Dictionary<(float Pitch, float Length), float[]>();
         var touch = Samples.SeededBy(track.Head);
         var notes = notesByTrack[track.Head].AsEnumerable();
-        if (track.Text("figure") is { } figure) notes = notes.SelectMany(chord => Notation.Figured(chord, figure));
+        if (track.Text("figure") is { } figure)
+            notes = notes.SelectMany(chord => Notation.Figured(chord, figure));
         foreach (var (note, pitch) in notes.SelectMany(note => note.Pitches.Select(pitch => (note, pitch))))
         {
             var hertz = 440 * MathF.Pow(2, (pitch - 69) / 12 + track.Number("octave", 0));
@@ -89,11 +93,14 @@ public sealed class Song
         }
     }
 
-    /// <summary>The RMS level over the seconds in which the track plays, so that a track's "level" means the same for any instrument.</summary>
+    /// <summary>
+    /// The RMS level over the seconds in which the track plays, so that a track's "level" means the same for any instrument.
+    /// </summary>
     static float Loudness(float[] samples)
     {
         var powers = new float[samples.Length / Samples.Rate + 1];
-        for (var i = 0; i < samples.Length; i++) powers[i / Samples.Rate] += samples[i] * samples[i] / Samples.Rate;
+        for (var i = 0; i < samples.Length; i++)
+            powers[i / Samples.Rate] += samples[i] * samples[i] / Samples.Rate;
         var gate = powers.Max() / 10;
         return MathF.Sqrt(powers.Where(power => power >= gate).Average()) + Reverb.Floor;
     }
@@ -101,7 +108,8 @@ public sealed class Song
     static float[] Master(float[] channel)
     {
         const float Ceiling = 0.89f;
-        foreach (ref var sample in channel.AsSpan()) sample = Ceiling * MathF.Tanh(sample / Ceiling);
+        foreach (ref var sample in channel.AsSpan())
+            sample = Ceiling * MathF.Tanh(sample / Ceiling);
         Samples.FadeOut(channel, RingOutSeconds / 2);
         return channel;
     }

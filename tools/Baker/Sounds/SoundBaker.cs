@@ -6,7 +6,7 @@ namespace Dandeh.Baker.Sounds;
 public static class SoundBaker
 {
     /// <summary>Raise it when the same source should sound different.</summary>
-    const int Version = 1;
+    const int Version = 2;
 
     sealed record Job(string Path, string File, string Recipe, Func<byte[]> Render);
 

@@ -33,7 +33,8 @@ public sealed partial record SourceLine(string Place, string Head, string[] Word
     /// <summary>Refuses a misspelt setting, which would otherwise be ignored in silence.</summary>
     public void Allow(params string[] keys)
     {
-        if (Settings.Keys.Except(keys).FirstOrDefault() is { } stranger) throw Fault($"unknown setting '{stranger}'");
+        if (Settings.Keys.Except(keys).FirstOrDefault() is { } stranger)
+            throw Fault($"unknown setting '{stranger}'");
     }
 
     public InvalidDataException Fault(string problem) => new($"{Place}: {problem}");

@@ -12,7 +12,8 @@ public static class WaveWriter
         using var writer = new BinaryWriter(file);
         writer.Write("RIFF\0\0\0\0WAVE"u8);
         WriteFormat(writer, (short)channels.Length);
-        if (title != null) WriteTitle(writer, title);
+        if (title != null)
+            WriteTitle(writer, title);
         WriteData(writer, channels);
         writer.Seek(4, SeekOrigin.Begin);
         writer.Write((int)file.Length - 8);
@@ -47,7 +48,8 @@ public static class WaveWriter
     {
         var interleaved = new short[channels[0].Length * channels.Length];
         foreach (var (side, channel) in channels.Index())
-            for (var i = 0; i < channel.Length; i++) interleaved[i * channels.Length + side] = (short)(channel[i] * short.MaxValue);
+            for (var i = 0; i < channel.Length; i++)
+                interleaved[i * channels.Length + side] = (short)(channel[i] * short.MaxValue);
         writer.Write("data"u8);
         writer.Write(interleaved.Length * sizeof(short));
         writer.Write(MemoryMarshal.AsBytes(interleaved.AsSpan()));

@@ -11,9 +11,10 @@ public static class Sounds
     public static Node Lasting()
     {
         Content.Register(MusicOn, () => new Template("Music", MusicPlayer));
-        Content.Register(MusicOff, () => new Template("No music", () => new()));
+        Content.Register(MusicOff, () => new Template("No music", () => new Node().With(new DONTdestroy())));
         return new Node("Sound").With(
             new AudioSource { Output = Channels.Interface, IgnoresMixerPause = true },
+            new Singleton(),
             new Sfx(),
             new musicManagerAdder { MusicOn = MusicOn, MusicOff = MusicOff });
     }
@@ -32,7 +33,8 @@ public static class Sounds
         radio = new()
         {
             dialogSource = new(), staticSource = new() { Loop = true }, beepSource = new(),
-            staticS = Content.Load<AudioClip>("radio/static"), beep = Content.Load<AudioClip>("radio/beep"), dialogs = Clips("voice/police"),
+            staticS = Content.Load<AudioClip>("radio/static"), beep = Content.Load<AudioClip>("radio/beep"),
+            dialogs = Clips("voice/police"),
         };
         return Subtitle(radio.dialogSource).With(radio.dialogSource, radio.staticSource, radio.beepSource, radio);
     }

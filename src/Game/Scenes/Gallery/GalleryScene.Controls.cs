@@ -23,7 +23,8 @@ public static partial class GalleryScene
     static Node Overlays()
     {
         var clicks = 0;
-        var dialog = Kit.Dialog("یک پنجره", out var opening, Theme.MediumPanel, Kit.Text("تا این پنجره باز است، دکمه‌های پشت آن کلیک نمی‌گیرند."));
+        var dialog = Kit.Dialog("یک پنجره", out var opening, Theme.MediumPanel,
+            Kit.Text("تا این پنجره باز است، دکمه‌های پشت آن کلیک نمی‌گیرند."));
         var confirm = Kit.Confirm(out var asking, out var question, () => clicks = 0);
         question.Text = "شمارنده صفر شود؟";
         var tally = new buttonFastInvoke { eventt = { () => clicks++ } };
@@ -43,7 +44,8 @@ public static partial class GalleryScene
         return Demo("نوشتن", "InputField · copyText",
             message,
             Kit.Field("رمز عبور", out _, "lock", masked: true),
-            Kit.Row(Kit.Muted("بازتاب"), echo.With(direction).Grow(), Kit.IconButton("copy", "کپی").With(new copyText { textToCopy = label })));
+            Kit.Row(Kit.Muted("بازتاب"), echo.With(direction).Grow(), Kit.IconButton("copy", "کپی")
+                .With(new copyText { textToCopy = label })));
     }
 
     static Node Choices()
@@ -54,7 +56,8 @@ public static partial class GalleryScene
         var start = Kit.Button("بزن بریم", () => Toast.Good("سفر خوش!"), "play", Look.Accent);
         return Demo("انتخاب", "Toggle · toggleGrouper",
             lights.With(warning, new textColorTOGGLE { text = caption, toggle = toggle, coloron = Theme.Text }),
-            Kit.EvenRow(Kit.Choice("شهر", null), Kit.Choice("بزرگراه", null), Kit.Choice("پیست", null)).With(new toggleGrouper { startButton = start }),
+            Kit.EvenRow(Kit.Choice("شهر", null), Kit.Choice("بزرگراه", null), Kit.Choice("پیست", null))
+                .With(new toggleGrouper { startButton = start }),
             start);
     }
 

@@ -8,7 +8,8 @@ public static partial class GalleryScene
     const float LoopRpm = 3000;
 
     static readonly (string Kind, string Name)[] Engines =
-        [("four", "چهار"), ("four_sport", "اسپرت"), ("six", "شش"), ("v8", "V8"), ("diesel", "دیزل"), ("flat4", "تخت"), ("rotary", "روتاری")];
+        [("four", "چهار"), ("four_sport", "اسپرت"), ("six", "شش"), ("v8", "V8"), ("diesel", "دیزل"),
+            ("flat4", "تخت"), ("rotary", "روتاری")];
 
     static readonly (string Effect, string Icon, string Name)[] Effects =
     [
@@ -17,8 +18,7 @@ public static partial class GalleryScene
     ];
 
     static Node SoundPage(GameScreen screen) => Kit.Layers(
-        Kit.EvenRow(Kit.Column(MusicDemo(screen.Settings).Grow(), EngineDemo().Grow()), Kit.Column(EffectsDemo().Grow(), VoicesDemo(out var radio).Grow())),
-        radio);
+        Kit.Grid(2, MusicDemo(screen.Settings), EffectsDemo(), EngineDemo(), VoicesDemo(out var subtitles)), subtitles);
 
     static Node MusicDemo(settingManager settings)
     {
@@ -29,7 +29,8 @@ public static partial class GalleryScene
         return Demo("موسیقی", "musicManager · songManager",
             Sounds.MusicPanel(slider),
             Kit.Row(Kit.Icon("volume"), volume.Grow(), Kit.Button("از اول", silence.resetSong, "undo")),
-            Kit.EvenRow(Route("ساده", MusicRoute.Plain), Route("سالن", MusicRoute.Echo), Route("داینو", MusicRoute.Dyno), Route("مسابقه", MusicRoute.Race)))
+            Kit.EvenRow(Route("ساده", MusicRoute.Plain), Route("سالن", MusicRoute.Echo),
+                Route("داینو", MusicRoute.Dyno), Route("مسابقه", MusicRoute.Race)))
             .With(silence);
     }
 
@@ -55,17 +56,21 @@ public static partial class GalleryScene
         return Demo("جلوه‌ها", "SoundManager", Kit.Grid(4, tiles)).With(effects);
     }
 
-    static Node VoicesDemo(out Node subtitle)
+    static Node VoicesDemo(out Node subtitles)
     {
-        subtitle = Sounds.PoliceRadio(out var radio);
+        var speaker = new announcement { cv = new() { cp = Catalogue.Shipped.Models[0] }, aud = new() };
+        subtitles = Kit.Layers(Sounds.PoliceRadio(out var radio), Sounds.Subtitle(speaker.aud), new Node("Speaker").With(speaker.aud));
         var city = Sounds.Background("places/city").Hidden();
         var ambience = Kit.Switch("همهمهٔ شهر", out var toggle);
         toggle.Changed.Add(on => city.Active = on);
         return Demo("بی‌سیم و خیابان", "radioDialogs · randomAudio",
             Kit.EvenRow(
                 Kit.Button("بی‌سیم پلیس", radio.playdialog, "shield"),
-                OneOf("بوق", "volume", "vehicle/horn"), OneOf("آرم رادیو", "music", "radio/jingle"), OneOf("تصادف", "warning", "vehicle/crash")),
-            ambience, city);
+                OneOf("بوق", "volume", "vehicle/horn"),
+                OneOf("آرم رادیو", "music", "radio/jingle"),
+                OneOf("تصادف", "warning", "vehicle/crash")),
+            Kit.Row(ambience.Grow(), Kit.Button("معرفی خودرو", speaker.announce, "car")),
+            city).With(speaker);
     }
 
     static Node OneOf(string name, string icon, string clips)

@@ -63,7 +63,8 @@ public static partial class GalleryScene
     }
 
     static Node Loot() => Demo("یکی در میان", "ObjectActiveDeactiveTimer",
-        Well(new[] { "box_wood", "box_steel", "box_sport", "box_gold", "box_legend" }.Select(BoxPicture)).With(new ObjectActiveDeactiveTimer()));
+        Well(new[] { "box_wood", "box_steel", "box_sport", "box_gold", "box_legend" }.Select(BoxPicture))
+            .With(new ObjectActiveDeactiveTimer()));
 
     static Node BoxPicture(string name) =>
         Kit.Picture().Out(out Image image).With(new atlasLoader { spriteAtlasS = "items", spriteName = name, image = image });

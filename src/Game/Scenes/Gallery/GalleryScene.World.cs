@@ -21,7 +21,8 @@ public static partial class GalleryScene
         var camera = new Camera { Orthographic = true, OrthographicSize = 3.6f };
         Node[] layers =
         [
-            Shown("gallery/mountains", 0, out _).At(0, -1.1f), Shown("gallery/town", 1, out _).At(0, -1.1f), Shown("gallery/road", 2, out _).At(0, -1.1f),
+            Shown("gallery/mountains", 0, out _).At(0, -1.1f), Shown("gallery/town", 1, out _)
+                .At(0, -1.1f), Shown("gallery/road", 2, out _).At(0, -1.1f),
         ];
         var car = Shown(CarPicture("muscle"), 3, out var paint).At(-1, -1.3f, 10)
             .With(new ObjectMover { moveType = MoveType.PingPongX, speed = 0.2f, minDistance = -0.8f, maxDistance = 0.8f });
@@ -34,7 +35,8 @@ public static partial class GalleryScene
         var speed = Kit.Slider(out var slider, 0, 40, drift.scrollSpeed).Named("سرعت");
         slider.Changed.Add(value => drift.scrollSpeed = value);
         return Kit.Layers(Demo("جادهٔ بی‌پایان", "s · skyboxControler · camColor",
-            Kit.EvenRow(Kit.Button("روز", sky.skyDay, "sun"), Kit.Button("شب", sky.skyNight, "moon"), Kit.Button("یکدست", PlainSky, "drop")),
+            Kit.EvenRow(Kit.Button("روز", sky.skyDay, "sun"), Kit.Button("شب", sky.skyNight, "moon"),
+                Kit.Button("یکدست", PlainSky, "drop")),
             Kit.Row(Kit.Text("سرعت"), speed.Grow())).Sized(Theme.MediumPanel).Anchored(Anchor.TopRight));
 
         void PlainSky()
@@ -46,17 +48,21 @@ public static partial class GalleryScene
 
     static Node BenchPage(Node bench) => Kit.EvenRow(StickerPanel(bench), ConveyorPanel(bench)).Anchored(Anchor.TopEdge);
 
-    /// <summary>A sticker that is clipped to a car, and a ghost that copies the car.</summary>
+    /// <summary>A sticker that is clipped to a car, and a ghost and a reflection that copy the car.</summary>
     static Node StickerPanel(Node bench)
     {
-        var body = Facing(CarPicture("saloon"), 0, 0.9f, out var shape).With(new SpriteMask(), new SpriteMaskLayerController()).At(0, 0.62f);
-        var sticker = new Node("Sticker").With(
-            new SpriteRenderer { Masked = true }, new LayerController(), new LoadFromAtlas { atlas = Content.Load<Atlas>("decals")!, spriteName = "flames" });
+        var body = Facing(CarPicture("saloon"), 0, 0.9f, out var shape).With(new SpriteMask(), new SpriteMaskLayerController()).At(0, 0.5f);
+        var sticker = new Node("Sticker") { LocalScale = new(0.55f) }.With(
+            new SpriteRenderer { Masked = true, Color = Theme.Accent },
+            new LayerController(),
+            new LoadFromAtlas { atlas = Content.Load<Atlas>("decals")!, spriteName = "flames" });
         var ghost = Facing(CarPicture("saloon"), -1, 1, out var copy).With(new transformMatcher { master = body });
-        copy.Color = Theme.Info.Faded(0.14f);
+        var reflection = Facing(CarPicture("saloon"), -2, 1, out var mirrored).With(new transformMatcher { master = body });
+        (copy.Color, mirrored.Color, mirrored.FlipY) = (Theme.Info.Faded(0.2f), Theme.Text.Faded(0.1f), true);
         var tilt = new AccelerometerMover { minX = 0, maxX = 0 };
         bench.Add(
             new Node("Ghost").At(0, 0.1f, -0.25f).Add(ghost).With(new spriteMatcher { mother = shape, child = copy }),
+            new Node("Reflection").At(0, -1.3f).Add(reflection).With(new imageMatcher { mother = shape, child = mirrored }),
             new Node("Car").With(new SortingGroup()).Add(body.With(tilt).Add(sticker)));
 
         var model = 0;
@@ -67,14 +73,15 @@ public static partial class GalleryScene
             Kit.Row(
                 Kit.Button("خودروی بعدی", () => shape.Sprite = Content.Load<Sprite>(CarPicture(Cars[++model % Cars.Length].Model)), "car"),
                 Kit.Muted("با کلیدهای چپ و راست تکانش دهید.").Grow()))
-            .With(new sliderTrnsX { slider = along, target = sticker }, new SliderToTransform { slider = height, targetTransform = Lifter(sticker) });
+            .With(new sliderTrnsX { slider = along, target = sticker },
+                new SliderToTransform { slider = height, targetTransform = Lifter(sticker) });
     }
 
     /// <summary>A slider reaches half a metre either side of the ground, so it moves a handle that the sticker rides above.</summary>
     static Node Lifter(Node sticker)
     {
         var handle = new Node("Handle");
-        sticker.EveryFrame(() => sticker.Position = sticker.Position with { Y = 1 + handle.Position.Y });
+        sticker.EveryFrame(() => sticker.Position = sticker.Position with { Y = 0.95f + handle.Position.Y });
         return handle;
     }
 
@@ -82,9 +89,11 @@ public static partial class GalleryScene
     static Node ConveyorPanel(Node bench)
     {
         var body = new RigidBody { UseGravity = false };
-        var (belt, back) = (new SimpleZMovement { rb = body, speed = 1.2f }, new movePose { rb = body, onenable = true, pose = new(1, -0.55f, -TrackEnd) });
+        var (belt, back) = (new SimpleZMovement { rb = body, speed = 1.2f },
+            new movePose { rb = body, onenable = true, pose = new(1, -0.55f, -TrackEnd) });
         var picture = Facing("items/box_wood", BeamOrder - 1, 0.45f, out _).With(new fixpose());
-        var crate = new Node("Crate").At(1, 0, 0).With(body, new BoxCollider { Size = new(0.4f) }, belt, back, new forceRotSimple()).Add(picture);
+        var crate = new Node("Crate").At(1, 0, 0)
+            .With(body, new BoxCollider { Size = new(0.4f) }, belt, back, new forceRotSimple()).Add(picture);
         var beam = Facing("gallery/gate", BeamOrder, 0.7f, out var light).At(0, -0.25f);
         var passes = 0;
         var gate = new eventZone { isInside = { () => light.Color = ++passes % 2 == 0 ? Theme.Accent : Theme.Good } };

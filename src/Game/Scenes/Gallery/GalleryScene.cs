@@ -26,6 +26,8 @@ public static partial class GalleryScene
             onEnableEvent = { () => world.targetChild = road },
             onDisableEvent = { () => world.targetChild = hall },
         });
+        screen.Root.Add(Kit.Canvas(Layer.Screen - 1, Kit.Layers().On(Theme.Scrim, radius: 0)
+            .ShownWhen(() => !roadPage.Active && !benchPage.Active)));
         screen.Show(Kit.Tabs(
             ("کنترل‌ها", ControlsPage()),
             ("فهرست‌ها", ListsPage()),
@@ -44,7 +46,8 @@ public static partial class GalleryScene
         Kit.Panel([Kit.Row(Kit.Figure(title, Theme.HeadingSize), Kit.Spacer(), Kit.Caption(types).MaxLines(1)), .. children]).Named(title);
 
     /// <summary>A sunken stage for something that moves.</summary>
-    static Node Well(params IEnumerable<Node?> children) => Kit.Layers(children).On(Theme.Sunken).Clipped().Grow().AtLeast(height: Theme.ControlHeight);
+    static Node Well(params IEnumerable<Node?> children) =>
+        Kit.Layers(children).On(Theme.Sunken).Clipped().Grow().AtLeast(height: Theme.ControlHeight);
 
     static string CarPicture(string model) => $"Cars/{model}/{model}";
 }
