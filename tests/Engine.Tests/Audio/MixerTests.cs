@@ -28,8 +28,8 @@ public sealed class MixerTests : IDisposable
         Mixer.HasDevice = true;
         Mixer.ListenerVolume = 0.5f;
         Assert.True(Mixer.SetParameter(outer.Parameter!, -20));
-        var source = world.Add(new AudioSource { Clip = Level(0.8f, 0.01f), Loop = true,
-            Volume = 0.5f, Output = inner, PlayOnEnable = true });
+        var source = world.Add(
+            new AudioSource { Clip = Level(0.8f, 0.01f), Loop = true, Volume = 0.5f, Output = inner, PlayOnEnable = true });
         Assert.All(Render(3000), frame => Assert.Equal(0.8f * 0.5f * 0.5f * 0.1f * 0.5f, frame.Y, 1e-4f));
 
         source.Node.Active = false;

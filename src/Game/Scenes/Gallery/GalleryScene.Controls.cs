@@ -44,8 +44,8 @@ public static partial class GalleryScene
         return Demo("نوشتن", "InputField · copyText",
             message,
             Kit.Field("رمز عبور", out _, "lock", masked: true),
-            Kit.Row(Kit.Muted("بازتاب"), echo.With(direction).Grow(), Kit.IconButton("copy", "کپی")
-                .With(new copyText { textToCopy = label })));
+            Kit.Row(Kit.Muted("بازتاب"), echo.With(direction).Grow(),
+                Kit.IconButton("copy", "کپی").With(new copyText { textToCopy = label })));
     }
 
     static Node Choices()

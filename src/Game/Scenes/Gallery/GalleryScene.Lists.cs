@@ -9,8 +9,8 @@ public static partial class GalleryScene
 
     static Node Showroom()
     {
-        var cards = Cars.Select(car => Kit.Inset(Kit.Column(Kit.Picture(CarPicture(car.Model))
-            .Sized(height: CarHeight), Kit.Heading(car.Name).Centred())));
+        var cards = Cars.Select(car => Kit.Inset(
+            Kit.Column(Kit.Picture(CarPicture(car.Model)).Sized(height: CarHeight), Kit.Heading(car.Name).Centred())));
         var swipe = Kit.Swipe(out var list, cards: cards.Select(card => card.Sized(CarCardWidth)));
         var place = Kit.Muted().Out(out Label where);
         var hint = Kit.Chip("بکشید یا ورق بزنید", Theme.Info);

@@ -66,7 +66,8 @@ public static partial class GalleryScene
     {
         var zoom = new ImageAnimator { openScale = new(3, 3, 1), moveDuration = 0.3f, scaleDuration = 0.3f, delayBetweenSteps = 0.1f };
         var card = Kit.Picture("gallery/card", ImageFit.Sliced).Sized(Reach, PictureHeight).Anchored(Anchor.Centre).With(zoom);
-        return Demo("بزرگ‌نمایی", "ImageAnimator", Kit.Layers(card).On(Theme.Sunken)
-            .Grow(), Kit.Button("باز و بسته", zoom.openClose, "eye"));
+        return Demo("بزرگ‌نمایی", "ImageAnimator",
+            Kit.Layers(card).On(Theme.Sunken).Grow(),
+            Kit.Button("باز و بسته", zoom.openClose, "eye"));
     }
 }

@@ -21,8 +21,9 @@ public static partial class GalleryScene
         var camera = new Camera { Orthographic = true, OrthographicSize = 3.6f };
         Node[] layers =
         [
-            Shown("gallery/mountains", 0, out _).At(0, -1.1f), Shown("gallery/town", 1, out _)
-                .At(0, -1.1f), Shown("gallery/road", 2, out _).At(0, -1.1f),
+            Shown("gallery/mountains", 0, out _).At(0, -1.1f),
+            Shown("gallery/town", 1, out _).At(0, -1.1f),
+            Shown("gallery/road", 2, out _).At(0, -1.1f),
         ];
         var car = Shown(CarPicture("muscle"), 3, out var paint).At(-1, -1.3f, 10)
             .With(new ObjectMover { moveType = MoveType.PingPongX, speed = 0.2f, minDistance = -0.8f, maxDistance = 0.8f });
