@@ -37,8 +37,14 @@ static class FactoryRecord
         (record.fwBrakePower, record.rwBrakePower) = (Part(PartSlot.fbrake).BrakePower, Part(PartSlot.rbrake).BrakePower);
         record.centerdiffRatio = Part(PartSlot.transfercase).centerdiffRatio;
 
-        var kg = MathF.Round(model.weight * Part(PartSlot.chassis).bodyweight + Slots.Parts.Sum(slot => Part(slot).engineweight));
-        record.fwspringrate = record.rwspringrate = SpringPerKg * kg;
+        var drivetrain = Slots.Parts.Sum(slot => Part(slot).engineweight);
+        var kg = MathF.Round(model.weight * Part(PartSlot.chassis).bodyweight + drivetrain);
+
+        // The heavier end gets the stiffer springs, so that the car stands level.
+        var centreOfMass = model.compose.Z + 0.001f * drivetrain * model.enginepose.X;
+        var noseHeavy = Math.Clamp(2 * centreOfMass / (model.frPose.Z - model.rrPose.Z), -0.3f, 0.3f);
+        record.fwspringrate = MathF.Round(SpringPerKg * kg * (1 + noseHeavy));
+        record.rwspringrate = MathF.Round(SpringPerKg * kg * (1 - noseHeavy));
         record.fwbump = record.rwbump = BumpPerKg * kg;
         record.fwrebound = record.rwrebound = ReboundPerKg * kg;
     }
