@@ -8,14 +8,19 @@ public abstract partial class CarBase
     const float LeastSum = 0.00001f, KilowattsPerHorsepower = 0.7457f, FuelKilogramsPerLitre = 0.75f;
     const int WheelieBarKilograms = 50, AirTankSpace = 50, MostCargoSpace = 1500, UsualTankLitres = 50;
 
-    static readonly BodySlot[] NoseParts = [BodySlot.frontAcc, BodySlot.RearAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood];
+    static readonly BodySlot[] NoseParts =
+        [BodySlot.frontAcc, BodySlot.RearAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood];
+
     static readonly BodySlot[] TailParts = [BodySlot.roof, BodySlot.rbumper, BodySlot.rlight, BodySlot.rwide, BodySlot.spoiler];
 
     static readonly BodySlot[] FrontAeroParts =
         [BodySlot.frontAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood, BodySlot.rooflight, BodySlot.sidemirror];
 
     static readonly BodySlot[] RearAeroParts =
-        [BodySlot.RearAcc, BodySlot.rbumper, BodySlot.rlight, BodySlot.rs, BodySlot.rwide, BodySlot.sideskirt, BodySlot.spoiler, BodySlot.wing];
+    [
+        BodySlot.RearAcc, BodySlot.rbumper, BodySlot.rlight, BodySlot.rs,
+        BodySlot.rwide, BodySlot.sideskirt, BodySlot.spoiler, BodySlot.wing,
+    ];
 
     static readonly BodySlot[] AllBodyParts = [.. Slots.Body];
     static readonly PartSlot[] RunningGear = [ftire, rtire, frim, rrim, fbrake, rbrake, suspension];
@@ -31,9 +36,9 @@ public abstract partial class CarBase
 
     static readonly PartSlot[] DurabilityParts =
     [
-        engine, engmount, ecu, wires, sparkplugs, pipes, headers, engacc, pistonandrods, block, camshaft, camshaft, head, headgascet, valves,
-        fuelpump, injectors, intake, induction, throttle, radiators, coolant, waterpump, oilfilter, oilpump, motoroil, clutch, gearbox,
-        transfercase, diffs,
+        engine, engmount, ecu, wires, sparkplugs, pipes, headers, engacc, pistonandrods, block, camshaft, camshaft, head, headgascet,
+        valves, fuelpump, injectors, intake, induction, throttle, radiators, coolant, waterpump, oilfilter, oilpump, motoroil, clutch,
+        gearbox, transfercase, diffs,
     ];
 
     /// <summary>The drag coefficient of a body whose aerodynamics add up to 1, and the newtons per point of downforce.</summary>
@@ -79,8 +84,8 @@ public abstract partial class CarBase
         com.centerOfMassOffset = new(0, 0, centerofmass);
     }
 
-    float LoadedBodyWeight =>
-        chassis_preset.bodyweight * (bodypartsWeight * (1 + transfercase_preset.bodyweight) + suspension_preset.bodyweight) + wheeliebarweight;
+    float LoadedBodyWeight => wheeliebarweight
+        + chassis_preset.bodyweight * (bodypartsWeight * (1 + transfercase_preset.bodyweight) + suspension_preset.bodyweight);
 
     void WorkOutFigures()
     {
@@ -90,7 +95,8 @@ public abstract partial class CarBase
         fdownforce = dfCoef * (baseDownforce + Sum(FrontAeroParts, static part => part.downforce));
         rdownforce = dfCoef * (baseDownforce + Sum(RearAeroParts, static part => part.downforce));
         cooling = MathF.Max(CoolingFactor * Sum(CoolingParts, static part => part.cooling), LeastSum);
-        (vtech, airride, fiEnable, powergainTurbo) = (engine_preset.vtech, suspension_preset.airride, Charger.fiEnable, Charger.powergainTurbo);
+        (vtech, airride) = (engine_preset.vtech, suspension_preset.airride);
+        (fiEnable, powergainTurbo) = (Charger.fiEnable, Charger.powergainTurbo);
         actualFuelPumpPower = fiEnable && !injectors_preset.defaultpart ? fuelpump_preset.powernum : 1;
         maxengsize = cp.enginemaxsize * EngineBayFactor;
         currentengsize = engine_preset.currentengsize + induction_preset.currentengsize;
@@ -100,7 +106,8 @@ public abstract partial class CarBase
     /// <summary>The figures that can change while the car is driven.</summary>
     private protected virtual void WorkOutRunningFigures()
     {
-        health = cp.safety + Sum(AllBodyParts, static part => part.safety) + chassis_preset.health + Sum(RunningGear, static part => part.health);
+        health = cp.safety + Sum(AllBodyParts, static part => part.safety)
+            + chassis_preset.health + Sum(RunningGear, static part => part.health);
         var space = cp.cargoSpace + Sum(AllBodyParts, static part => part.cargoSpace) - (airride ? AirTankSpace : 0);
         cargoSpace = Maths.Clamp((int)space, 0, MostCargoSpace);
         drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), 0.01f, 10);

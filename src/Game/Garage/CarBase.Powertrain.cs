@@ -46,7 +46,8 @@ public abstract partial class CarBase
     void ApplyCharger()
     {
         var (induction, part, builtIn) = (Engine.forcedInduction, Charger, induction_preset.defaultpart);
-        (induction.useForcedInduction, induction.powerGainMultiplier, induction.powerDraw) = (fiEnable, powergainTurbo, part.powerDrawTurbo);
+        induction.useForcedInduction = fiEnable;
+        (induction.powerGainMultiplier, induction.powerDraw) = (powergainTurbo, part.powerDrawTurbo);
         induction.forcedInductionType = part.BiCharger ? ForcedInductionType.BiChrger
             : part.superchargerEnable ? ForcedInductionType.Supercharger
             : ForcedInductionType.Turbocharger;
@@ -68,7 +69,8 @@ public abstract partial class CarBase
         (box.gr5, box.gr6A, box.gr6B, box.gr7) = (part.gr5, part.gr6A, part.gr6B, part.gr7);
         box.ReconstructGearList();
         vc.powertrain.clutch.sliptorquenum = clutch_preset.slipTrq;
-        (vc.soundManager.transmissionWhineComponent.clip, vc.soundManager.gearChangeComponent.clip) = (part.transmitionwine, part.transmitionshift);
+        vc.soundManager.transmissionWhineComponent.clip = part.transmitionwine;
+        vc.soundManager.gearChangeComponent.clip = part.transmitionshift;
     }
 
     /// <summary>The centre differential's bias is the rear axle's share, so it also stands for front- and rear-wheel drive.</summary>

@@ -1,6 +1,6 @@
 namespace Dandeh.Game.Vehicle;
 
-/// <summary>A car as the physics knows it: turns the driver's input into forces on the body, through the powertrain and the tyres.</summary>
+/// <summary>A car as the physics knows it: turns the driver's input into forces, through the powertrain and the tyres.</summary>
 public sealed class VehicleController : Component, IForceSource
 {
     /// <summary>The powertrain and the tyres are solved this many times per physics step.</summary>

@@ -43,6 +43,8 @@ public sealed class DrivingTests
 
         var expected = Hundred * Hundred / (2 * drive.Car.ftire_preset.wfriction * shareOfPeakGrip * Gravity);
         Assert.InRange((drive.Distance - start) / expected, 0.9f, 1.1f);
+        drive.World.Seconds(2);
+        Assert.All(drive.Car.vc.powertrain.wheels, wheel => Assert.Equal(0, wheel.angularVelocity));
     }
 
     [Fact]
@@ -65,7 +67,7 @@ public sealed class DrivingTests
         drive.Input.Handbrake = handbrake;
         var parkedAt = drive.Car.nrb.Position;
         drive.World.Seconds(60);
-        Assert.True(Vector3.Distance(parkedAt, drive.Car.nrb.Position) < 0.01f, $"It crept from {parkedAt} to {drive.Car.nrb.Position}.");
+        Assert.True(Vector3.Distance(parkedAt, drive.Car.nrb.Position) < 0.003f, $"It crept from {parkedAt} to {drive.Car.nrb.Position}.");
     }
 
     [Fact]
@@ -91,6 +93,8 @@ public sealed class DrivingTests
         {
             var random = new Random(seed * 1000 + model.Sum(letter => letter));
             using var drive = new TestDrive(model, record => Scramble(record, random));
+            for (var z = 20; z < 600; z += 40)
+                Stage.Add(new Node("Bump").At(0, 0, z).With(GroundProfile.Bump(20, 2.5f, 0.1f)));
             for (var move = 0; move < 40; move++)
             {
                 DriveWildly(drive, random);

@@ -22,7 +22,9 @@ public sealed class ABSModule
         IsWatching = Enabled && vehicle.powertrain.engine.absoption && vehicle.Speed > lowerSpeedThreshold;
         var acted = IsActing;
         IsActing = false;
-        foreach (var wheel in vehicle.powertrain.wheels) IsActing |= wheel.BrakeIsEased;
-        if (IsActing && !acted) ABSActive.Fire();
+        foreach (var wheel in vehicle.powertrain.wheels)
+            IsActing |= wheel.BrakeIsEased;
+        if (IsActing && !acted)
+            ABSActive.Fire();
     }
 }

@@ -26,15 +26,18 @@ public sealed class DamageHandler
     internal void Check(EngineComponent engine)
     {
         engine.checkDamage();
-        if (float.IsNaN(Damage)) Damage = 0;
+        if (float.IsNaN(Damage))
+            Damage = 0;
     }
 
     internal void Collide(VehicleController vehicle, in Collision collision)
     {
         var share = collision.Other.Body is { IsRunning: true, Kinematic: false } other ? other.Mass / (other.Mass + vehicle.mass) : 1;
         var jolt = Vector3.Dot(collision.RelativeVelocity, collision.Normal) * share * (collision.Normal.Y > 0.7f ? LandingShare : 1);
-        if (jolt <= HarmlessJolt) return;
-        if (!visualOnly) Harm(vehicle, (jolt - HarmlessJolt) / WreckingJolt * damageIntensity, vehicle.Node.ToLocal(collision.Point).Z > 0);
+        if (jolt <= HarmlessJolt)
+            return;
+        if (!visualOnly)
+            Harm(vehicle, (jolt - HarmlessJolt) / WreckingJolt * damageIntensity, vehicle.Node.ToLocal(collision.Point).Z > 0);
         onCrash.Fire(jolt);
     }
 

@@ -7,7 +7,7 @@ public sealed class TCSModule
     public bool Enabled = true;
 
     /// <summary>Below this speed, in m/s, the wheels may spin.</summary>
-    public float lowerSpeedThreshold = 2;
+    public float lowerSpeedThreshold = 1;
     public float slipThreshold = 0.16f;
 
     /// <summary>In every step in which it cuts the power.</summary>
@@ -22,8 +22,11 @@ public sealed class TCSModule
     {
         var powertrain = vehicle.powertrain;
         IsActing = false;
-        if (!Enabled || !powertrain.engine.tcsoption || vehicle.Speed <= lowerSpeedThreshold || powertrain.transmission.IsShifting) return;
-        foreach (var wheel in powertrain.wheels) IsActing |= wheel.IsGrounded && wheel.LongitudinalSlip < -slipThreshold;
-        if (IsActing) TCSActive.Fire();
+        if (!Enabled || !powertrain.engine.tcsoption || vehicle.Speed <= lowerSpeedThreshold || powertrain.transmission.IsShifting)
+            return;
+        foreach (var wheel in powertrain.wheels)
+            IsActing |= wheel.IsGrounded && wheel.LongitudinalSlip < -slipThreshold;
+        if (IsActing)
+            TCSActive.Fire();
     }
 }

@@ -25,7 +25,8 @@ sealed class Coupling
 
     public void Solve(ref Shafts shafts)
     {
-        if (limit <= 0) return;
+        if (limit <= 0)
+            return;
         var slip = engineWeight * shafts.Engine + Vector4.Dot(wheelWeights, shafts.Wheels);
         var mobility = engineWeight * engineWeight * shafts.EngineMobility + Vector4.Dot(wheelWeights, wheelLevers * shafts.WheelMobility);
         var total = Maths.Clamp(Impulse - slip / mobility, -limit, limit);

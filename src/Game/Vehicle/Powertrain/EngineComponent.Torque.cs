@@ -14,16 +14,21 @@ public sealed partial class EngineComponent
 
     internal void Prepare(float throttle, bool shifting, float seconds)
     {
-        if (ComponentDamage > 0.9f) ignition = false;
+        if (ComponentDamage > 0.9f)
+            ignition = false;
         maxRPM = maxEngineRpm;
-        if (engineType == EngineType.ICE) RunStarter(throttle, seconds);
-        else (starterTime, starterActive, revLimiterCutoffDuration) = (0, false, 0);
+        if (engineType == EngineType.ICE)
+            RunStarter(throttle, seconds);
+        else
+            (starterTime, starterActive, revLimiterCutoffDuration) = (0, false, 0);
 
         initialThrottle = throttlePosition = shifting || ComponentDamage > 0.999f || !ignition ? 0 : throttle;
         powerModifierSum = 1;
-        foreach (var modifier in powerModifiers) powerModifierSum *= modifier();
+        foreach (var modifier in powerModifiers)
+            powerModifierSum *= modifier();
         powerModifierSum = MathF.Max(powerModifierSum, 0);
-        if (engineType == EngineType.ICE) forcedInduction.Update(this, seconds);
+        if (engineType == EngineType.ICE)
+            forcedInduction.Update(this, seconds);
     }
 
     /// <summary>Speeds the engine up as if it ran free; the clutch then takes its share back.</summary>
@@ -40,14 +45,17 @@ public sealed partial class EngineComponent
         if (revLimiterEnabled && generatedPower > 0 && speedBeforeSubstep <= limiter)
             angularVelocity = MathF.Min(angularVelocity, limiter + LimiterOvershoot);
         angularVelocity = Maths.Clamp(angularVelocity, Rpm.ToRadians(minRPM), Rpm.ToRadians(maxRPM));
-        if (HoldingTorque > 0 && MathF.Abs(angularVelocity) < 0.01f) angularVelocity = 0;
+        if (HoldingTorque > 0 && MathF.Abs(angularVelocity) < 0.01f)
+            angularVelocity = 0;
     }
 
     void RunStarter(float throttle, float seconds)
     {
         // A worn-out engine keeps its ignition off, so the throttle can't start it either.
-        if (!IsRunning && !starterActive && autoStartOnThrottle && throttle > 0.5f && ComponentDamage <= 0.9f) Start();
-        if (starterActive && (starterTime += seconds) > starterRunTime) starterActive = false;
+        if (!IsRunning && !starterActive && autoStartOnThrottle && throttle > 0.5f && ComponentDamage <= 0.9f)
+            Start();
+        if (starterActive && (starterTime += seconds) > starterRunTime)
+            starterActive = false;
     }
 
     float CombustionTorque(bool shifting, float seconds)
@@ -56,7 +64,8 @@ public sealed partial class EngineComponent
         if (speed < 0)
         {
             (generatedPower, isStalling) = (0, stallingEnabled);
-            if (starterActive) angularVelocity = 0.001f;
+            if (starterActive)
+                angularVelocity = 0.001f;
             return starterActive ? starterTorque : 0;
         }
 
@@ -76,7 +85,8 @@ public sealed partial class EngineComponent
         return TorqueOf(generatedPower, speed);
     }
 
-    float PowerAt(float speed, float throttle) => powerCurve.Evaluate(speed / PeakPowerAngularVelocity) * maxPower * throttle * powerModifierSum;
+    float PowerAt(float speed, float throttle) =>
+        powerCurve.Evaluate(speed / PeakPowerAngularVelocity) * maxPower * throttle * powerModifierSum;
 
     static float TorqueOf(float kilowatts, float speed) => kilowatts * 1000 / (speed == 0 ? 0.1f : speed);
 
@@ -85,9 +95,11 @@ public sealed partial class EngineComponent
 
     void RunLimiter(float seconds)
     {
-        if (revLimiterActive && (cutTimeLeft -= seconds) > 0) return;
+        if (revLimiterActive && (cutTimeLeft -= seconds) > 0)
+            return;
         revLimiterActive = revLimiterEnabled && RPM > revLimiterRPM;
-        if (!revLimiterActive) return;
+        if (!revLimiterActive)
+            return;
         cutTimeLeft = revLimiterCutoffDuration;
         OnRevLimiter.Fire();
     }

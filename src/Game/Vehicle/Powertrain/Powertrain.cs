@@ -52,7 +52,8 @@ public sealed class Powertrain
     /// <summary>Forgets the torques of the last substep, as is needed once the drive has been wired anew.</summary>
     public void Wake()
     {
-        foreach (var coupling in couplings) coupling.Release();
+        foreach (var coupling in couplings)
+            coupling.Release();
     }
 
     internal void Substep(VehicleInput input, ref Motion body, float seconds)
@@ -62,18 +63,22 @@ public sealed class Powertrain
         engine.clutchEnagagement = clutch.clutchEngagement;
         engine.Accelerate(transmission.IsShifting, seconds);
 
-        foreach (var wheel in wheels) wheel.BeginSolving(ref body, seconds);
+        foreach (var wheel in wheels)
+            wheel.BeginSolving(ref body, seconds);
         Connect(seconds);
         for (var pass = 0; pass < Passes; pass++)
         {
             SolveCouplings(first: pass == 0);
-            foreach (var wheel in wheels) wheel.Solve(ref body);
+            foreach (var wheel in wheels)
+                wheel.Solve(ref body);
         }
 
         engine.KeepWithinLimits();
         var torques = Vector4.Zero;
-        foreach (var coupling in couplings) torques += coupling.WheelImpulses / seconds;
-        for (var i = 0; i < wheels.Length; i++) wheels[i].EndSolving(body, torques[i]);
+        foreach (var coupling in couplings)
+            torques += coupling.WheelImpulses / seconds;
+        for (var i = 0; i < wheels.Length; i++)
+            wheels[i].EndSolving(body, torques[i]);
     }
 
     void Connect(float seconds)
@@ -100,11 +105,14 @@ public sealed class Powertrain
         };
         if (first)
         {
-            foreach (var coupling in couplings) coupling.Resume(ref shafts);
+            foreach (var coupling in couplings)
+                coupling.Resume(ref shafts);
         }
-        foreach (var coupling in couplings) coupling.Solve(ref shafts);
+        foreach (var coupling in couplings)
+            coupling.Solve(ref shafts);
 
         engine.angularVelocity = shafts.Engine;
-        for (var i = 0; i < wheels.Length; i++) wheels[i].angularVelocity = shafts.Wheels[i];
+        for (var i = 0; i < wheels.Length; i++)
+            wheels[i].angularVelocity = shafts.Wheels[i];
     }
 }

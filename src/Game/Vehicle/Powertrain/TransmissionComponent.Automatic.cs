@@ -11,8 +11,11 @@ public sealed partial class TransmissionComponent
     /// <summary>It shifts down when the lower gear would stay under this share of the speed at which it shifts up.</summary>
     const float DownshiftMargin = 0.78f;
 
-    /// <summary>Seconds it takes to calm down after full throttle, so that a tap on and off a key doesn't make it hunt.</summary>
+    /// <summary>Seconds it takes to calm down after full throttle, so that a short lift doesn't make it hunt.</summary>
     const float CalmingTime = 4;
+
+    /// <summary>A press of the throttle shorter than this many seconds only holds the speed, as a key is tapped to cruise.</summary>
+    const float LongestTap = 0.8f;
 
     public bool isAutomatic;
 
@@ -20,7 +23,7 @@ public sealed partial class TransmissionComponent
     public bool rpmOnlyShiftMode;
     public int rpmOnlyMaxGear = 3;
 
-    float eagerness, restTime;
+    float eagerness, pressedTime, restTime;
     bool staysInNeutral;
 
     public float UpshiftRPM { get; set => field = MathF.Max(value, 0); } = 2500;
@@ -29,14 +32,18 @@ public sealed partial class TransmissionComponent
     void ShiftByItself(VehicleController vehicle, float step)
     {
         var throttle = vehicle.input.Throttle * vehicle.speedLimiter.PowerFactor;
-        eagerness = MathF.Max(throttle, eagerness - step / CalmingTime);
+        pressedTime = throttle > 0.05f ? pressedTime + step : 0;
+        var undecided = pressedTime is > 0 and < LongestTap && Gear > 0 && vehicle.Speed > Standing;
+        eagerness = MathF.Max(undecided ? 0 : throttle, eagerness - step / CalmingTime);
         restTime -= step;
-        if (IsShifting || Gear < 0 || (Gear > 0 && restTime > 0)) return;
+        if (IsShifting || undecided || Gear < 0 || (Gear > 0 && restTime > 0))
+            return;
 
         var wanted = Gear == 0 && (staysInNeutral || throttle < 0.05f || !vehicle.powertrain.engine.IsRunning) ? 0
             : rpmOnlyShiftMode ? GearByRpm(vehicle.powertrain)
             : GearBySpeed(vehicle, throttle);
-        if (wanted == Gear) return;
+        if (wanted == Gear)
+            return;
         Engage(vehicle, wanted);
         restTime = shiftTimeLeft + RestAfterOwnShift;
     }
@@ -54,14 +61,16 @@ public sealed partial class TransmissionComponent
 
         // Spinning wheels reach the limit early: the car itself must be nearly that fast too.
         var shaftRpm = Rpm.From(vehicle.powertrain.DrivenSpeed * Ratio);
-        if (Gear > 0 && Gear < forward.Length && shaftRpm > shiftRpm && RoadRpm(vehicle, Gear) > shiftRpm * 0.85f) return Gear + 1;
+        if (Gear > 0 && Gear < forward.Length && shaftRpm > shiftRpm && RoadRpm(vehicle, Gear) > shiftRpm * 0.85f)
+            return Gear + 1;
 
         // First gear jerks a rolling car, so it is only taken to pull away.
         var lowest = Gear < 2 || throttle > 0.3f || vehicle.Speed < Standing ? 1 : 2;
         var highest = Gear == 0 ? forward.Length : Gear;
         for (var gear = lowest; gear < highest; gear++)
         {
-            if (RoadRpm(vehicle, gear) < shiftRpm * DownshiftMargin) return gear;
+            if (RoadRpm(vehicle, gear) < shiftRpm * DownshiftMargin)
+                return gear;
         }
         return highest;
     }

@@ -63,9 +63,11 @@ public sealed partial class TransmissionComponent
     internal void Step(VehicleController vehicle, float step)
     {
         shiftTimeLeft -= step;
-        if (requested is { } gear && gear != Gear) Obey(vehicle, Math.Min(gear, forward.Length));
+        if (requested is { } gear && gear != Gear)
+            Obey(vehicle, Math.Min(gear, forward.Length));
         requested = null;
-        if (isAutomatic) ShiftByItself(vehicle, step);
+        if (isAutomatic)
+            ShiftByItself(vehicle, step);
     }
 
     void Obey(VehicleController vehicle, int gear)

@@ -53,7 +53,7 @@ public sealed partial class WheelController
         var reach = RayLift + RestCompression + radius;
         IsGrounded = IsRunning && PhysicsWorld.Raycast(Node.Position + up * RayLift, -up, out ground, reach, GroundLayers, body)
             && Vector3.Dot(ground.Normal, up) > 0.5f && !(ground.Collider.Body?.IsRunning ?? false);
-        Surface = IsGrounded ? ground.Collider.Node.Get<Surface>()?.Preset ?? SurfacePreset.Asphalt : null;
+        Surface = IsGrounded ? ground.Collider.Node.Get<GroundSurface>()?.Preset ?? SurfacePreset.Asphalt : null;
         if (!IsGrounded)
         {
             (Compression, closingSpeed, Load) = (MathF.Max((Compression ?? 0) - 2 * step, 0), 0, 0);
@@ -73,7 +73,8 @@ public sealed partial class WheelController
     /// <summary>Lets spring and damper push for a substep. Every wheel reads the same motion, so that none goes first.</summary>
     internal void Carry(in Motion before, ref Motion body, float seconds)
     {
-        if (!IsGrounded) return;
+        if (!IsGrounded)
+            return;
         closingSpeed = -Vector3.Dot(before.VelocityAt(ground.Point), ground.Normal);
         var damping = Maths.Clamp(closingSpeed > 0 ? bumpForce : reboundForce, 0, maxDamping);
         var damper = damping * Maths.Clamp(closingSpeed, -BlowOffSpeed, BlowOffSpeed);

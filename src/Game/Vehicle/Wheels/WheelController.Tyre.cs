@@ -5,6 +5,9 @@ public sealed partial class WheelController
     /// <summary>Slip is measured against at least this speed, in m/s, so that it stays calm at a standstill.</summary>
     const float SlowestReference = 2;
 
+    /// <summary>Slower than this, in m/s, a tyre doesn't creep at all.</summary>
+    const float HoldsBelow = 0.05f;
+
     /// <summary>The grip lost per square degree of camber.</summary>
     const float CamberLoss = 0.0015f;
 
@@ -40,7 +43,8 @@ public sealed partial class WheelController
         inverseInertia = 1 / Inertia;
         var roadSpeed = IsGrounded ? along.Speed(body) : 0;
         var grip = IsGrounded ? PeakGrip() * Load * seconds : 0;
-        var reference = grip > 0 ? MathF.Max(MathF.Abs(roadSpeed), MathF.Abs(angularVelocity * radius)) / grip : 0;
+        var rolling = MathF.Max(MathF.Abs(roadSpeed), MathF.Abs(angularVelocity * radius)) - HoldsBelow;
+        var reference = grip > 0 && rolling > 0 ? rolling / grip : 0;
         var slip = MathF.Abs(LongitudinalSlip);
         (along.Limit, along.Softness) = (grip * TyreCurve.Limit(slip), reference * TyreCurve.Compliance(slip));
 
@@ -59,7 +63,7 @@ public sealed partial class WheelController
         angularVelocity += (brakeImpulse - along.Impulse * radius) * inverseInertia;
     }
 
-    /// <summary>Solves brake and tyre together: first as if the brake held the wheel, and if it can't, with the brake at its limit.</summary>
+    /// <summary>Solves brake and tyre together: as if the brake held the wheel or, if it can't, with the brake at its limit.</summary>
     internal void Solve(ref Motion body)
     {
         var roadSpeed = along.Speed(body);

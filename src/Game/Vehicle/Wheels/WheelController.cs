@@ -60,7 +60,8 @@ public sealed partial class WheelController : Component
         get;
         set
         {
-            if (value < 0) Log.Warning("Brake torque must be positive. Received <0.");
+            if (value < 0)
+                Log.Warning("Brake torque must be positive. Received <0.");
             field = MathF.Max(value, 0) * Maths.Clamp01(brakeTorqueInTempTemp);
         }
     }
@@ -85,7 +86,8 @@ public sealed partial class WheelController : Component
     /// <summary>Takes up a changed pose or height without waiting for the next frame.</summary>
     public void FollowPose()
     {
-        if (WHEELPOSE is not null) Node.LocalPosition = WHEELPOSE.LocalPosition + new Vector3(0, height, movement);
+        if (WHEELPOSE is not null)
+            Node.LocalPosition = WHEELPOSE.LocalPosition + new Vector3(0, height, movement);
     }
 
     protected override void OnFrame()

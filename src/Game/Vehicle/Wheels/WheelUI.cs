@@ -35,7 +35,8 @@ public sealed partial class WheelUI : Component
     /// <summary>Makes the tyre whole or burst by its condition, silently: for a car that has just been loaded.</summary>
     public void ReadBurstState()
     {
-        if (!rival && parentForPercent is not null) wheelController.poped = alreadyPoped = parentForPercent.tirepercent < BurstsBelow;
+        if (!rival && parentForPercent is not null)
+            wheelController.poped = alreadyPoped = parentForPercent.tirepercent < BurstsBelow;
     }
 
     protected override void OnEnable() => ReadBurstState();
@@ -44,32 +45,38 @@ public sealed partial class WheelUI : Component
     {
         var (wheel, seconds) = (wheelController, Clock.Delta);
         wheel.dragTorque = wheel.DragNum * (1 + wheel.dragSurfaceCoef * wheel.Damage * 5);
-        if (!rival && float.IsNaN(wheel.tirepercent)) wheel.tirepercent = 1;
-        if (!rival && popable && parentForPercent is not null) WatchForBurst(parentForPercent.tirepercent);
+        if (!rival && float.IsNaN(wheel.tirepercent))
+            wheel.tirepercent = 1;
+        if (!rival && popable && parentForPercent is not null)
+            WatchForBurst(parentForPercent.tirepercent);
         _smoothTorque = Maths.Lerp(_smoothTorque, MathF.Abs(wheel.MotorTorque), 20 * seconds);
         _smoothLoad = Maths.Lerp(_smoothLoad, wheel.Load, 30 * seconds);
         _smoothLngSlip = Maths.Lerp(_smoothLngSlip, MathF.Abs(wheel.LongitudinalSlip), 30 * seconds);
         HeatTyre(wheel, seconds);
         SetGrip(wheel);
         HeatBrake(wheel, seconds);
-        if (!dontLosePercent) Wear(wheel, seconds);
+        if (!dontLosePercent)
+            Wear(wheel, seconds);
     }
 
     void WatchForBurst(float condition)
     {
         if (!alreadyPoped && condition < BurstsBelow)
         {
-            if (wheelController.side == WheelSide.Right) ONPOPED.Fire();
+            if (wheelController.side == WheelSide.Right)
+                ONPOPED.Fire();
             (wheelController.poped, alreadyPoped, currentTemp) = (true, true, 0);
         }
-        if (condition > WholeAbove) wheelController.poped = alreadyPoped = false;
+        if (condition > WholeAbove)
+            wheelController.poped = alreadyPoped = false;
     }
 
     void HeatTyre(WheelController wheel, float seconds)
     {
         if (MathF.Abs(wheel.angularVelocity) > 5)
         {
-            if (_smoothLngSlip / FullSlip > 0.9f) onSlip.Fire();
+            if (_smoothLngSlip / FullSlip > 0.9f)
+                onSlip.Fire();
             currentTemp += _smoothLngSlip * tempIncreaseRate * seconds;
         }
         wheel.temp = currentTemp = Maths.Clamp(currentTemp - tempDecreaseRate * seconds, 0, maxTemp);

@@ -1,0 +1,75 @@
+using Dandeh.Game.Scenes.Cars;
+
+namespace Dandeh.Game.Tests.Vehicle;
+
+/// <summary>How a car's parts and state reach the physics.</summary>
+public sealed class CarFiguresTests : IDisposable
+{
+    readonly TestTrack track = new();
+
+    public void Dispose() => track.Dispose();
+
+    [Theory]
+    [MemberData(nameof(TestTrack.Models), MemberType = typeof(TestTrack))]
+    public void A_factory_car_stands_level_at_its_drawn_height_and_its_clutch_holds_its_engine(string model)
+    {
+        var car = track.Car(model);
+
+        Assert.Equal(0, car.nrb.Position.Y, 0.01f);
+        Assert.Equal(0, Maths.SignedAngle(car.Node.Euler.X), 0.2f);
+        Assert.Equal(car.cp.weightShow, car.nrb.Mass, 30f);
+        Assert.Equal(car.engine_preset.idleRpm, car.Engine.RPM, 40f);
+        Assert.True(car.Engine.PeakTorque < car.vc.powertrain.clutch.sliptorquenum);
+    }
+
+    [Fact]
+    public void Gains_add_up_with_the_pipes_twice_and_the_fuel_pump_only_behind_a_charger_and_bigger_injectors()
+    {
+        var (pipes, pump, injectors) = (Best(PartCategory.pipes), Best(PartCategory.fuelpump), Best(PartCategory.injectors));
+        float Power(string induction) => track.Car("saloon", record =>
+        {
+            (record.pipes_preset, record.fuelpump_preset, record.injectors_preset) = (pipes.Name, pump.Name, injectors.Name);
+            record.induction_preset = induction;
+        }).Engine.maxPower;
+
+        var unblown = 75 * (1 + 2 * (pipes.powernum - 1) + injectors.powernum - 1);
+        Assert.Equal(unblown, Power("induction_stock"), 0.01f);
+        Assert.Equal(unblown + 75 * (pump.powernum - 1), Power("induction_street"), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0.7f, 1, 1)]
+    [InlineData(0.59f, 0.59f, 0.59f)]
+    [InlineData(0.65f, 0.65f, 1)]
+    [InlineData(0.05f, 0.1f, 0.1f)]
+    public void Low_fluids_cost_cooling_and_durability(float level, float cooling, float durability)
+    {
+        var (full, low) = (track.Car("saloon"), track.Car("saloon", record => record.coolantpercent = record.oilPercent = level));
+
+        Assert.Equal(cooling, low.Engine.cooling / full.Engine.cooling, 0.001f);
+        Assert.Equal(durability, full.Engine.damage / low.Engine.damage, 0.001f);
+    }
+
+    [Fact]
+    public void A_rival_differs_in_class_cooling_shifts_and_rev_limit()
+    {
+        static void Remap(saveCarValues record) => (record.ecu_preset, record.revlimiterRpmAdjusted) = ("ecu_street", 7000);
+        var (player, rival) = (track.Car("hatch", Remap), DrivableCar.Rival(TestTrack.Record("hatch", Remap)));
+
+        Assert.Equal(0.7f, player.carClass / rival.carClass, 0.001f);
+        Assert.Equal(2, rival.Engine.cooling / player.Engine.cooling, 0.001f);
+        Assert.Equal((0.35f, 0.1f), (player.vc.powertrain.transmission.shiftDuration, rival.vc.powertrain.transmission.shiftDuration));
+        Assert.Equal((7000, 6500), (player.Engine.cutoffRpm, rival.Engine.cutoffRpm));
+    }
+
+    [Theory]
+    [InlineData(0, 0.76f, 2)]
+    [InlineData(0, 0.75f, 0)]
+    [InlineData(2, 0.75f, 2)]
+    [InlineData(2, 0.74f, 0)]
+    [InlineData(1, 0.9f, 1)]
+    public void Body_damage_decides_whether_a_car_that_is_not_impounded_counts_as_crashed(int before, float damage, int after) =>
+        Assert.Equal(after, track.Car("saloon", record => (record.stateInd, record.currenthealth) = (before, damage)).stateInd);
+
+    static partsPreset Best(PartCategory category) => Catalogue.Shipped.Parts[category].MaxBy(part => part.powernum)!;
+}
