@@ -8,6 +8,9 @@ public abstract partial class CarBase
     /// <summary>The car model. Like the slots it is unset until a record has been applied.</summary>
     public carPreset cp = null!;
 
+    /// <summary>The car as the fit rules see it, previews included.</summary>
+    public FittedCar Fitted => new(cp, slot => this[slot], slot => this[slot]);
+
     public ref partsPreset this[PartSlot slot] => ref parts[(int)slot];
     public ref bodyPartsPreset this[BodySlot slot] => ref bodyParts[(int)slot];
 
