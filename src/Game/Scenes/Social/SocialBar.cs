@@ -22,6 +22,8 @@ public static class SocialBar
         {
             if (!inbox.IsInitialized)
                 return;
+            if (entry.IsShown)
+                Audio.Sfx.Play("notification");
             if (entry.Code is NotificationCode.FriendRequested or NotificationCode.FriendAccepted)
                 friends.GetFriends();
             if (entry.Code is NotificationCode.FriendAccepted)
