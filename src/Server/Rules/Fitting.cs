@@ -50,16 +50,8 @@ public static class Fitting
             case PartSlot.coolant: car.coolantpercent = 1; break;
             case PartSlot.ftire: car.ftirePercent = 1; break;
             case PartSlot.rtire: car.rtirePercent = 1; break;
-            case PartSlot.gearbox: TakeRatios(car, part); break;
             case PartSlot.engine: StartAfresh(car, part); break;
         }
-    }
-
-    /// <summary>The final drive belongs to the car, and stays.</summary>
-    static void TakeRatios(saveCarValues car, partsPreset box)
-    {
-        (car.stRatio, car.ndRatio, car.rdRatio, car.frthRatio) = (box.stRatio, box.ndRatio, box.rdRatio, box.frthRatio);
-        (car.ffthRatio, car.sxthRatio, car.svnthRatio) = (box.ffthRatio, box.sxthRatio, box.svnthRatio);
     }
 
     /// <summary>The old engine's rev limits could destroy the new one, and the plate holds only for an engine the police know.</summary>
@@ -68,6 +60,6 @@ public static class Fitting
         var model = FittedCar.Of(car).Model;
         (car.currentdamage, car.revlimiterRpmAdjusted) = (0, engine.revlimiterRpm);
         (car.revlimiterDurationAdjusted, car.ttrpm) = (engine.revlimiterDuration, MathF.Min(car.ttrpm, engine.revlimiterRpm));
-        car.HavePlate &= engine.Name == model.DefaultRecord()[PartSlot.engine] || engine.Name == model.otherEng || engine.Name == car.allowedEngine;
+        car.HavePlate &= new[] { model.DefaultRecord()[PartSlot.engine], model.otherEng, car.allowedEngine }.Contains(engine.Name);
     }
 }
