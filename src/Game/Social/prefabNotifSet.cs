@@ -73,17 +73,10 @@ public sealed partial class prefabNotifSet : Component
         _ => null,
     };
 
-    /// <summary>The two largest units that aren't zero.</summary>
     static string Relative(long unixSeconds, string past, string future)
     {
         var ahead = unixSeconds - Clock.UtcNow.ToUnixTimeSeconds();
-        if (ahead == 0)
-            return "همین الان";
-        var span = Math.Abs(ahead);
-        (long Count, string Unit)[] units =
-            [(span / 86400, " روز"), (span % 86400 / 3600, " ساعت"), (span % 3600 / 60, " دقیقه"), (span % 60, " ثانیه")];
-        var parts = units.Where(part => part.Count > 0).Take(2).Select(part => part.Count + part.Unit);
-        return string.Join(" و ", parts) + (ahead < 0 ? past : future);
+        return ahead == 0 ? DurationText.JustNow : DurationText.TwoUnits(Math.Abs(ahead)) + (ahead < 0 ? past : future);
     }
 
     [GeneratedRegex(@"\[([^\[\]]+)\]")]

@@ -16,8 +16,11 @@ public static class StatusPanel
     [
         RpcNames.ChooseCar, RpcNames.LevelManager, RpcNames.DailyReward, RpcNames.OpenBox, RpcNames.UseKey,
         RpcNames.RaceStart, RpcNames.RaceFinish, RpcNames.HighwayRaceStart, RpcNames.HighwayRaceFinish,
-        RpcNames.DeliveryStart, RpcNames.DeliveryFinish, RpcNames.GetShopDetails, RpcNames.MarketMyItems, RpcNames.MarketBrowse,
+        RpcNames.DeliveryStart, RpcNames.DeliveryFinish,
     ];
+
+    /// <summary>Calls that fill a list, which has a spinner of its own: a cover would interrupt the typing of a search.</summary>
+    static readonly string[] ErrorsOnly = [RpcNames.GetShopDetails, RpcNames.MarketMyItems, RpcNames.MarketBrowse];
 
     public static Node Client(ServerAddress server)
     {
@@ -33,6 +36,7 @@ public static class StatusPanel
             [
                 .. Silent.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false, showError = false }),
                 .. WithoutSuccess.Select(name => new RpcUiSettings(name) { showSuccess = false }),
+                .. ErrorsOnly.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false }),
             ],
         };
         return new Node("Game server").With(client).Add(client.rpcLoadingPanel, client.rpcSuccessPanel, client.rpcErrorPanel);

@@ -1,0 +1,60 @@
+using Dandeh.Game.Scenes;
+
+namespace Dandeh.Game.Shops;
+
+// The orders on their way. The server keeps one queue for the shop and the market.
+public abstract partial class PartScreen<TItem>
+{
+    public required Template deliveryPrefab;
+
+    /// <summary>Holds the rows, and nothing else.</summary>
+    public required Node deliveryTransform;
+
+    public List<PendingPurchaseItem> pendingList = [];
+
+    readonly Dictionary<string, partsPreset> pendingPresetsById = [];
+
+    /// <summary>How the last request for the rows stands.</summary>
+    public ListState RowsState { get; protected set; }
+
+    public void startGetInDelivers()
+    {
+        RowsState = ListState.Loading;
+        Server.getPendingPurchases(WhileAlive<GetPendingPurchasesResponse>(ShowPending), (code, message) =>
+        {
+            RowsState = ListState.Failed;
+            Log.Error($"{code}: {message}");
+        });
+    }
+
+    /// <summary>The preset of an order that has a row.</summary>
+    public partsPreset? GetPendingPreset(string? id) => pendingPresetsById.GetValueOrDefault(id ?? "");
+
+    protected abstract partsPreset? FindPendingPurchasePreset(PendingPurchaseItem order);
+
+    protected virtual void ShowPending(GetPendingPurchasesResponse reply)
+    {
+        Log.Info($"Server time: {reply.Now}");
+        pendingList = reply.Pending ?? [];
+        Clear(deliveryTransform);
+        pendingPresetsById.Clear();
+        foreach (var order in pendingList.OfType<PendingPurchaseItem>())
+        {
+            if ((order.Object = FindPendingPurchasePreset(order)) is { } preset)
+                AddDeliveryRow(order, preset, reply.Now);
+            else
+                Log.Warning($"پریست خرید در انتظار پیدا نشد: {order.Category}/{order.Part}");
+        }
+        RowsState = IsEmpty(deliveryTransform) ? ListState.Empty : ListState.Filled;
+    }
+
+    void AddDeliveryRow(PendingPurchaseItem order, partsPreset preset, long serverTime)
+    {
+        if (!string.IsNullOrEmpty(order.Id))
+            pendingPresetsById[order.Id] = preset;
+        var row = deliveryPrefab.Spawn(deliveryTransform).Named("Delivery_" + order.Part).Require<deliveryTimePrefab>();
+        (row.deliveryAtTime, row.currentTime) = (order.DeliverAt, serverTime);
+        row.ShowPart(preset.partName, PartPicture.Of(preset));
+        row.Setup();
+    }
+}
