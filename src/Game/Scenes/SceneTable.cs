@@ -7,6 +7,8 @@ public static class SceneTable
     [
         LoginScene.Scene,
         GarageScene.Scene,
+        Trade.PartShopScene.Scene,
+        Trade.MarketScene.Scene,
         CityMapScene.Scene,
         Gallery.GalleryScene.Scene,
     ];

@@ -1,4 +1,3 @@
-using Dandeh.Game.Widgets;
 using static Dandeh.Contracts.Cars.ItemNames;
 
 namespace Dandeh.Game.Shops;

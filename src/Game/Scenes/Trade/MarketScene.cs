@@ -34,11 +34,12 @@ public static class MarketScene
         shelves.Serve(market, "آگهی‌ای پیدا نشد.");
         foreach (var sort in sorts.Toggles)
             sort.Changed.Add(on => (on ? market : null)?.downloadFromServer());
+        buy.Clicked.Add(sure.Close);
         sure.Opened.Add(() => Summarise(summary, market.currentId!));
-        market.Bought.Add(() => Toast.Good("خرید شما در راه است؛ آن را در «سفارش‌ها» دنبال کنید."));
+        market.Bought.Add(() => Audio.Sfx.Play("purchase"));
         screen.Profile.onStopTransfering.Add(market.FollowProfile);
 
-        screen.Root.Add(Kit.Backdrop("market"));
+        screen.Root.Add(Kit.Backdrop("market"), Sounds.Background("places/city"));
         screen.Show(Tabs(market, shelves, sorting).With(market), confirmation);
         if (App.IsDeveloper)
             AddPresetCheck(screen, market);
@@ -102,7 +103,7 @@ public static class MarketScene
         Kit.Dialog("خرید از بازار", out motion, Theme.MediumPanel + SummaryPicture,
             summary = Kit.Layers(),
             Kit.Text("", Theme.HeadingSize).Centred().Out(out question),
-            Kit.MainButton("بله، می‌خرم", motion.Close, "cart").Shortcut(Key.Enter).Out(out buy),
+            Kit.MainButton("بله، می‌خرم", icon: "cart").Shortcut(Key.Enter).Out(out buy),
             Kit.MainButton("کسب درآمد", () => screen.Go(SceneNames.CityMap), "banknote").Out(out bank));
 
     static void Summarise(Node holder, ItemDataDarb item)

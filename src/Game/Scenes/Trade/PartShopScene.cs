@@ -1,5 +1,4 @@
 using Dandeh.Game.Shops;
-using Dandeh.Game.Widgets;
 
 namespace Dandeh.Game.Scenes.Trade;
 
@@ -29,6 +28,7 @@ public static partial class PartShopScene
         catalogue.Padded(Theme.BodySize).With(shop, motion).Hidden();
 
         shelves.Serve(shop, "قطعه‌ای پیدا نشد.");
+        shop.Bought.Add(() => Audio.Sfx.Play("purchase"));
         foreach (var tab in shelves.Controls.Tabs)
             tab.Changed.Add(shop.ChangeCat);
         screen.Root.Add(Kit.Backdrop("part-shop"));

@@ -6,7 +6,7 @@ namespace Dandeh.Game.Scenes.Trade;
 /// <summary>The rows of orders, trades and spare parts.</summary>
 static class TradeRows
 {
-    const float PictureSize = 64, WatermarkSize = 150, WatermarkOpacity = 0.07f, CountWidth = 52, PriceWidth = 220;
+    const float PictureSize = 64, WatermarkSize = 150, WatermarkOpacity = 0.07f, CountWidth = 64, PriceWidth = 220;
     const int PriceDigits = 9, CountDigits = 4;
 
     /// <summary>Serves as a countdown or as an entry of the history, whichever of its two components is filled.</summary>
