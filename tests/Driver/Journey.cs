@@ -31,6 +31,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>Runs the game as <c>--dev</c> does.</summary>
     public bool Developer { get; init; }
 
+    /// <summary>Picks out the logged exceptions that the journey provokes on purpose.</summary>
+    public Func<LogEntry, bool> Tolerates { get; set; } = _ => false;
+
     public int Seed { get; init; } = 1;
 
     public HeadlessHost Host { get; } = new();
@@ -160,7 +163,7 @@ public sealed partial class Journey : IDisposable
 
     void FailOnFault()
     {
-        if (faults.TryDequeue(out var fault))
+        if (faults.TryDequeue(out var fault) && !Tolerates(fault))
             throw Failure($"The game logged: {fault.Message}\n{fault.StackTrace}");
     }
 

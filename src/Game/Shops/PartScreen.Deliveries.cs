@@ -54,7 +54,7 @@ public abstract partial class PartScreen<TItem>
             pendingPresetsById[order.Id] = preset;
         var row = deliveryPrefab.Spawn(deliveryTransform).Named("Delivery_" + order.Part).Require<deliveryTimePrefab>();
         (row.deliveryAtTime, row.currentTime) = (order.DeliverAt, serverTime);
-        row.ShowPart(preset.partName, PartPicture.Of(preset));
+        row.ShowPart(order.Qty > 1 ? $"{preset.partName} ({order.Qty} عدد)" : preset.partName, PartPicture.Of(preset));
         row.Setup();
     }
 }

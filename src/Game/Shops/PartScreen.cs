@@ -3,7 +3,8 @@ namespace Dandeh.Game.Shops;
 /// <summary>What the part shop and the market share: pages of cards, a search field, a buy button and the orders on their way.</summary>
 public abstract partial class PartScreen<TItem> : Component where TItem : class
 {
-    const float ConfirmPauseSeconds = 1;
+    /// <summary>How long the buy button rests, so that a double click on it pays once and one on a card pays nothing.</summary>
+    const float PauseAfterBuying = 1, PauseAfterOpening = 0.35f;
 
     public required PlayerData pd;
     public required ShelfControls Shelf;
@@ -75,6 +76,7 @@ public abstract partial class PartScreen<TItem> : Component where TItem : class
 
     protected override void OnFrame()
     {
+        buyButton.Box.Interactable = Clock.RealNow >= nextPurchaseAt;
         Shelf.NoItem.Active = IsEmpty(Shelf.merchpanel) && !Shelf.loadingScreen.Active;
         (Shelf.PrevPage.Interactable, Shelf.NextPage.Interactable) = (currentPage > 1, currentPage < currentPageCount);
     }
@@ -83,6 +85,12 @@ public abstract partial class PartScreen<TItem> : Component where TItem : class
     {
         Shelf.searchInput.Changed.Unsubscribe(SearchItems);
         Shelf.cancelSearchButton.Clicked.Unsubscribe(CancelSearch);
+    }
+
+    protected void Select(TItem item)
+    {
+        currentId = item;
+        PauseBuying(PauseAfterOpening);
     }
 
     /// <summary>A reply may arrive after the scene has gone.</summary>
@@ -99,14 +107,11 @@ public abstract partial class PartScreen<TItem> : Component where TItem : class
 
     void BuyOnce()
     {
-        if (Clock.RealNow < nextPurchaseAt)
-            return;
-        nextPurchaseAt = Clock.RealNow + ConfirmPauseSeconds;
+        PauseBuying(PauseAfterBuying);
         buyItem();
     }
 
-    /// <summary>The pause after a purchase only guards against a double click, so it ends when another item is opened.</summary>
-    protected void Select(TItem item) => (currentId, nextPurchaseAt) = (item, 0);
+    void PauseBuying(float seconds) => (nextPurchaseAt, buyButton.Box.Interactable) = (Clock.RealNow + seconds, false);
 
     void makeButtons()
     {

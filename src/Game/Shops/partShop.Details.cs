@@ -44,7 +44,9 @@ public sealed partial class partShop
             image.Node.Add(new Node("Image_Second").With(new Image()).Out(out Image over));
             PartPicture.ShowOver(image, over, second);
         }
-        return card.Clipped().Boxed(box => box.Width = null);
+        foreach (var label in card.GetAllInChildren<Label>())
+            label.Color = Color.White;
+        return card.Clipped().Justified(Justify.Centre).Boxed(box => box.Width = null);
     }
 
     static float PictureScale(partsPreset part) => part switch

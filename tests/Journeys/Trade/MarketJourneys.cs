@@ -50,6 +50,7 @@ public sealed class MarketJourneys : IDisposable
             other.Seconds(0.5f);
             other.Click(name);
             other.Expect("از خرید این محصول مطمئن هستید؟");
+            other.Seconds(0.5f);
             other.Picture("market/confirm");
             other.Click("بله، می‌خرم");
             other.Expect((30000 - price).Grouped());

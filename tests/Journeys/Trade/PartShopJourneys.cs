@@ -36,8 +36,9 @@ public sealed class PartShopJourneys : IDisposable
 
         game.Click(part.partName);
         game.Expect($" قیمت با تخفیف: {offer.discounted} اچ دی");
-        game.Picture("shop/details");
         var buy = game.Reach<Button>("خرید").Box.ScreenCentre;
+        game.Frames();
+        game.Picture("shop/details");
         game.ClickAt(buy);
         game.Seconds(0.2f);
         game.ClickAt(buy);
@@ -48,6 +49,7 @@ public sealed class PartShopJourneys : IDisposable
 
         game.Press(Key.Enter);
         game.Expect("0 از 2");
+        game.Seconds(1.5f);
         Assert.False(game.CanClick("خرید"));
         game.Press(Key.Escape);
         game.Settle();
@@ -103,6 +105,7 @@ public sealed class PartShopJourneys : IDisposable
     public void The_catalogue_is_paged_and_searched_and_offers_another_try_after_a_failure()
     {
         game.StartSignedIn(SceneNames.PartShop);
+        game.Tolerates = fault => fault.Message.Contains("Server unavailable");
         game.Server.Faults.Fail(RpcNames.GetShopDetails, 4);
         game.Click("همهٔ قطعات");
         game.Click("انصراف");

@@ -79,8 +79,8 @@ public static class MarketScene
         var filters = Kit.Row(
             shelves.Search, PriceLimit(market), Kit.Spacer(), sorting,
             Kit.IconButton("refresh", "به‌روزرسانی", market.downloadFromServer)).Gap(8);
-        return Kit.Panel(Kit.Row(shelves.Tabs, Kit.Column(filters, shelves.Cards.Grow()).Grow())
-            .Gap(Theme.PanelPadding).Items(Align.Stretch).Grow()).Padded(Theme.BodySize);
+        return Shelves.Panel(Kit.Row(shelves.Tabs, Kit.Column(filters, shelves.Cards.Grow()).Grow())
+            .Gap(Theme.PanelPadding).Items(Align.Stretch).Grow());
     }
 
     /// <summary>Like the search, the limit is sent once the typing pauses.</summary>
@@ -97,11 +97,12 @@ public static class MarketScene
     }
 
     static Node List(Node? lead, Node rows, Node empty) =>
-        Kit.Panel(lead, Kit.Layers(Kit.Scroll(rows), empty).Grow()).Padded(Theme.BodySize).Sized(ListWidth).Anchored(Anchor.RightEdge);
+        Shelves.Panel(lead, Kit.Layers(Kit.Scroll(rows), empty)).Sized(ListWidth).Anchored(Anchor.TopRight);
 
     static Node Confirmation(GameScreen screen, out PanelMotion motion, out Node summary, out Label question, out Button buy, out Button bank) =>
         Kit.Dialog("خرید از بازار", out motion, Theme.MediumPanel + SummaryPicture,
             summary = Kit.Layers(),
+            Kit.Caption("خریدهای بازار با پیک می‌رسند؛ آن‌ها را در «سفارش‌ها» دنبال کنید.").Centred(),
             Kit.Text("", Theme.HeadingSize).Centred().Out(out question),
             Kit.MainButton("بله، می‌خرم", icon: "cart").Shortcut(Key.Enter).Out(out buy),
             Kit.MainButton("کسب درآمد", () => screen.Go(SceneNames.CityMap), "banknote").Out(out bank));

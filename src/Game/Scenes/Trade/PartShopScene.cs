@@ -20,12 +20,12 @@ public static partial class PartShopScene
         var shelves = new Shelves("تخفیف‌های امروز");
         var shop = NewShop(screen, shelves, out var details, out var orders, out var countdown);
         var motion = new PanelMotion();
-        var catalogue = Kit.Panel(
+        var catalogue = Shelves.Panel(
             Kit.Row(
                 Kit.Heading("کاتالوگ قطعات").Sized(shelves.Tabs.Box.Width - Theme.Gap), shelves.Search, countdown,
                 Kit.Spacer(), orders, shelves.Pager, Kit.CloseButton(motion.Close)),
             Kit.Row(shelves.Tabs, shelves.Cards.Grow()).Gap(Theme.PanelPadding).Items(Align.Stretch).Grow());
-        catalogue.Padded(Theme.BodySize).With(shop, motion).Hidden();
+        catalogue.With(shop, motion).Hidden();
 
         shelves.Serve(shop, "قطعه‌ای پیدا نشد.");
         shop.Bought.Add(() => Audio.Sfx.Play("purchase"));

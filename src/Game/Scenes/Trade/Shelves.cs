@@ -5,7 +5,7 @@ namespace Dandeh.Game.Scenes.Trade;
 /// <summary>The furniture of browsing parts, which the shop and the market each arrange in their own way.</summary>
 sealed class Shelves
 {
-    const float TabsWidth = 244, SearchWidth = 280, PageLabelWidth = 96, TabPicture = 32;
+    const float TabsWidth = 244, SearchWidth = 280, PageLabelWidth = 96, TabPicture = 32, PanelPadding = 16;
     const int Columns = 4;
 
     readonly ToggleGroup tabs = new();
@@ -26,7 +26,7 @@ sealed class Shelves
             Kit.IconButton("close", "پاک کردن جست‌وجو").Out(out Button cancel)).Gap(Theme.SmallGap).Sized(SearchWidth);
         Pager = Kit.Row(
             Kit.IconButton("chevron-right", "صفحهٔ قبل").Out(out Button previous),
-            Kit.Figure().Centred().AtLeast(PageLabelWidth).Out(out Label pages),
+            Kit.Figure("صفحه 0 / 0").Centred().AtLeast(PageLabelWidth).Out(out Label pages),
             Kit.IconButton("chevron-left", "صفحهٔ بعد").Out(out Button next)).Gap(Theme.SmallGap);
         Cards = Kit.Layers(
             Kit.Scroll(Kit.Grid(Columns).As(out var grid)).Out(out ScrollView scroll),
@@ -48,8 +48,16 @@ sealed class Shelves
     /// <summary>The grid, with its loading, empty and failed states.</summary>
     public Node Cards { get; }
 
-    /// <summary>A category is pictured by its second-best part, which is showier than the stock one.</summary>
-    public static Node PictureOf(PartCategory category) => Items.ItemCards.Picture(Catalogue.Shipped.Parts[category][^2]);
+    /// <summary>An opaque panel: these backdrops are too busy to show through a list.</summary>
+    public static Node Panel(params IEnumerable<Node?> children) =>
+        Kit.Column(children).Named("Panel").On(Theme.SolidPanel, Theme.Hairline).Padded(PanelPadding).Blocking();
+
+    /// <summary>A category is pictured by a part from the middle of its range, which is showier than the stock one.</summary>
+    public static Node PictureOf(PartCategory category)
+    {
+        var parts = Catalogue.Shipped.Parts[category];
+        return Items.ItemCards.Picture(parts[parts.Count / 2]);
+    }
 
     /// <summary>Wires the page buttons and the list's states to the screen that fills it.</summary>
     public void Serve<TItem>(PartScreen<TItem> screen, string emptyText) where TItem : class
