@@ -13,9 +13,11 @@ public sealed class PartMarketTests : ServerTest
 
     static Task<string?> Buy(TestPlayer buyer, string? code) => buyer.ErrorOf(RpcNames.MarketBuy, new MarketBuyRequest(code!, NewTx()));
 
-    static Task<string?> Unlist(TestPlayer seller) => seller.ErrorOf(RpcNames.MarketUnlistItem, new MarketUnlistItemRequest("ecu", Ecu, NewTx()));
+    static Task<string?> Unlist(TestPlayer seller) =>
+        seller.ErrorOf(RpcNames.MarketUnlistItem, new MarketUnlistItemRequest("ecu", Ecu, NewTx()));
 
-    static Task<MarketBrowseResponse> Browse(TestPlayer player, string category = "", long most = 0, string search = "", string sort = "") =>
+    static Task<MarketBrowseResponse> Browse(
+        TestPlayer player, string category = "", long most = 0, string search = "", string sort = "") =>
         player.Call<MarketBrowseResponse>(RpcNames.MarketBrowse, new MarketBrowseRequest(category, most, search, sort));
 
     static async Task<IEnumerable<string>> History(TestPlayer player) =>

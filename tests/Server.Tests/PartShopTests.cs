@@ -86,7 +86,8 @@ public sealed class PartShopTests : ServerTest
         await Restart();
         Time.Now += TimeSpan.FromSeconds(598);
         var waiting = await Orders(sara);
-        Assert.Equal([("induction", "induction_sport", 2L)], waiting.Pending!.Select(o => (o.Category!, o.Part!, o.DeliverAt - waiting.Now)));
+        Assert.Equal([("induction", "induction_sport", 2L)],
+            waiting.Pending!.Select(o => (o.Category!, o.Part!, o.DeliverAt - waiting.Now)));
         Assert.Empty(sara.Profile.Items("induction_preset"));
 
         Time.Now += TimeSpan.FromSeconds(2);

@@ -80,11 +80,13 @@ public sealed partial class darbShop
 
     void SendListing(darbInventory item, int price, int count)
     {
-        var (category, part, tx) = (item.Catagory.Trim().ToLowerInvariant(), ItemNames.NormalizeItemName(item.pp.Name), NakamaManager.NewTx());
+        var (category, part) = (item.Catagory.Trim().ToLowerInvariant(), ItemNames.NormalizeItemName(item.pp.Name));
+        var tx = NakamaManager.NewTx();
         var request = $"category='{category}', part='{part}', qty={count}, price={price}, tx={tx}";
         isListingInventoryItem = true;
         Log.Info(ListTag + "Request started. " + request);
-        Server.marketListItem(category, part, count, price, tx, WhileAlive<MarketListItemResponse>(reply => TakeListing(reply, item, count)),
+        Server.marketListItem(category, part, count, price, tx,
+            WhileAlive<MarketListItemResponse>(reply => TakeListing(reply, item, count)),
             (code, message) =>
             {
                 isListingInventoryItem = false;

@@ -104,7 +104,9 @@ public sealed partial class darbShop : PartScreen<ItemDataDarb>
     {
         Select(item);
         var canPay = pd.money >= item.price;
-        (TextSure.Color, TextSure.Text) = canPay ? (Bluee, "از خرید این محصول مطمئن هستید؟") : (Red, "پول کافی برای خرید این قطعه را ندارید");
+        (TextSure.Color, TextSure.Text) = canPay
+            ? (Bluee, "از خرید این محصول مطمئن هستید؟")
+            : (Red, "پول کافی برای خرید این قطعه را ندارید");
         (buyButton.Node.Active, bankButton.Node.Active) = (canPay, !canPay);
         Sure.Open();
     }
@@ -151,7 +153,9 @@ public sealed partial class darbShop : PartScreen<ItemDataDarb>
 
     string ActiveCategory()
     {
-        var key = Shelf.all_toggle.IsOn ? AllCategories : Shelf.offered_toggle.IsOn ? MarketTerms.Offered : Shelf.ChosenCategory?.ToString();
+        var key = Shelf.all_toggle.IsOn ? AllCategories
+            : Shelf.offered_toggle.IsOn ? MarketTerms.Offered
+            : Shelf.ChosenCategory?.ToString();
         if (key is null)
             Log.Warning("[darbShop][MARKET_CATEGORY] No active category toggle was found.");
         return key ?? "";

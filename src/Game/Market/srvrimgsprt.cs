@@ -3,14 +3,14 @@ using Dandeh.Game.Shops;
 
 namespace Dandeh.Game.Market;
 
-/// <summary>A developer's check, run when it is enabled: the shop's catalogue must be readable, and each listing must have a preset.</summary>
+/// <summary>A developer's check, run when enabled: the shop's catalogue must be readable, and each listing have a preset.</summary>
 public sealed class srvrimgsprt : Component
 {
     /// <summary>The listings to resolve, by category. What it finds wrong goes to the log.</summary>
     public ILookup<PartCategory, ItemDataDarb>? Listings;
 
-    public void downloadFromServer() =>
-        NakamaManager.Instance.getShopDetails(reply => LoadServerItems(reply.Categories), (code, message) => Log.Error($"{code}: {message}"));
+    public void downloadFromServer() => NakamaManager.Instance.getShopDetails(
+        reply => LoadServerItems(reply.Categories), (code, message) => Log.Error($"{code}: {message}"));
 
     public void LoadServerItems(string categories)
     {

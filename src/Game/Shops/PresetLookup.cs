@@ -8,8 +8,9 @@ public sealed class PresetLookup
 {
     readonly Dictionary<PartCategory, Dictionary<string, partsPreset>> presetsByFolder = [];
 
-    public partsPreset? Find(PartCategory category, string? name) =>
-        string.IsNullOrWhiteSpace(name) ? null : LoadPresetFromResources(category, name) ?? Table(category).GetValueOrDefault(NormalizeItemName(name));
+    public partsPreset? Find(PartCategory category, string? name) => string.IsNullOrWhiteSpace(name)
+        ? null
+        : LoadPresetFromResources(category, name) ?? Table(category).GetValueOrDefault(NormalizeItemName(name));
 
     /// <summary>Like <see cref="Find"/>, for an item of a catalogue: a miss is logged.</summary>
     public partsPreset? Resolve(PartCategory category, string? name)

@@ -20,5 +20,6 @@ public sealed class ShelfControls
     public IEnumerable<Toggle> Tabs => [all_toggle, offered_toggle, .. categoryToggles.Values];
 
     /// <summary>The first category whose toggle is on.</summary>
-    public PartCategory? ChosenCategory => ShopCategories.InOrder.Cast<PartCategory?>().FirstOrDefault(tab => categoryToggles[tab!.Value].IsOn);
+    public PartCategory? ChosenCategory =>
+        ShopCategories.InOrder.Cast<PartCategory?>().FirstOrDefault(tab => categoryToggles[tab!.Value].IsOn);
 }

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Dandeh.Game.Shops;
 
-/// <summary>The countdown row of one order. It runs from the server's time on the device's clock, and never asks the server again.</summary>
+/// <summary>The countdown row of one order. It runs from the server's time on the device's clock, without asking again.</summary>
 public sealed class deliveryTimePrefab : PartRow
 {
     const long LargestSeconds = 99_999_999_999;

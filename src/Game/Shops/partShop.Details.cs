@@ -30,7 +30,7 @@ public sealed partial class partShop
         ShowDetails(item);
     }
 
-    /// <summary>The panel's picture: the part's own card on a dark red ground, with its image scaled. Null if the card has no image.</summary>
+    /// <summary>The panel's picture: the part's own card on dark red, its image scaled. Null if the card has no image.</summary>
     public static Node? go(float scale, Template? template, Sprite? main, Sprite? second)
     {
         if (template?.Build() is not { } card || card.Find("Image")?.Get<Image>() is not { } image)

@@ -2,7 +2,7 @@ using static Dandeh.Contracts.Cars.ItemNames;
 
 namespace Dandeh.Game.Shops;
 
-/// <summary>The part shop. The server decides what is on sale and on which terms; its catalogue is fetched each time the panel opens.</summary>
+/// <summary>The part shop. The server decides what is on sale, and its catalogue is fetched each time the panel opens.</summary>
 public sealed partial class partShop : PartScreen<ItemData>
 {
     /// <summary>Counts down to the next daily reset.</summary>
@@ -13,7 +13,8 @@ public sealed partial class partShop : PartScreen<ItemData>
 
     public required Node objHavePending;
 
-    readonly Dictionary<PartCategory, List<ItemData>> serverItems = ShopCategories.InOrder.ToDictionary(tab => tab, _ => new List<ItemData>());
+    readonly Dictionary<PartCategory, List<ItemData>> serverItems =
+        ShopCategories.InOrder.ToDictionary(tab => tab, _ => new List<ItemData>());
     readonly PresetLookup presets = new();
     List<ItemData> itemsBeforeSearch = [];
 
@@ -41,7 +42,10 @@ public sealed partial class partShop : PartScreen<ItemData>
             return;
         }
         foreach (var category in ShopCategories.InOrder)
-            LoadServerItemPresets(serverItems[category] = [.. (catalogue.GetValueOrDefault(category.ToString()) ?? []).OfType<ItemData>()], category);
+        {
+            serverItems[category] = [.. (catalogue.GetValueOrDefault(category.ToString()) ?? []).OfType<ItemData>()];
+            LoadServerItemPresets(serverItems[category], category);
+        }
         Log.Info("آیتم‌های سرور بارگذاری شدند.");
         DownloadFailed = false;
         UpdateCurrentItemList();

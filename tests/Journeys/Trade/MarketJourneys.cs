@@ -96,6 +96,21 @@ public sealed class MarketJourneys : IDisposable
     }
 
     [Fact]
+    public void A_lot_that_has_gone_meanwhile_costs_nothing_and_leaves_the_list()
+    {
+        game.StartSignedIn(SceneNames.Market, player => player.Wallet.Money = 1_000_000);
+        game.Until(() => Prices.Count > 0);
+        var lot = Market.CurrentItemList[0];
+        game.Click(lot.Object!.partName);
+        game.Calendar.Advance(TimeSpan.FromDays(1));
+        game.Click("بله، می‌خرم");
+        game.Expect("مورد خواسته‌شده پیدا نشد.");
+        game.Click("انصراف");
+        game.Until(() => Market.CurrentItemList.TrueForAll(item => item.code != lot.code));
+        Assert.Equal(1_000_000, game.Stored(player => player.Wallet.Money));
+    }
+
+    [Fact]
     public void A_lone_player_finds_lots_to_sort_limit_and_search()
     {
         game.StartSignedIn(SceneNames.CityMap, player => player.Wallet.Money = 0);

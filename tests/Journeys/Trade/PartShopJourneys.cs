@@ -95,8 +95,9 @@ public sealed class PartShopJourneys : IDisposable
 
         game.Press(Key.Escape);
         game.Click("اعلان‌ها");
-        foreach (var notice in new[] { "کالا با موفقیت سفارش داده شد", "سفارش درحال ارسال است", $"سفارش شما {turbo.partName} تحویل داده شد" })
-            game.Expect(notice);
+        game.Expect($"{turbo.partName} به قیمت {turbo.partCoast} اچ دی سفارش دادید");
+        game.Expect("سفارش درحال ارسال است");
+        game.Expect($"سفارش شما {turbo.partName} تحویل داده شد");
         game.Picture("shop/notices");
         Assert.Equal([turbo.Name], game.Stored(player => player.Profile.induction_preset));
     }
@@ -131,6 +132,14 @@ public sealed class PartShopJourneys : IDisposable
         Assert.Equal(["ecu_street"], Cards.Select(card => card.item!.name));
         game.Click("ترمز");
         Assert.Equal(("", 4), (Shop.Shelf.searchInput.Text, Cards.Count));
+
+        // A wallet read opens every level, so the lock can only be seen by lowering the level between two frames.
+        PlayerData.Instance.level = 4;
+        Shop.ChangelogPage(0);
+        game.Frames();
+        game.Picture("shop/locked");
+        Assert.Equal([("نیازمند لول 9", "")],
+            Cards.Where(card => !card.button.Interactable).Select(card => (card.UnlockLevel.Text, card.priceT.Text)));
 
         // What another server might send: odd spelling, a wrong category, and names that lead nowhere.
         Shop.LoadServerItems("""{ "brake": [{ "name": " BRAKE_sport(Clone)", "category": "ecu" }, null, { "name": "gone" }, {}] }""");

@@ -59,7 +59,8 @@ public static class MarketScene
         market.objDontHavePending.Add(
             States("list", "هنوز آگهی یا معامله‌ای ندارید.", market.GetMyMarketItems).ShownWhen(() => history.IsOn),
             States("box", "سفارشی در راه نیست.", market.startGetInDelivers).ShownWhen(() => orders.IsOn));
-        var terms = $"قیمت برای همهٔ تعداد است: از نصف تا یک‌ونیم برابر قیمت نو. تا {MarketTerms.MostListings} آگهی هم‌زمان می‌توانید داشته باشید.";
+        var terms = "قیمت برای همهٔ تعداد است: از نصف تا یک‌ونیم برابر قیمت نو. "
+            + $"تا {MarketTerms.MostListings} آگهی هم‌زمان می‌توانید داشته باشید.";
         return Kit.Column(bar, Kit.Layers(
             Browsing(market, shelves, sorting).ShownWhen(() => buying.IsOn),
             List(Kit.Muted(terms), market.myInventoryTransform, market.objDontHaveInvnt).ShownWhen(() => selling.IsOn),
@@ -90,8 +91,9 @@ public static class MarketScene
         (field.Content, field.MaxLength) = (InputContent.Integer, PriceDigits);
         field.Changed.Add(text =>
         {
+            var limit = long.TryParse(text, out var typed) ? typed : 0;
             field.CancelDelayedCalls();
-            field.After(darbShop.MarketSearchDelay, () => market.SetMarketMaxPrice(long.TryParse(text, out var most) ? most : 0, refresh: true));
+            field.After(darbShop.MarketSearchDelay, () => market.SetMarketMaxPrice(limit, refresh: true));
         });
         return node;
     }
@@ -99,7 +101,8 @@ public static class MarketScene
     static Node List(Node? lead, Node rows, Node empty) =>
         Shelves.Panel(lead, Kit.Layers(Kit.Scroll(rows), empty)).Sized(ListWidth).Anchored(Anchor.TopRight);
 
-    static Node Confirmation(GameScreen screen, out PanelMotion motion, out Node summary, out Label question, out Button buy, out Button bank) =>
+    static Node Confirmation(
+        GameScreen screen, out PanelMotion motion, out Node summary, out Label question, out Button buy, out Button bank) =>
         Kit.Dialog("خرید از بازار", out motion, Theme.MediumPanel + SummaryPicture,
             summary = Kit.Layers(),
             Kit.Caption("خریدهای بازار با پیک می‌رسند؛ آن‌ها را در «سفارش‌ها» دنبال کنید.").Centred(),

@@ -75,7 +75,8 @@ sealed class Shelves
     {
         var face = Kit.Row(Kit.Layers(picture).Sized(TabPicture, TabPicture), Kit.Text(title).MaxLines(1).Out(out Label caption).Grow())
             .Named(title).Padded(Edges.Of(10, 0)).Sized(height: Theme.ControlHeight);
-        Kit.Skinned(face, new Toggle { Group = tabs }, Look.Quiet with { Ink = Look.Card.Ink }, inks: false).Require<Skin>().Inked = [caption];
+        Kit.Skinned(face, new Toggle { Group = tabs }, Look.Quiet with { Ink = Look.Card.Ink }, inks: false);
+        face.Require<Skin>().Inked = [caption];
         return face.Require<Toggle>();
     }
 

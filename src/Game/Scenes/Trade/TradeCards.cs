@@ -78,6 +78,6 @@ static class TradeCards
         return pill.ShownWhen(() => label.Text != "");
     }
 
-    static Node StrikeThrough() =>
-        new Node("Strike").With(new Surface { Color = Theme.Muted }).Sized(height: 1).Floating(Anchor.Centre).Boxed(box => box.AlignX = Align.Stretch);
+    static Node StrikeThrough() => new Node("Strike").With(new Surface { Color = Theme.Muted })
+        .Sized(height: 1).Floating(Anchor.Centre).Boxed(box => box.AlignX = Align.Stretch);
 }

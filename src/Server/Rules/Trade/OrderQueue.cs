@@ -25,7 +25,8 @@ sealed class OrderQueue
         buyer.Notify(NotificationCode.Shipped, lot.Notice() with { DeliverAt = due.ToUnixTimeSeconds() });
     }
 
-    static PlayerState<List<DeliveredPurchaseItem>> Unreported(Player player) => player.State<List<DeliveredPurchaseItem>>("parts delivered");
+    static PlayerState<List<DeliveredPurchaseItem>> Unreported(Player player) =>
+        player.State<List<DeliveredPurchaseItem>>("parts delivered");
 
     static void Deliver(Player buyer, Lot lot)
     {

@@ -1,6 +1,6 @@
 namespace Dandeh.Server.Rules.Trade;
 
-/// <summary>Spare parts between players. Listed units leave the seller's inventory, and a sale moves the whole price, with no fee.</summary>
+/// <summary>Spare parts between players. Listed units leave the seller's inventory, and a sale costs no fee.</summary>
 sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
 {
     public sealed record Settings(int DeliverySeconds, int MostResults, int HistoryLength, HouseTraders House);
@@ -19,6 +19,8 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
     static Table<MarketMyItem> Trades(World world) => world.Table<MarketMyItem>("market trades");
 
     static string TradeKey(string code, string state) => $"{state} {code}";
+
+    static bool WasSold(World world, string code) => Trades(world).Find(TradeKey(code, MarketTerms.Sold)) is not null;
 
     static MarketListItemResponse List(Player seller, MarketListItemRequest request)
     {
@@ -70,7 +72,7 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
     {
         var world = buyer.World;
         var listing = Listing.Open(world).Find(request.Code)
-            ?? throw Refuse(Trades(world).Find(TradeKey(request.Code, MarketTerms.Sold)) is null ? ErrorCodes.NotFound : ErrorCodes.AlreadySold);
+            ?? throw Refuse(WasSold(world, request.Code) ? ErrorCodes.AlreadySold : ErrorCodes.NotFound);
         Require(listing.SellerId != buyer.Id, ErrorCodes.OwnListing);
         var (seller, lot) = (world.Player(listing.SellerId), listing.Lot);
 
@@ -96,7 +98,9 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
     MarketBrowseResponse Browse(Player player, MarketBrowseRequest request)
     {
         var bargainsOnly = request.Category == MarketTerms.Offered;
-        PartCategory? category = bargainsOnly || string.IsNullOrEmpty(request.Category) ? null : TradedParts.CategoryNamed(request.Category);
+        PartCategory? category = bargainsOnly || string.IsNullOrEmpty(request.Category)
+            ? null
+            : TradedParts.CategoryNamed(request.Category);
         var search = ItemNames.NormalizeItemName(request.Search);
         var found =
             from listing in Listing.Open(player.World).All()
