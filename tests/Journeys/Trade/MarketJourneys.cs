@@ -33,11 +33,12 @@ public sealed class MarketJourneys : IDisposable
         using var reza = new SecondPlayer(game);
         var (name, price) = (Ecu.partName, Ecu.MoneyValue * 2);
         game.Prepare("reza");
-        game.StartSignedIn(SceneNames.Market,
-            player => player.GiveParts(Ecu.Name, Ecu.Name, Ecu.Name, "ecu_stock", "tire_slick", "brake_sport", "tondar-mesh"));
+        game.StartSignedIn(SceneNames.Market, player => player.GiveParts(
+            Ecu.Name, Ecu.Name, Ecu.Name, "ecu_stock", "tire_slick", "brake_sport", "tondar-mesh", "induction_twin", "head_race",
+            "engine_v8_nitro", "pipes_sport"));
         game.Click("فروش");
         game.Expect("3 عدد");
-        Assert.Equal((4, false), (Market.myInventory.Count, game.CanClick("ثبت آگهی")));
+        Assert.Equal((8, false), (Market.myInventory.Count, game.CanClick("ثبت آگهی")));
         game.Click("بیشتر", within: name);
         game.PictureAtEverySize("market/sell");
         Offer(name, price);

@@ -8,6 +8,9 @@ static class TradeCards
 {
     const float PictureHeight = 104, FootHeight = 54, Inset = 6;
 
+    /// <summary>A sold-out or locked card is dimmed less than other controls, or the name on a golden one could not be read.</summary>
+    const float LeastOpacity = 0.7f;
+
     public static Template Shop { get; } = new("Shop card", ShopCard);
 
     public static Template Listing { get; } = new("Listing card", ListingCard);
@@ -27,7 +30,7 @@ static class TradeCards
                 Kit.Row(Kit.Icon("bolt", Theme.BodySize).Tinted(Theme.Muted), Kit.Caption("تحویل آنی")).Gap(4).As(out var express),
                 Kit.Caption().Tinted(Theme.Info).Out(out Label delivery)).Gap(0),
             Kit.Row(Kit.Icon("lock", Theme.SmallIcon).Tinted(Theme.Muted), Kit.Muted().Out(out Label level))
-                .Gap(Theme.SmallGap).Floating(Anchor.Centre).As(out var padlock));
+                .Gap(Theme.SmallGap).As(out var padlock));
         var outline = new Node("Outline").On(Color.Clear, Theme.Good).Floating(Anchor.Fill);
         return Card(window, foot, out var button).Add(outline).Clicking(new merchGijiKala
         {
@@ -56,7 +59,11 @@ static class TradeCards
         return node.With(card);
     }
 
-    static Node Card(Node window, Node foot, out Button button) => Kit.Card(null, window, foot).Padded(Inset).Gap(4).Out(out button);
+    static Node Card(Node window, Node foot, out Button button)
+    {
+        var card = Kit.Card(null, window, foot).Padded(Inset).Gap(4).Out(out button);
+        return card.EveryFrame(() => card.Box.Opacity = MathF.Max(card.Box.Opacity, LeastOpacity));
+    }
 
     static Node Window(out Image image, out Label name) => Kit.Column(
             Kit.Picture().Sized(height: PictureHeight).Out(out image),
