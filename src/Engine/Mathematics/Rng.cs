@@ -13,5 +13,15 @@ public static class Rng
     /// <summary>From <paramref name="min"/> up to, but not including, <paramref name="max"/>; an empty range gives its start.</summary>
     public static int Range(int min, int max) => max > min ? Source.Next(min, max) : min;
 
+    /// <summary>A point inside the unit sphere.</summary>
+    public static Vector3 InSphere
+    {
+        get
+        {
+            var (height, (sin, cos)) = (Range(-1f, 1f), float.SinCosPi(2 * Value));
+            return new Vector3(new Vector2(cos, sin) * MathF.Sqrt(1 - height * height), height) * MathF.Cbrt(Value);
+        }
+    }
+
     public static T Pick<T>(IReadOnlyList<T> choices) => choices[Source.Next(choices.Count)];
 }

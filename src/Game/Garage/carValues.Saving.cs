@@ -32,10 +32,16 @@ public sealed partial class carValues
     }
 
     /// <summary>Sends wear, fuel, fines and legal state.</summary>
-    public void ExportSaveCar()
+    public void ExportSaveCar() => ExportSaveCar(onAnswered: null);
+
+    /// <param name="onAnswered">Called once the save has ended, well or not.</param>
+    public void ExportSaveCar(Action? onAnswered)
     {
         if (!HasSpot())
+        {
+            onAnswered?.Invoke();
             return;
+        }
         Prepare();
         var wear = new saveCarValuesprcnts
         {
@@ -43,7 +49,17 @@ public sealed partial class carValues
             currentnNos = currentnNos, currentFuelDet = currentFuelDet, coolantpercent = coolantpercent, oilPercent = oilPercent,
             ftirePercent = ftirePercent, rtirePercent = rtirePercent, fPenuPressur = fPenuPressur, rPenuPressur = rPenuPressur,
         };
-        NakamaManager.Instance.saveDamage(CarNumber, wear, LogSaved, LogRefused);
+        NakamaManager.Instance.saveDamage(CarNumber, wear,
+            reply =>
+            {
+                LogSaved(reply);
+                onAnswered?.Invoke();
+            },
+            (code, message) =>
+            {
+                LogRefused(code, message);
+                onAnswered?.Invoke();
+            });
     }
 
     /// <summary>Sends tuning, paint, NOS and wheelie bar for a price in money.</summary>

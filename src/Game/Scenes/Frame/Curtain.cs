@@ -11,6 +11,12 @@ public sealed class Curtain : Component
     /// <summary>It stays down until all of these have held at once.</summary>
     public readonly List<Func<bool>> WaitsFor = [];
 
+    /// <summary>The player has chosen to leave, and the curtain begins to fall.</summary>
+    public readonly Signal Leaving = new();
+
+    /// <summary>The next scene is not loaded until all of these hold.</summary>
+    public readonly List<Func<bool>> LeavesAfter = [];
+
     readonly sceneManage loader = new();
     readonly Node cloth;
     bool wasReady, leaving;
@@ -39,6 +45,7 @@ public sealed class Curtain : Component
         if (leaving)
             return;
         leaving = cloth.Active = true;
+        Leaving.Fire();
         StartRoutine(LoadOnceDown(scene));
     }
 
@@ -52,7 +59,7 @@ public sealed class Curtain : Component
 
     IEnumerator LoadOnceDown(string scene)
     {
-        yield return Wait.Until(() => cloth.Box.Opacity >= 1);
+        yield return Wait.Until(() => cloth.Box.Opacity >= 1 && LeavesAfter.TrueForAll(static isDone => isDone()));
         loader.sceneName = scene;
         loader.StartLoadingScreen();
     }

@@ -57,6 +57,7 @@ public sealed partial class WheelUI : Component
         HeatBrake(wheel, seconds);
         if (!dontLosePercent)
             Wear(wheel, seconds);
+        Show(wheel);
     }
 
     void WatchForBurst(float condition)
