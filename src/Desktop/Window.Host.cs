@@ -28,12 +28,24 @@ sealed unsafe partial class Window : IHost
 
     public void SetCursor(CursorShape shape)
     {
-        if (shape == cursor)
-            return;
         cursor = shape;
         if (!cursors.TryGetValue(shape, out var picture))
             cursors[shape] = picture = (nint)SDL_CreateSystemCursor(SystemCursor(shape));
         SDL_SetCursor((SDL_Cursor*)picture);
+    }
+
+    public void SetArrowPicture(Texture? picture, Vector2 hotSpot)
+    {
+        cursors.Remove(CursorShape.Arrow, out var old);
+        if (picture is not null)
+            fixed (byte* pixels = picture.ReadPixels())
+            {
+                var surface = SDL_CreateSurfaceFrom(picture.Width, picture.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, picture.Width * 4);
+                cursors[CursorShape.Arrow] = (nint)SDL_CreateColorCursor(surface, (int)hotSpot.X, (int)hotSpot.Y);
+                SDL_DestroySurface(surface);
+            }
+        SetCursor(cursor);
+        SDL_DestroyCursor((SDL_Cursor*)old);
     }
 
     public void SetTextEntry(bool on) => _ = on ? SDL_StartTextInput(window) : SDL_StopTextInput(window);

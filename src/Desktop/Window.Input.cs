@@ -44,6 +44,10 @@ sealed unsafe partial class Window
             case SDL_EVENT_MOUSE_WHEEL:
                 InputQueue.Post(new(InputKind.Wheel, ToPixels(e.wheel.mouse_x, e.wheel.mouse_y), Wheel: new(e.wheel.x, e.wheel.y)));
                 break;
+            case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
+                var touch = e.Type is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION ? InputKind.FingerAt : InputKind.FingerUp;
+                InputQueue.Post(new(touch, new(e.tfinger.x * Screen.Width, (1 - e.tfinger.y) * Screen.Height), Finger: (long)e.tfinger.fingerID));
+                break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
                 var kind = !e.key.down ? InputKind.KeyUp : e.key.repeat ? InputKind.KeyRepeat : InputKind.KeyDown;
                 InputQueue.Post(new(kind, Key: (Key)e.key.scancode));

@@ -3,6 +3,7 @@ global using Dandeh.Engine.Audio;
 global using Dandeh.Engine.Assets;
 global using Dandeh.Engine.Input;
 global using Dandeh.Engine.Mathematics;
+global using Dandeh.Engine.Meshes;
 global using Dandeh.Engine.Physics;
 global using Dandeh.Engine.Platform;
 global using Dandeh.Engine.Rendering;

@@ -1,5 +1,6 @@
 using Dandeh.Game.CarData;
 using Dandeh.Game.Scenes;
+using Dandeh.Game.Scenes.Avatars;
 using Dandeh.Game.Scenes.Items;
 using Dandeh.Game.Scenes.Social;
 
@@ -13,6 +14,7 @@ public static class GameStart
     {
         CarContent.Register(Catalogue.Shipped, ItemCards.Build);
         TopBar.RegisterTemplates();
+        Content.Register(AvatarFigure.Named.Name, () => AvatarFigure.Named);
         Stage.Keep(new Node("Culture").With(new ForceEnglishCulture()));
         Stage.Keep(Sounds.Lasting());
         Stage.Keep(StatusPanel.Client(server));

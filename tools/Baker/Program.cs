@@ -1,4 +1,5 @@
 using Dandeh.Baker.Art;
+using Dandeh.Baker.Models;
 using Dandeh.Baker.Sounds;
 using Dandeh.Engine.Assets;
 
@@ -12,6 +13,7 @@ static class Program
     static readonly Action<Oven>[] Steps =
     [
         ArtBaker.Bake,
+        ModelBaker.Bake,
         SoundBaker.Bake,
     ];
 

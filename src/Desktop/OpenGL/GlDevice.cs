@@ -61,6 +61,8 @@ public unsafe class GlDevice : IGraphicsDevice
         Switch(EnableCap.Blend, !call.Opaque);
         Switch(EnableCap.DepthTest, call.DepthTest);
         Switch(EnableCap.CullFace, call.CullBackFaces);
+        for (var unit = 0; unit < call.Textures?.Count; unit++)
+            ((GlTexture)call.Textures[unit]).Bind(TextureUnit.Texture0 + unit);
         ((GlTexture?)call.Texture1)?.Bind(TextureUnit.Texture1);
         ((GlTexture?)call.Texture0)?.Bind(TextureUnit.Texture0);
         ((GlShader)call.Shader).Use();

@@ -6,6 +6,8 @@ namespace Dandeh.Desktop.OpenGL;
 /// <summary>An OpenGL program.</summary>
 sealed class GlShader : IShader
 {
+    const int MostTextures = 8;
+
     readonly GL gl;
     readonly uint program;
     readonly Dictionary<string, int> uniforms = [];
@@ -18,8 +20,8 @@ sealed class GlShader : IShader
         gl.LinkProgram(program);
         if (gl.GetProgram(program, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"A shader does not link: {gl.GetProgramInfoLog(program)}");
-        gl.Uniform1(Select("texture0"), 0);
-        gl.Uniform1(Select("texture1"), 1);
+        for (var unit = 0; unit < MostTextures; unit++)
+            gl.Uniform1(Select($"texture{unit}"), unit);
     }
 
     public void Use() => gl.UseProgram(program);

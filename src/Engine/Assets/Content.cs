@@ -14,6 +14,8 @@ public static class Content
     {
         foreach (var (path, file) in ContentFolders.Scan(Path.Combine(ContentFolders.Baked, "art"), AtlasFile.Extension))
             Register(path, () => AtlasFile.Open(path, file));
+        foreach (var (path, file) in ContentFolders.Scan(Path.Combine(ContentFolders.Baked, "models"), ModelFile.Extension))
+            Register(path, () => ModelFile.Read(File.OpenRead(file)));
         foreach (var (path, file) in TextExtensions.SelectMany(extension => ContentFolders.Scan(ContentFolders.Sources, extension)))
             Register(path, () => new TextFile(path, File.ReadAllText(file)));
         var rendered = ContentFolders.Scan(Path.Combine(ContentFolders.Baked, "sound"), ".wav");

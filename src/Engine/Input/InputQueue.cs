@@ -19,10 +19,12 @@ public static class InputQueue
         waiting.Clear();
         Keyboard.BeginFrame();
         Pointer.BeginFrame();
+        Fingers.BeginFrame();
         foreach (var input in current)
         {
             Keyboard.Apply(input);
             Pointer.Apply(input);
+            Fingers.Apply(input);
         }
     }
 

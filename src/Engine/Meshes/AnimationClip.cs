@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dandeh.Engine.Meshes;
 
 /// <summary>A looping motion of <paramref name="Length"/> seconds, as evenly spaced poses of the bones it moves.</summary>

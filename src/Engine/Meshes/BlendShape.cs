@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dandeh.Engine.Meshes;
 
 /// <summary>A named change of a mesh's rest shape, listing only the vertices that it moves.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dandeh.Engine.Meshes;
 
 /// <summary>A baked figure or garment: a skeleton, the meshes skinned to it and the clips that move it.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Dandeh.Engine.Meshes;
 
 /// <summary>A bone at rest, relative to its parent, which comes earlier in the model's list (-1 for the root).</summary>

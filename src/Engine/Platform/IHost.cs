@@ -21,6 +21,9 @@ public interface IHost
 
     void SetCursor(CursorShape shape);
 
+    /// <summary>Shows a picture in place of the arrow, with the pixel that points; null brings the arrow back.</summary>
+    void SetArrowPicture(Texture? picture, Vector2 hotSpot);
+
     /// <summary>Switches the delivery of typed text on or off.</summary>
     void SetTextEntry(bool on);
 }

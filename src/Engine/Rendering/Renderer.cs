@@ -137,10 +137,12 @@ public sealed class Renderer : IDisposable
         cameras.RemoveAll(static camera => camera.Target is not null);
         var scale = cameras.Count == 0 ? 1 : MathF.Min(Quality.WorldScale, (float)MaxTextureSize / Math.Max(screen.Width, screen.Height));
         var (width, height) = (Math.Max((int)(screen.Width * scale), 1), Math.Max((int)(screen.Height * scale), 1));
-        if (scale == 1 || scaledWorld is null || (scaledWorld.Width, scaledWorld.Height) != (width, height))
+        var samples = cameras.Count > 0 && scale == 1 ? cameras[0].Samples : 1;
+        var direct = scale == 1 && samples == 1;
+        if (direct || scaledWorld is null || (scaledWorld.Width, scaledWorld.Height, scaledWorld.Samples) != (width, height, samples))
         {
             scaledWorld?.Dispose();
-            scaledWorld = scale == 1 ? null : new RenderTarget(width, height);
+            scaledWorld = direct ? null : new RenderTarget(width, height, samples);
         }
 
         var picture = scaledWorld is null ? null : textures.Get(scaledWorld);

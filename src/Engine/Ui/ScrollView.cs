@@ -1,7 +1,7 @@
 namespace Dandeh.Engine.Ui;
 
 /// <summary>A list that scrolls freely by wheel, by drag and by its bar.</summary>
-public sealed class ScrollView : Viewport, IGraphic
+public class ScrollView : Viewport, IGraphic
 {
     /// <summary>Points per notch.</summary>
     public const float WheelStep = 80;
@@ -41,6 +41,9 @@ public sealed class ScrollView : Viewport, IGraphic
     public bool AtStart => target <= 0;
 
     public bool AtEnd => target >= Range - 1;
+
+    /// <summary>The position that it is gliding to.</summary>
+    protected float Heading => Maths.InverseLerp(0, Range, target);
 
     float BarLength => MathF.Max(Length * Length / (Length + Range), 3 * BarGrip);
 

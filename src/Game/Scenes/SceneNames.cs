@@ -25,6 +25,7 @@ public static class SceneNames
     public const string RimShop = "RimShop";
     public const string PaintShop = "PaintShop";
     public const string Garage = "Garage";
+    public const string Avatar = "Avatar";
     public const string Dyno = "Dyno";
     public const string TestRoad = "TestRoad";
     public const string Gallery = "Gallery";

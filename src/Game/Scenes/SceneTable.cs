@@ -11,5 +11,6 @@ public static class SceneTable
         Trade.MarketScene.Scene,
         CityMapScene.Scene,
         Gallery.GalleryScene.Scene,
+        Avatars.AvatarScene.Scene,
     ];
 }

@@ -1,13 +1,13 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Dandeh.Engine.Meshes;
-using SkiaSharp;
 
 namespace Dandeh.Baker.Models;
 
 /// <summary>Takes a small, softly lit picture of meshes at rest, seen from <paramref name="yaw"/> degrees to their left.</summary>
 sealed class IconStudio(int size, Vector3 centre, float span, float yaw, float pitch)
 {
-    const int Oversampling = 3;
+    const int Oversampling = 2;
     static readonly Vector3 Light = Vector3.Normalize(new(-0.45f, 0.65f, 0.6f));
 
     readonly int side = size * Oversampling;
@@ -27,18 +27,13 @@ sealed class IconStudio(int size, Vector3 centre, float span, float yaw, float p
                 Fill(seen[indices[first]], seen[indices[first + 1]], seen[indices[first + 2]], uv => paint(slot, uv));
     }
 
-    public SKBitmap Develop()
+    /// <summary>The picture as premultiplied RGBA bytes.</summary>
+    public byte[] Develop()
     {
-        var pixels = new SKColor[size * size];
-        for (var pixel = 0; pixel < pixels.Length; pixel++)
-        {
-            var sum = Vector4.Zero;
-            for (var sample = 0; sample < Oversampling * Oversampling; sample++)
-                sum += colours[(pixel / size * Oversampling + sample / Oversampling) * side + pixel % size * Oversampling + sample % Oversampling];
-            if (sum.W > 0)
-                pixels[pixel] = (SKColor)new SKColorF(sum.X / sum.W, sum.Y / sum.W, sum.Z / sum.W, sum.W / (Oversampling * Oversampling));
-        }
-        return new SKBitmap(size, size, SKColorType.Rgba8888, SKAlphaType.Premul) { Pixels = pixels };
+        var sums = new Vector4[size * size];
+        for (var sample = 0; sample < colours.Length; sample++)
+            sums[sample / side / Oversampling * size + sample % side / Oversampling] += colours[sample];
+        return [.. MemoryMarshal.Cast<Vector4, float>(sums).ToArray().Select(sum => (byte)(sum * 255 / (Oversampling * Oversampling)))];
     }
 
     SkinVertex Project(SkinVertex vertex)

@@ -7,6 +7,9 @@ public readonly record struct DrawCall(IShader Shader, IGeometry Geometry, int F
 
     public IDeviceTexture? Texture1 { get; init; }
 
+    /// <summary>For a shader with more than two: the textures of <c>texture0</c>, <c>texture1</c> and so on.</summary>
+    public IReadOnlyList<IDeviceTexture>? Textures { get; init; }
+
     /// <summary>Replaces what lies behind instead of blending over it.</summary>
     public bool Opaque { get; init; }
 

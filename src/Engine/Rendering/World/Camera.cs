@@ -29,6 +29,12 @@ public sealed class Camera : Component
     /// <summary>The one tree that it sees; null for the whole scene.</summary>
     public Node? Subject;
 
+    /// <summary>Under 1, meshes change to their coarse level sooner; at 0 they always use it.</summary>
+    public float DetailBias = 1;
+
+    /// <summary>Samples per pixel for smooth mesh edges. The first camera on the screen decides for all.</summary>
+    public int Samples = 1;
+
     /// <summary>Cameras of a greater depth draw later.</summary>
     public int Depth;
 

@@ -5,7 +5,7 @@ static class PlayerCard
 {
     const float CardHeight = 238, PortraitSize = 104, LogoWidth = 96;
 
-    public static Node Build(PlayerData profile, out PanelMotion motion)
+    public static Node Build(PlayerData profile, Action editAvatar, out PanelMotion motion)
     {
         var holder = Kit.Column(
             Kit.Caption("نام راننده"),
@@ -17,7 +17,8 @@ static class PlayerCard
             .Padded(Theme.PanelPadding);
         var card = Kit.Layers(Kit.Picture("brand/licence", ImageFit.Stretch).Floating(Anchor.Fill), licence).Sized(height: CardHeight)
             .With(new idCart { pd = profile, idname = name, lvl = level, cups = cups });
-        return Kit.Dialog("کارت بازیکن", out motion, Theme.MediumPanel + Theme.ControlHeight, card);
+        var avatar = Kit.Button("ویرایش آواتار", editAvatar, "shirt").ShownWhen(() => Stage.Current?.Name != SceneNames.Avatar);
+        return Kit.Dialog("کارت بازیکن", out motion, Theme.MediumPanel + Theme.ControlHeight, card, avatar);
     }
 
     static Node Standing(string icon, string name, out Label value) => Kit.Row(

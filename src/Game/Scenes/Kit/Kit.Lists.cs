@@ -6,8 +6,9 @@ public static partial class Kit
     const float ListBleed = 6;
 
     /// <summary>Scrolls a column or a grid up and down when it doesn't fit. Its bar lies in the panel's left padding.</summary>
-    public static Node Scroll(Node content) =>
-        Viewing(new ScrollView { Content = content }).Padded(new(Left: Theme.Gap)).Margin(new(Left: -Theme.Gap));
+    public static Node Scroll(Node content) => Scroll(new ScrollView { Content = content });
+
+    public static Node Scroll(ScrollView view) => Viewing(view).Padded(new(Left: Theme.Gap)).Margin(new(Left: -Theme.Gap));
 
     /// <summary>Scrolls a row sideways, with arrow buttons while it doesn't fit.</summary>
     public static Node ScrollRow(Node content)

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Dandeh.Engine.Meshes;
+
+/// <summary>A lit mesh that follows bone nodes and blend shapes. It is skinned on the processor, and only when it is drawn.</summary>
+public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawable
+{
+    public const float FullWeight = 100;
+
+    static PosedVertex[] posed = [];
+
+    readonly float[] weights = new float[mesh.Fine.Shapes.Length];
+    readonly ShapedGeometry fine = new(mesh.Fine), coarse = new(mesh.Coarse);
+    DetailGroup? detail;
+    int weightVersion;
+
+    /// <summary>In the order of the model's bones. Vertices of a missing bone follow the mesh's own node.</summary>
+    public required Node?[] Bones;
+
+    public required Node RootBone;
+
+    /// <summary>One for each slot. The first one's masks and shape properties act on the whole mesh.</summary>
+    public required Material[] Materials;
+
+    /// <summary>A sphere in the root bone's space that holds the mesh in every pose; out of view it is not drawn.</summary>
+    public (Vector3 Centre, float Radius) LocalBounds = (Vector3.Zero, 2);
+
+    public IEnumerable<string> ShapeNames => mesh.Fine.Shapes.Select(shape => shape.Name);
+
+    public float GetWeight(int shape) => weights[shape];
+
+    /// <summary>100 is the shape as it was made; weights below 0 and above 100 carry on in a straight line.</summary>
+    public void SetWeight(int shape, float weight)
+    {
+        weightVersion += weights[shape] == weight ? 0 : 1;
+        weights[shape] = weight;
+    }
+
+    /// <summary>The vertices that show, in the world less <paramref name="origin"/>; good until any mesh is posed again.</summary>
+    public ReadOnlySpan<PosedVertex> Pose(bool coarsely = false, Vector3 origin = default)
+    {
+        var vertices = CollectionsMarshal.AsSpan(Shaped(coarsely).Vertices);
+        if (posed.Length < vertices.Length)
+            posed = new PosedVertex[vertices.Length * 2];
+        Span<Matrix4x4> moves = stackalloc Matrix4x4[Bones.Length];
+        for (var bone = 0; bone < moves.Length; bone++)
+        {
+            moves[bone] = Bones[bone] is { } node ? bindPoses[bone] * node.WorldMatrix : Node.WorldMatrix;
+            moves[bone].Translation -= origin;
+        }
+        for (var i = 0; i < vertices.Length; i++)
+            posed[i] = Skin(vertices[i], moves);
+        return posed.AsSpan(0, vertices.Length);
+    }
+
+    protected override void OnEnable() => detail = Node.GetInParents<DetailGroup>();
+
+    protected internal override void Draw(WorldPainter painter)
+    {
+        var camera = painter.Camera;
+        if (!IsInView(camera))
+            return;
+        var coarsely = detail?.IsSmall(camera) ?? false;
+        var vertices = Pose(coarsely, camera.Node.Position);
+        if (!vertices.IsEmpty)
+            SkinPass.Draw(painter, vertices, Shaped(coarsely), Materials);
+    }
+
+    static PosedVertex Skin(in SkinVertex vertex, ReadOnlySpan<Matrix4x4> moves)
+    {
+        var move = moves[(byte)vertex.Bones] * vertex.Weights.X;
+        for (var next = 1; next < 4 && vertex.Weights[next] > 0; next++)
+            move += moves[(byte)(vertex.Bones >> (8 * next))] * vertex.Weights[next];
+        return new(Vector3.Transform(vertex.Position, move), Vector3.TransformNormal(vertex.Normal, move), vertex.Uv, vertex.Openness, vertex.Region);
+    }
+
+    ShapedGeometry Shaped(bool coarsely)
+    {
+        var (level, version) = (coarsely ? coarse : fine, weightVersion + Materials[0].ShapeVersion);
+        if (level.Version != version)
+            level.Rebuild(weights, Materials[0]);
+        level.Version = version;
+        return level;
+    }
+
+    bool IsInView(Camera camera)
+    {
+        var centre = Quaternion.Conjugate(camera.Node.Rotation).Rotate(RootBone.ToWorld(LocalBounds.Centre) - camera.Node.Position);
+        var radius = LocalBounds.Radius * RootBone.Scale.X;
+        var room = camera.HalfView(centre.Z + radius) + new Vector2(radius);
+        return centre.Z > -radius && MathF.Abs(centre.X) < room.X && MathF.Abs(centre.Y) < room.Y;
+    }
+}

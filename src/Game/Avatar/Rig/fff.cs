@@ -1,0 +1,19 @@
+namespace Dandeh.Game.Avatar;
+
+/// <summary>A test walker: while its toggle is on, a node moves along its x and the avatar walks.</summary>
+public sealed class fff : Component
+{
+    public required Node go;
+    public required Animator mediumCharacterAnimator;
+    public required Toggle toggle;
+
+    /// <summary>Metres per frame.</summary>
+    public float walkingSpeed;
+
+    protected override void OnFrame()
+    {
+        if (toggle.IsOn)
+            go.LocalPosition += Vector3.UnitX * walkingSpeed;
+        mediumCharacterAnimator.SetTrigger(toggle.IsOn ? nameof(AnimationController.Animation.Walking) : nameof(AnimationController.Animation.Idle));
+    }
+}
