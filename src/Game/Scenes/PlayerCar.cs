@@ -17,6 +17,7 @@ public static class PlayerCar
         car.pd = screen.Profile;
         (parent ?? screen.Root).Add(car.Node);
         screen.Bar.ShowCar(car);
+        screen.Bar.RankCar(car);
         screen.Settings.vc.Add(car.vc);
         screen.Profile.onFirstLoad.Add(car.LoadCar);
 

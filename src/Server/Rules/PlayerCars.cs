@@ -27,9 +27,7 @@ public static class PlayerCars
         public saveCarValues Park(int spot, string model, params IEnumerable<string> parts)
         {
             var record = (Catalogue.Shipped.FindModel(model) ?? throw Refuse(ErrorCodes.UnknownCar)).DefaultRecord();
-            foreach (var part in parts.Select(FindPart))
-                foreach (var slot in Slots.Parts.Where(slot => slot.Category == part.Category))
-                    record[slot] = part.Name;
+            Fit(record, parts);
             return player.Park(spot, record);
         }
 
@@ -39,6 +37,13 @@ public static class PlayerCars
             foreach (var part in parts.Select(FindPart))
                 player.Give(part.Category.Key, part.Name);
         }
+    }
+
+    internal static void Fit(saveCarValues record, IEnumerable<string> parts)
+    {
+        foreach (var part in parts.Select(FindPart))
+            foreach (var slot in Slots.Parts.Where(slot => slot.Category == part.Category))
+                record[slot] = part.Name;
     }
 
     static partsPreset FindPart(string name) =>
