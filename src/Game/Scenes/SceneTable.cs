@@ -6,6 +6,9 @@ public static class SceneTable
     public static IEnumerable<Scene> All =>
     [
         LoginScene.Scene,
+        Places.JunkyardScene.Scene,
+        Places.DealershipScene.Scene,
+        Places.PoliceStationScene.Scene,
         GarageScene.Scene,
         Trade.PartShopScene.Scene,
         Trade.MarketScene.Scene,

@@ -67,9 +67,14 @@ public sealed partial class TopBar
     public void ShowCar(carValues car) => (Readouts.cv, carLine.Active) = (car, true);
 
     Node Wallet() => Kit.Row(
-            Chip(Kit.Picture("kit/money").Sized(Theme.IconSize + 4, Theme.IconSize)).Out(out Readouts.money_txt)
-                .Add(Kit.Figure("hds", Theme.CaptionSize).Tinted(Theme.Muted)))
+            Purse("پول", Kit.Picture("kit/money").Sized(Theme.IconSize + 4, Theme.IconSize)).Out(out Readouts.money_txt)
+                .Add(Kit.Figure("hds", Theme.CaptionSize).Tinted(Theme.Muted)),
+            Purse("سکه", Kit.Picture("kit/coin").Sized(Theme.IconSize, Theme.IconSize)).Out(out Readouts.coin_text))
         .Gap(8).LeftToRight().With(Readouts);
+
+    /// <summary>A chip that says how its currency is earned.</summary>
+    Node Purse(string name, Node picture) => Kit.Skinned(ChipFace(picture).Named($"کیف {name}"),
+        new Button { Clicked = { screen.ExplainEarning }, Hint = $"{name} از کجا می‌آید؟" }, Look.Plain with { Fill = Theme.Raised }, inks: false);
 
     Node Player(Action onClick)
     {
@@ -98,8 +103,10 @@ public sealed partial class TopBar
             .Margin(direction == TextDirection.LeftToRight ? new(Left: overhang) : new(Right: overhang));
     }
 
-    static Node Chip(Node picture) => Kit.Row(picture, Kit.Figure()).Gap(8).LeftToRight()
-        .On(Theme.Raised, Theme.Hairline).AtLeast(ChipWidth, ChipHeight).Padded(Edges.Of(Theme.Gap, 0));
+    static Node Chip(Node picture) => ChipFace(picture).On(Theme.Raised, Theme.Hairline);
+
+    static Node ChipFace(Node picture) =>
+        Kit.Row(picture, Kit.Figure()).Gap(8).LeftToRight().AtLeast(ChipWidth, ChipHeight).Padded(Edges.Of(Theme.Gap, 0));
 
     static Sprite? ClassIcon(string band) => Content.Load<Sprite>("classes/" + band);
 }

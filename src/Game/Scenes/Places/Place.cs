@@ -1,0 +1,62 @@
+using Dandeh.Game.Garage;
+
+namespace Dandeh.Game.Scenes.Places;
+
+/// <summary>A place that the player drives into: its backdrop, the car on its springs at the left, and a panel at the right.</summary>
+public sealed class Place
+{
+    /// <summary>Where the car stands in a place's backdrop, and the points to its metre.</summary>
+    public const float BayX = 470, BayY = 560, Zoom = 160;
+
+    public const float PanelWidth = 376;
+
+    /// <summary>Metres.</summary>
+    const float FloorSize = 40;
+
+    public Place(GameScreen screen, string backdrop, string sound = "places/workshop", float bayX = BayX, float zoom = Zoom)
+    {
+        Screen = screen;
+        screen.Root.Add(
+            Kit.Backdrop(backdrop, bayX, BayY, zoom, keepsWidth: true),
+            new Node("Floor").With(GroundProfile.Flat(FloorSize, FloorSize)),
+            Bay,
+            Reflection(Bay),
+            Sounds.Background(sound, volume: 0.5f));
+        Car = screen.AddCar(Bay, garage: true);
+    }
+
+    public GameScreen Screen { get; }
+    public carValues Car { get; }
+    public PlayerData Profile => Screen.Profile;
+    public Node Bay { get; } = new("Bay");
+
+    public static Node Reflection(Node subject, float strength = 0.2f) => new Node("Reflection") { LocalEuler = new(0, -90, 0) }
+        .With(new ReflectionProbe { Subject = subject, Order = -1, Strength = strength }, new disableLightsGraphic());
+
+    /// <summary>A group inside the panel, under an icon and its name.</summary>
+    public static Node Section(string icon, string title, params IEnumerable<Node?> children) =>
+        Kit.Inset(Kit.Column([Kit.Row(Kit.Icon(icon).Tinted(Theme.Accent), Kit.Text(title).Bold().Grow()), .. children]).Gap(8)).Named(title);
+
+    /// <summary>Starts components once the car has loaded, and afresh after each further load.</summary>
+    public void Runs(params Component[] components)
+    {
+        Array.ForEach(components, component => component.Enabled = false);
+        Screen.Root.Add(new Node("Services").With(components));
+        Car.onStopTransfering.Add(() => Restart(components));
+    }
+
+    public static void Restart(params IEnumerable<Component> components)
+    {
+        foreach (var component in components)
+        {
+            component.Enabled = false;
+            component.Enabled = true;
+        }
+    }
+
+    public static Node Panel(params IEnumerable<Node?> children) => Kit.Panel(children).Sized(PanelWidth).Anchored(Anchor.TopRight);
+
+    public void Play(string clip) => Speaker.PlayOneShot(Content.Load<AudioClip>(clip));
+
+    AudioSource Speaker => field ??= Bay.Attach(new AudioSource());
+}
