@@ -24,6 +24,15 @@ public sealed partial class Journey
         Settle();
     }
 
+    /// <summary>Two clicks on one spot, with no pause for the screen or the server between them.</summary>
+    public void DoubleClick(string name, string? within = null)
+    {
+        var point = Reach<Control>(name, within).Box.ScreenCentre;
+        PointerDown(point);
+        PointerUp(point);
+        ClickAt(point);
+    }
+
     /// <summary>Whether such a control could be clicked now.</summary>
     public bool CanClick(string name, string? within = null) => Matches<Control>(name, within).Any(control => control.IsReachable);
 

@@ -95,7 +95,7 @@ public sealed class CarShopJourneys : IDisposable
         game.Picture("places/sell-spares");
         game.DoubleClick("بفروش");
         game.Expect("35,750");
-        Assert.Equal((0, 1), game.Stored(player => (player.Profile.engine_preset.Count, player.Profile.ecu_preset.Count)));
+        Assert.Equal((0, 1), game.Stored(player => (player.Profile.engine_preset!.Count, player.Profile.ecu_preset!.Count)));
 
         game.Click("فروش ماشین");
         var price = game.Find<sellCar>().price;

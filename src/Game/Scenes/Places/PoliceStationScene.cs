@@ -72,7 +72,8 @@ public static class PoliceStationScene
 
     static Node Problem(out Label text)
     {
-        var line = Kit.Text().Tinted(Theme.Bad).Centred().Out(out Label words);
+        var line = Kit.Text().Tinted(Theme.Bad).Centred().Styled(style => style with { Direction = TextDirection.LeftToRight })
+            .Out(out Label words);
         text = words;
         return line.ShownWhen(() => words.Text != "");
     }

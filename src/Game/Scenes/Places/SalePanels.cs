@@ -24,7 +24,8 @@ public static class SalePanels
     {
         var groups = Kit.Column(Kit.Stat("ارزش همهٔ قطعات انبار", out var value), Kit.Divider()).Gap(Theme.SmallGap);
         var dialog = new PayDialog(screen, "فروش قطعات انبار", Kit.Inset(groups));
-        var open = Kit.Button("فروش قطعات", dialog.Motion.Open, "box").Add(Kit.Layers().On(Theme.Track).Sized(Theme.Gap, Theme.Gap).Out(out Surface mark));
+        var open = Kit.Button("فروش قطعات", dialog.Motion.Open, "box")
+            .Add(Kit.Layers().On(Theme.Track).Sized(Theme.Gap, Theme.Gap).Floating(Anchor.TopLeft).Margin(4).Out(out Surface mark));
         var sale = new sellInventory
         {
             pd = screen.Profile, sure = dialog.Question, ind = value, sell = dialog.Yes("بفروش", "tag", Look.Danger),
