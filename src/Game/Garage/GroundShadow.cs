@@ -5,10 +5,13 @@ public sealed class GroundShadow : Component
 {
     public required CarBase Car;
 
+    /// <summary>Metres, for a place whose light comes from one side.</summary>
+    public Vector3 generalOffset;
+
     protected override void OnLateFrame()
     {
         var (front, rear) = (Car.FrontWheel.Root, Car.RearWheel.Root);
-        Node.Position = ((front.Position + rear.Position) / 2) with { Y = MathF.Min(Foot(front), Foot(rear)) };
+        Node.Position = ((front.Position + rear.Position) / 2) with { Y = MathF.Min(Foot(front), Foot(rear)) } + generalOffset;
         Node.Euler = new(0, Car.Node.Euler.Y, 0);
     }
 

@@ -63,9 +63,21 @@ public static class CarTemplate
         chassis.Fit(car);
         var sprites = new CarSprites(car, chassis);
         var layers = sprites.Build();
+        car.Node.With(WideKitRule(car));
         car.Applied.Add(car.cpC.loadSpriteAtlas);
         car.Applied.Add(car.cpC.ResetEngine);
         return (layers, sprites);
+    }
+
+    static part WideKitRule(CarBase car)
+    {
+        Node Slot(BodySlot slot) => car.Controller(slot).Node;
+        return new()
+        {
+            rwideC = car.Controller(BodySlot.rwide), fwideC = car.Controller(BodySlot.fwide), frontAcc = Slot(BodySlot.frontAcc),
+            rbumper = Slot(BodySlot.rbumper), rlight = Slot(BodySlot.rlight), rearAcc = Slot(BodySlot.RearAcc),
+            tank = Slot(BodySlot.tank), zeh = Slot(BodySlot.zeh),
+        };
     }
 
     static void AddRimShadows(CarBase car)

@@ -20,9 +20,9 @@ public sealed class GarageSpots
     {
         this.screen = screen;
         Car = screen.AddCar(bay, garage: true, onGiveUp: TurnBack);
-        screen.Root.Add(new Node("Floor").With(GroundProfile.Flat(FloorSize, FloorSize)));
-        // An empty spot's record still describes a whole car, so that it loads like any other.
-        Car.Applied.Add(() => Car.Node.Active = Car.haveCarOnSpot);
+        var floor = new Node("Floor").With(GroundProfile.Flat(FloorSize, FloorSize));
+        screen.Root.Add(floor.With(new garageGroundControler { grondCollider = floor, shadow = Car.Node.GetInChildren<GroundShadow>()! }));
+        Car.Node.With(new forcerotationGarage());
 
         var group = new ToggleGroup();
         List<garageToggles.Spot> spots = [.. Enumerable.Range(1, StorageKeys.Spots).Select(number => Spot(number, group))];
@@ -35,12 +35,14 @@ public sealed class GarageSpots
         screen.Profile.onFirstLoad.Add(() => toggles.Enabled = true);
 
         // Over the car's waiting sign, so that another spot can be chosen while a car is still on its way.
-        var panel = Rail(spots).Anchored(Anchor.TopRight).ShownWhen(() => screen.Bar.Node.Active);
-        screen.Root.Add(Kit.Canvas(Layer.Screen + 2, Kit.Page(panel)).With(toggles), purchase, toggles.loading);
+        Rail = RailOf(spots).Anchored(Anchor.TopRight);
+        screen.Root.Add(Kit.Canvas(Layer.Screen + 2, Kit.Page(Rail)).With(toggles), purchase, toggles.loading);
         screen.Show(EmptySpot().ShownWhen(() => !Car.haveCarOnSpot && Car.currentCarValuesName == screen.Profile.SelectedCarstring));
     }
 
     public carValues Car { get; }
+
+    public Node Rail { get; }
 
     void Choose()
     {
@@ -71,7 +73,7 @@ public sealed class GarageSpots
     static Node Square(string icon, string hint, Action onClick, Look look) =>
         Kit.IconButton(icon, hint, onClick, look).Sized(SpotSize, SpotSize);
 
-    static Node Rail(IEnumerable<garageToggles.Spot> spots)
+    static Node RailOf(IEnumerable<garageToggles.Spot> spots)
     {
         var places = spots.Select(spot => Kit.Layers(spot.Toggle.Node, spot.Offer, spot.Lock).Sized(SpotSize, SpotSize));
         return Kit.Scroll(Kit.Column(places).Gap(Theme.SmallGap)).Sized(height: SpotsInView * (SpotSize + Theme.SmallGap)).Named("Spots");

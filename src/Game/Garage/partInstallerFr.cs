@@ -1,0 +1,65 @@
+using Dandeh.Game.CarData;
+
+namespace Dandeh.Game.Garage;
+
+/// <summary>Fits brakes, rims and tyres, one axle at a time.</summary>
+public sealed class partInstallerFr : SpareInstaller
+{
+    /// <summary>Read when the panel is shown.</summary>
+    public PartCategory CAT = PartCategory.brake;
+
+    public required Node installfront, installrear;
+    public required partsPreset defaulttirepreset;
+
+    /// <summary>The axle's rim doesn't take the tyre.</summary>
+    public readonly Signal eventnot = new();
+
+    protected override PartCategory Category => CAT;
+
+    protected override bool OffersStock => true;
+
+    public static (PartSlot Front, PartSlot Rear) SlotsOf(PartCategory category) => category switch
+    {
+        PartCategory.brake => (PartSlot.fbrake, PartSlot.rbrake),
+        PartCategory.rim => (PartSlot.frim, PartSlot.rrim),
+        _ => (PartSlot.ftire, PartSlot.rtire),
+    };
+
+    public override void _installp()
+    {
+        if (currentPreset is not { } part)
+            return;
+        installfront.Active = cv.Fitted.Judge(SlotsOf(CAT).Front, part) != Misfit.AxleLocked;
+        installrear.Active = cv.Fitted.Judge(SlotsOf(CAT).Rear, part) != Misfit.AxleLocked;
+        Ask(StandardCheck(part));
+    }
+
+    public void _installf() => InstallOn(SlotsOf(CAT).Front);
+
+    public void _installr() => InstallOn(SlotsOf(CAT).Rear);
+
+    void InstallOn(PartSlot slot)
+    {
+        if (currentPreset is not { } part || !PassGate())
+            return;
+        var (car, tyre) = (CarText, FittedCar.TyreOf(slot));
+        if (cv.Fitted.Judge(slot, part) == Misfit.TyreType)
+        {
+            eventnot.Fire();
+            return;
+        }
+        var undo = Edit(parts, add: CAT == PartCategory.rim ? cv[slot].partObject : null, remove: null);
+        if (CAT != PartCategory.rim || FittedCar.Takes(part, cv[tyre]) || cv[tyre] == defaulttirepreset)
+        {
+            Send(car, slot, part, Done(onaInstall), Failed(undo));
+            return;
+        }
+
+        // The rim follows only once the tyre that it can't take is off. If the rim then fails, the car has still changed.
+        Log.Info("tireReset");
+        Send(car, tyre, defaulttirepreset, reset => Send(car, slot, part, Done(onaInstall), Failed(() => Done(onaInstall)(reset))), Failed(undo));
+    }
+
+    static void Send(string car, PartSlot slot, partsPreset part, Action<PartShopResponse> onSuccess, Action<string, string> onError) =>
+        Server.installPart(slot.Category.ToString(), part.Name, car, slot.Key, NakamaManager.NewTx(), onSuccess, onError);
+}

@@ -1,0 +1,44 @@
+using Dandeh.Server.Rules;
+
+namespace Dandeh.Server.Tests;
+
+public sealed class InstallingTests : ServerTest
+{
+    [Theory]
+    [InlineData("ecu", "ecu_race", "1", "ecu_preset", 9000, ErrorCodes.NotOwned)]
+    [InlineData("ecu", "ecu_sport", "1", "ecu_preset", 1, ErrorCodes.NoEnoughMoney)]
+    [InlineData("ecu", "ecu_sport", "2", "ecu_preset", 9000, ErrorCodes.NoCarOnSpot)]
+    [InlineData("ecu", "ecu_sport", "x", "ecu_preset", 9000, ErrorCodes.InvalidCar)]
+    [InlineData("ecu", "ecu_sport", "1", "clutch_preset", 9000, ErrorCodes.InvalidSlot)]
+    [InlineData("camshaft", "camshaft_sport", "1", "camshaft_preset", 9000, ErrorCodes.InvalidSlot)]
+    [InlineData("tire", "tire_stock", "1", null, 9000, ErrorCodes.SlotRequired)]
+    public async Task A_refused_installation_changes_nothing(string category, string part, string car, string? slot, int money, string error)
+    {
+        var sara = await Join("sara", player =>
+        {
+            player.Wallet.Money = money;
+            player.Park(1, "rotary");
+            player.GiveParts("ecu_sport", "camshaft_sport");
+        });
+        string State() => sara.Read(player => $"{player.Wallet.Money} {player.Car(1).ToJson()} {Json.Write(player.Profile)}");
+        var before = State();
+
+        Assert.Equal(error, await sara.ErrorOf(RpcNames.InstallPart, new InstallPartRequest(category, part, car, slot, NewTx())));
+        Assert.Equal(before, State());
+    }
+
+    [Fact]
+    public async Task Stock_oil_needs_no_owning_and_fills_the_sump_and_the_old_oil_is_gone()
+    {
+        var sara = await Join("sara", player =>
+        {
+            player.Wallet.Money = 9000;
+            player.Park(1, "saloon", "motoroil_sport").oilPercent = 0.3f;
+        });
+        await sara.Call<PartShopResponse>(RpcNames.InstallPart, new InstallPartRequest("motoroil_preset", "motoroil_stock", "1", null, NewTx()));
+
+        Assert.Equal(("motoroil_stock", 1), sara.Read(player => (player.Car(1)[PartSlot.motoroil], player.Car(1).oilPercent)));
+        Assert.Empty(sara.Profile.Items("motoroil_preset"));
+        Assert.Equal(ErrorCodes.NotSellable, await sara.ErrorOf(RpcNames.SellPart, new PartRequest("motoroil", "motoroil_stock", NewTx())));
+    }
+}
