@@ -9,6 +9,7 @@ static class Program
         (["start"], StartFigures.Measure),
         (["scene", "memory"], SceneFigures.Measure),
         (["fill"], FillFigures.Measure),
+        (["garage"], GarageFigures.Measure),
         (["server"], ServerFigures.Measure),
     ];
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Dandeh.Game.Scenes;
+using Dandeh.Server.Rules;
 
 namespace Dandeh.Bench;
 
@@ -8,7 +9,7 @@ static class SceneFigures
 {
     public static IEnumerable<Figure> Measure()
     {
-        using var journey = new Journey().Start();
+        using var journey = new Journey().StartSignedIn(prepare: player => player.Park(1, "saloon").HavePlate = true);
         Timings.PlayFrame(journey);
         var slowest = SceneTable.All.Max(scene => Visit(journey, scene));
         yield return new("scene.load_ms_max", slowest, "ms");

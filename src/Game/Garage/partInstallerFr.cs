@@ -31,7 +31,11 @@ public sealed class partInstallerFr : SpareInstaller
             return;
         installfront.Active = cv.Fitted.Judge(SlotsOf(CAT).Front, part) != Misfit.AxleLocked;
         installrear.Active = cv.Fitted.Judge(SlotsOf(CAT).Rear, part) != Misfit.AxleLocked;
-        Ask(StandardCheck(part));
+        var verdict = StandardCheck(part);
+        var losesTyre = CAT == PartCategory.tire
+            || CAT == PartCategory.rim && !(FittedCar.Takes(part, cv.ftire_preset) && FittedCar.Takes(part, cv.rtire_preset));
+        var advice = losesTyre ? "روی کدام محور؟ لاستیکی که باز شود دور ریخته می‌شود." : "روی کدام محور نصب شود؟";
+        Ask(verdict.Offer == Offer.Install ? verdict with { Advice = advice } : verdict);
     }
 
     public void _installf() => InstallOn(SlotsOf(CAT).Front);
