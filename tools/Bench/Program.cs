@@ -10,6 +10,7 @@ static class Program
         (["scene", "memory"], SceneFigures.Measure),
         (["fill"], FillFigures.Measure),
         (["garage"], GarageFigures.Measure),
+        (["avatar"], AvatarFigures.Measure),
         (["server"], ServerFigures.Measure),
     ];
 

@@ -44,7 +44,7 @@ static class ShaderSource
             vec3 wrap = 0.15 + softness * vec3(0.5, 0.2, 0.12);
             vec3 key = lights[1].rgb * max((facingKey + wrap) / (1 + wrap), 0);
             vec3 around = mix(lights[5].rgb, lights[4].rgb, n.y * 0.5 + 0.5) * (0.55 + 0.45 * dot(n, toEye));
-            vec3 shade = mix(vec3(openness * openness), vec3(0.35 + 0.65 * openness, vec2(0.08 + 0.92 * openness)), softness);
+            vec3 shade = mix(vec3(0.12 + 0.88 * openness * openness), vec3(0.35 + 0.65 * openness, vec2(0.08 + 0.92 * openness)), softness);
             float edge = 1 - max(dot(n, toEye), 0);
             vec3 rim = lights[3].rgb * (edge * edge * max(dot(n, lights[2].xyz) + 0.15, 0));
             float shine = max(dot(n, normalize(lights[0].xyz + toEye)), 0);
@@ -73,7 +73,8 @@ static class ShaderSource
             vec4 {{entry.Item.Name}}(vec2 at)
             {
                 vec2 inInk = clamp(at, 0.01, 0.99) * values[{{entry.Index}}].xy + values[{{entry.Index}}].zw;
-                return texture(texture{{unit}}, inInk, -0.8) * float(clamp(inInk, 0, 1) == inInk);
+                vec2 margin = 0.75 / vec2(textureSize(texture{{unit}}, 0));
+                return texture(texture{{unit}}, min(max(inInk, margin), 1 - margin), -0.8) * float(clamp(inInk, 0, 1) == inInk);
             }
 
             """));

@@ -22,6 +22,7 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
         {
             var fine = Geometry(part, [.. levels.Select(level => level.Fine)], smoothing: 1.1f);
             var coarse = Geometry(part, [.. levels.Select(level => level.Coarse)], smoothing: 7);
+            coarse = coarse with { Vertices = Array.ConvertAll(coarse.Vertices, Lightened) };
             var moving = fine.Shapes.Where(shape => shape.Moves.Length > 0).Select(shape => shape.Name).ToHashSet();
             SkinGeometry Trimmed(SkinGeometry level) => level with { Shapes = [.. level.Shapes.Where(shape => moving.Contains(shape.Name))] };
             return new ModelMesh(part.Name, Trimmed(fine), Trimmed(coarse));
@@ -71,6 +72,9 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
         return new SkinGeometry([.. vertices.Select(InMetres)], slots, [.. shapes, Tuck(vertices)]);
     }
 
+    /// <summary>Large triangles would smear the shade of a crease far beyond it.</summary>
+    static SkinVertex Lightened(SkinVertex vertex) => vertex with { Openness = 0.6f + 0.4f * vertex.Openness };
+
     static SkinVertex InMetres(SkinVertex vertex) => vertex with { Position = vertex.Position * SourceFile.MetresPerUnit };
 
     SkinVertex Vertex(Vector3 point, Field solid, float smoothing)
@@ -81,7 +85,7 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
         {
             Position = point,
             Normal = normal,
-            Openness = Openness(point, normal),
+            Openness = Openness(point, normal, solid),
             Region = figure.RegionAt(point, (int)(bones & 0xFF)),
             Bones = bones,
             Weights = weights,
@@ -89,13 +93,13 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
     }
 
     /// <summary>Steps out along the normal: wherever a surface is nearer than the step, something blocks the sky.</summary>
-    float Openness(Vector3 point, Vector3 normal)
+    float Openness(Vector3 point, Vector3 normal, Field solid)
     {
         var blocked = 0f;
         foreach (var step in (ReadOnlySpan<float>)[3, 7, 14, 26, 44])
         {
             var probe = point + normal * step;
-            var free = solids.Append(figure.Body).Min(solid => solid.Distance(probe));
+            var free = MathF.Min(solid.Distance(probe), figure.Body.Distance(probe));
             blocked += Math.Clamp(1 - free / step, 0, 1) / 5;
         }
         return 1 - blocked;

@@ -51,10 +51,16 @@ public sealed partial class AvatarPanel
         return Kit.Column(slot, menu.Container).With(menu);
     }
 
+    /// <summary>The album is shared by all characters, so it is listed afresh whenever it comes into view.</summary>
+    sealed class WhenShown(Action action) : Component
+    {
+        protected override void OnEnable() => action();
+    }
+
     /// <summary>Characters kept by name on this computer.</summary>
     Node AlbumPage()
     {
-        var (handler, list) = (new InputFieldHandler(), Kit.Grid(2).Gap(Theme.SmallGap));
+        var (handler, list) = (new InputFieldHandler(), Kit.Grid(2).Named("Album").Gap(Theme.SmallGap));
         var field = Kit.Field("نام شخصیت", out var name, "user").With(handler);
         name.MaxLength = 20;
         var keep = Kit.Button("نگه‌داشتن", Keep, "plus").EnabledWhen(() => name.Text != "");
@@ -64,7 +70,7 @@ public sealed partial class AvatarPanel
         return Kit.Column(
             Kit.Muted("چند شخصیت را با نام روی این رایانه نگه دارید. بازیکنان دیگر فقط آواتاری را می‌بینند که ذخیره کرده‌اید."),
             Kit.Row(field.Grow(), keep), list, Kit.Placeholder("friends", "آلبوم خالی است.").ShownWhen(() => list.Children.Count == 0))
-            .With(new OnSceneStart(List));
+            .With(new WhenShown(List));
 
         void Keep() => Array.ForEach([nameof(root.setCharacterName), nameof(root.saveToJSON)], handler.InvokeMethod);
 

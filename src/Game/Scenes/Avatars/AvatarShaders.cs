@@ -24,7 +24,7 @@ static class AvatarShaders
 
     const string Skin = """
         albedo = _Color_Map(uv).rgb;
-        albedo = mix(albedo, albedo * _Skin_Tint.rgb * 1.25, _Skin_Tint.a);
+        albedo = mix(albedo, albedo * _Skin_Tint.rgb * 1.25, _Skin_Tint.a * (0.5 + 0.5 * _Skin_Tint.a));
         gloss = 0.05;
         softness = 1;
 
