@@ -46,7 +46,8 @@ sealed unsafe partial class Window
                 break;
             case SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION or SDL_EVENT_FINGER_UP or SDL_EVENT_FINGER_CANCELED:
                 var touch = e.Type is SDL_EVENT_FINGER_DOWN or SDL_EVENT_FINGER_MOTION ? InputKind.FingerAt : InputKind.FingerUp;
-                InputQueue.Post(new(touch, new(e.tfinger.x * Screen.Width, (1 - e.tfinger.y) * Screen.Height), Finger: (long)e.tfinger.fingerID));
+                InputQueue.Post(
+                    new(touch, new(e.tfinger.x * Screen.Width, (1 - e.tfinger.y) * Screen.Height), Finger: (long)e.tfinger.fingerID));
                 break;
             case SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP:
                 var kind = !e.key.down ? InputKind.KeyUp : e.key.repeat ? InputKind.KeyRepeat : InputKind.KeyDown;

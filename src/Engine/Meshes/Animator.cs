@@ -1,6 +1,9 @@
 namespace Dandeh.Engine.Meshes;
 
-/// <summary>Moves the bones below it by blending the two gaits nearest to a speed. It sets no scale and no bone that its clips leave alone.</summary>
+/// <summary>
+/// Moves the bones below it by blending the two gaits nearest to a speed. It sets no scale and no bone that its clips leave
+/// alone.
+/// </summary>
 public sealed class Animator : Component
 {
     /// <summary>A clip and the speed in m/s at which its feet don't slide. All clips list the same bones in the same order.</summary>

@@ -21,7 +21,8 @@ public sealed class Lighting : Component
     {
         var light = Registry<Lighting>.First ?? Daylight;
         var turn = light.Node?.Rotation ?? Quaternion.Identity;
-        shader.Set("lights", Toward(light.KeyDirection), Rgb(light.Key), Toward(light.RimDirection), Rgb(light.Rim), Rgb(light.Sky), Rgb(light.Ground));
+        shader.Set("lights", Toward(light.KeyDirection), Rgb(light.Key), Toward(light.RimDirection),
+            Rgb(light.Rim), Rgb(light.Sky), Rgb(light.Ground));
 
         Vector4 Toward(Vector3 direction) => new(turn.Rotate(direction).Normalized(), 0);
         static Vector4 Rgb(Color color) => new(color.R, color.G, color.B, 0);

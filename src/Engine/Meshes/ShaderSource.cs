@@ -61,7 +61,8 @@ static class ShaderSource
         foreach (var (index, keyword) in shader.Keywords.Index())
             text.Append((material.KeywordBits >> index & 1) == 1 ? $"#define {keyword}\n" : "");
         foreach (var (index, (name, kind, _)) in shader.Properties.Index())
-            text.Append(kind is Shader.Kind.Float or Shader.Kind.Color ? $"#define {name} values[{index}]{(kind == Shader.Kind.Float ? ".x" : "")}\n" : "");
+            if (kind is Shader.Kind.Float or Shader.Kind.Color)
+                text.Append($"#define {name} values[{index}]{(kind == Shader.Kind.Float ? ".x" : "")}\n");
         return text.ToString();
     }
 

@@ -35,6 +35,9 @@ sealed class SkinPass(IGraphicsDevice device)
         program.Set("toClip", painter.ToClip(Matrix4x4.CreateTranslation(painter.Camera.Node.Position)));
         program.Set("values", material.Values);
         Lighting.Apply(program);
-        device.Draw(new DrawCall(program, geometry, firstIndex, count) { Textures = textures, Opaque = true, DepthTest = true, CullBackFaces = true });
+        device.Draw(new DrawCall(program, geometry, firstIndex, count)
+        {
+            Textures = textures, Opaque = true, DepthTest = true, CullBackFaces = true,
+        });
     }
 }

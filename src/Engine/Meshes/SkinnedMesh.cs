@@ -71,7 +71,8 @@ public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawabl
         var move = moves[(byte)vertex.Bones] * vertex.Weights.X;
         for (var next = 1; next < 4 && vertex.Weights[next] > 0; next++)
             move += moves[(byte)(vertex.Bones >> (8 * next))] * vertex.Weights[next];
-        return new(Vector3.Transform(vertex.Position, move), Vector3.TransformNormal(vertex.Normal, move), vertex.Uv, vertex.Openness, vertex.Region);
+        return new(Vector3.Transform(vertex.Position, move), Vector3.TransformNormal(vertex.Normal, move),
+            vertex.Uv, vertex.Openness, vertex.Region);
     }
 
     ShapedGeometry Shaped(bool coarsely)

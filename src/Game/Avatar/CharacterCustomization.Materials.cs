@@ -61,7 +61,8 @@ public sealed partial class CharacterCustomization
         lastHoverIndex = part?.Region ?? 0;
         setFloatProperty(new() { propertyName = AvatarNames.Hover, floatValue = lastHoverIndex }, save: false);
         if (part == BodyPart.UpperTorso)
-            setFloatProperty(new() { propertyName = AvatarNames.Hover, floatValue = CollarRegion, meshTag = AvatarNames.HeadTag }, save: false);
+            setFloatProperty(
+                new() { propertyName = AvatarNames.Hover, floatValue = CollarRegion, meshTag = AvatarNames.HeadTag }, save: false);
     }
 
     void OnPartDragged(PartDrag drag)

@@ -191,6 +191,7 @@ public sealed partial class CharacterCustomization
     {
         LocalStringStorage.SaveString(StorageKeys.Character, text);
         return Attempts.Make(
-            async () => IsDestroyed || await NakamaManager.Instance.SaveStorageData(StorageKeys.Main, StorageKeys.Character, text), Log.Info);
+            async () =>
+                IsDestroyed || await NakamaManager.Instance.SaveStorageData(StorageKeys.Main, StorageKeys.Character, text), Log.Info);
     }
 }

@@ -77,7 +77,8 @@ public sealed partial class CharacterCustomization
         Lengthen(StoredCharacterData.ApparelNames, ApparelTables.Count, "");
         Lengthen(StoredCharacterData.ApparelMaterials, ApparelTables.Count, 0);
 
-        static void Lengthen<T>(List<T> list, int count, T filler) => list.AddRange(Enumerable.Repeat(filler, Math.Max(count - list.Count, 0)));
+        static void Lengthen<T>(List<T> list, int count, T filler) =>
+            list.AddRange(Enumerable.Repeat(filler, Math.Max(count - list.Count, 0)));
     }
 
     /// <summary>Replaces what a slot holds, and returns the new item's meshes.</summary>
@@ -135,7 +136,8 @@ public sealed partial class CharacterCustomization
         }
         if (item.NeckShrink >= 0)
             setFloatProperty(
-                new() { propertyName = AvatarNames.NeckShrink, floatValue = item.NeckShrink / 100, materialIndex = 0, meshTag = AvatarNames.HeadTag },
+                new() { propertyName = AvatarNames.NeckShrink, floatValue = item.NeckShrink / 100,
+                    materialIndex = 0, meshTag = AvatarNames.HeadTag },
                 save: false);
     }
 

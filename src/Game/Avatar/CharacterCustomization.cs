@@ -3,7 +3,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Dandeh.Game.Avatar;
 
-/// <summary>Shows an avatar record on one figure, and keeps the record of what it shows. A change "with saving" goes into that record.</summary>
+/// <summary>
+/// Shows an avatar record on one figure, and keeps the record of what it shows. A change "with saving" goes into that record.
+/// </summary>
 public sealed partial class CharacterCustomization : Component
 {
     public string CharacterName = "";
@@ -172,7 +174,9 @@ public sealed partial class CharacterCustomization : Component
         return true;
     }
 
-    /// <summary>Walks copies of the record's lists: applying an entry may add others to the stored record, which is often the same one.</summary>
+    /// <summary>
+    /// Walks copies of the record's lists: applying an entry may add others to the stored record, which is often the same one.
+    /// </summary>
     IEnumerator Apply(CC_CharacterData record, bool logs)
     {
         Mark("wer");

@@ -62,7 +62,8 @@ public sealed class BodyTests : AvatarTest
                 { "propertyName": "BodyCustomization_Weight", "floatValue": 1 },
                 { "propertyName": "BodyCustomization_CalfScale", "floatValue": 0.1 } ] }
             """);
-        Assert.Equal([-0.5f, 0.1f, 0.75f, 0.75f], new[] { BodyValues.WaistSize, BodyValues.CalfScale, BodyValues.ThighScale, "mod_neck_fat" }.Select(Stored));
+        Assert.Equal([-0.5f, 0.1f, 0.75f, 0.75f],
+            new[] { BodyValues.WaistSize, BodyValues.CalfScale, BodyValues.ThighScale, "mod_neck_fat" }.Select(Stored));
         Assert.Equal(0.8f, Bone("spine_02_flesh").LocalScale.Y, 1e-4f);
         Assert.Equal(["", "", "", ""], Record.ApparelNames);
     }

@@ -32,11 +32,13 @@ public sealed class WearingTests : AvatarTest
     public void A_strange_record_shows_what_it_can()
     {
         Avatar.LoadFromJSONString("""
-            { "HairNames": ["nobody's", "Hair_Bob"], "ApparelNames": ["UpperBody_Racing", "LowerBody_Track", "", "", "extra"], "ApparelMaterials": [-7],
+            { "HairNames": ["nobody's", "Hair_Bob"], "ApparelNames": ["UpperBody_Racing", "LowerBody_Track", "", "", "extra"],
+                "ApparelMaterials": [-7],
               "TextureProperties": [{ "propertyName": "_Color_Map", "stringValue": "../icons/close", "meshTag": "Body" }], "unknown": 1 }
             """);
         Avatar.setHair(99, 0);
-        Assert.Equal(["Hair_Short", "UpperBody_Racing", "LowerBody_Track"], Avatar.HairObjects.Concat(Avatar.ApparelObjects).Take(3).Select(n => n!.Name));
+        Assert.Equal(["Hair_Short", "UpperBody_Racing", "LowerBody_Track"], Avatar.HairObjects.Concat(Avatar.ApparelObjects)
+            .Take(3).Select(n => n!.Name));
         Assert.Null(MaterialOf("Body").GetTexture("_Color_Map"));
         Assert.Equal(0.4f, MaterialOf("Head").GetFloat("_Neck_Shrink"));
         Assert.DoesNotContain(World.Logged, entry => entry.Level >= LogLevel.Error);

@@ -25,8 +25,10 @@ public sealed class WidgetTests : AvatarTest
     {
         Option_Picker Picker() => Mount(new Option_Picker
         {
-            Property = new() { propertyName = "mod_nose_out" }, blendshapeUseOptionValue = oneShape, OptionText = new Node().Attach(new Label()),
-            Options = [.. FaceShapes.Heads.Take(3).Select((name, index) => new CC_Property { propertyName = name, floatValue = index / 2f })],
+            Property = new() { propertyName = "mod_nose_out" }, blendshapeUseOptionValue = oneShape, OptionText = new Node()
+                .Attach(new Label()),
+            Options = [.. FaceShapes.Heads.Take(3)
+                .Select((name, index) => new CC_Property { propertyName = name, floatValue = index / 2f })],
         });
         var picker = Picker();
         picker.navLeft();

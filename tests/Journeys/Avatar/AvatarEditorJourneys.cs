@@ -43,7 +43,8 @@ public sealed class AvatarEditorJourneys : IDisposable
         Assert.Equal(saved, Shown.saveJsonString());
         Assert.Equal([0.7f, -0.3f, 0.95f], new[] { "وزن", "کمر", "بازو" }.Select(SliderValue), (a, b) => MathF.Abs(a - b) < 0.03f);
         Assert.Equal(0.88f, Shown.Node.Find("spine_02_flesh")!.LocalScale.Y, 0.01f);
-        Assert.Equal(["Hair_Curly", "UpperBody_Hoodie", "LowerBody_Cargo"], Shown.HairObjects.Concat(Shown.ApparelObjects).Take(3).Select(n => n!.Name));
+        Assert.Equal(["Hair_Curly", "UpperBody_Hoodie", "LowerBody_Cargo"], Shown.HairObjects.Concat(Shown.ApparelObjects)
+            .Take(3).Select(n => n!.Name));
         Assert.Equal(Color.Hex(0x9A4524), Shown.getMeshByTag("Hair").Single().Materials[0].GetColor("_Hair_Tint"));
         Tab("لباس");
         game.Picture("avatar-clothes");
@@ -143,6 +144,7 @@ public sealed class AvatarEditorJourneys : IDisposable
         game.Click("بعدی", within: "پوست");
         game.Click("رنگ دلخواه چشم");
         game.Slide("فام", 0.55f);
+        Assert.True(game.Sees("غلظت") && !game.Sees("پوشش"));
         game.Picture("avatar-colours");
         game.ClickAt(new(300, 600));
         Assert.Equal(0.55f, Shown.getMeshByTag("Head")[0].Materials[0].GetColor("_Eye_Color").ToHsv().Hue, 0.02f);

@@ -70,7 +70,8 @@ public sealed class AvatarLooksJourneys : IDisposable
         foreach (var (number, avatar) in crowd.Index())
         {
             foreach (var value in BodyValues.Stored)
-                avatar.setBlendshapeByName(value, Math.Clamp(extreme, value is BodyValues.WaistSize or BodyValues.HipWidth ? -0.6f : -1, 1), save: true);
+                avatar.setBlendshapeByName(
+                    value, Math.Clamp(extreme, value is BodyValues.WaistSize or BodyValues.HipWidth ? -0.6f : -1, 1), save: true);
             avatar.setBlendshapeByName(FaceShapes.Feminine, number % 2, save: true);
             avatar.setApparel(number, slot: 0, materialSelection: 0);
             avatar.setApparel(number % 3, slot: 1, materialSelection: 0);
@@ -115,7 +116,8 @@ public sealed class AvatarLooksJourneys : IDisposable
         var (top, end) = (Corner(-0.12f, highest), Corner(0.12f, lowest));
         return (from y in Enumerable.Range((int)top.Y, (int)(end.Y - top.Y))
                 from x in Enumerable.Range((int)top.X, (int)(end.X - top.X))
-                select (y * Screen.Width + x) * 4).Count(at => pixels[at + 1] > 90 && pixels[at + 1] > 2.5f * Math.Max(pixels[at], pixels[at + 2]));
+                select (y * Screen.Width + x) * 4)
+                    .Count(at => pixels[at + 1] > 90 && pixels[at + 1] > 2.5f * Math.Max(pixels[at], pixels[at + 2]));
 
         Vector2 Corner(float x, float y) => Camera.Main!.WorldToScreen(avatar.Node.Position + new Vector3(x, y, 0)) is var point
             ? new(point.X, Screen.Height - point.Y) : default;
@@ -123,7 +125,8 @@ public sealed class AvatarLooksJourneys : IDisposable
 
     List<CharacterCustomization> Line(int count, float spacing, float yaw)
     {
-        floor.Add(Enumerable.Range(0, count).Select(number => AvatarFigure.Walker(out _, out _).At((number - (count - 1) / 2f) * spacing, 0)));
+        floor.Add(
+            Enumerable.Range(0, count).Select(number => AvatarFigure.Walker(out _, out _).At((number - (count - 1) / 2f) * spacing, 0)));
         game.Frames();
         var crowd = floor.GetAllInChildren<CharacterCustomization>();
         crowd.ForEach(avatar => (avatar.LoadAsync, avatar.Node.LocalEuler) = (false, new(0, yaw, 0)));

@@ -3,7 +3,9 @@ using Dandeh.Engine.Meshes;
 
 namespace Dandeh.Baker.Models;
 
-/// <summary>Answers, for any point near the body, what carries it, bends it and shades it. Skin and clothes ask alike and so move alike.</summary>
+/// <summary>
+/// Answers, for any point near the body, what carries it, bends it and shades it. Skin and clothes ask alike and so move alike.
+/// </summary>
 sealed class Figure
 {
     /// <summary>How much farther, in millimetres, a bone's flesh may lie before its weight has fallen to about a third.</summary>

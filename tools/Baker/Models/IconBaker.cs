@@ -43,7 +43,8 @@ sealed class IconBaker(string bakedModels, string art)
         {
             var print = Sampler(variant.Print);
             var tints = Array.ConvertAll(variant.Tints, slot => Array.ConvertAll(slot.Split(' '), Rgb));
-            yield return Take($"{item.Name}_{index}", mesh, head, yaw, (slot, uv) => Dye(tints[slot], slot == 0 ? pattern(uv) : default, print(uv)));
+            yield return Take($"{item.Name}_{index}", mesh, head, yaw, (slot, uv) =>
+                Dye(tints[slot], slot == 0 ? pattern(uv) : default, print(uv)));
         }
     }
 
@@ -63,13 +64,15 @@ sealed class IconBaker(string bakedModels, string art)
     {
         var extent = head is null ? Extent.Around(mesh!.Vertices.Select(vertex => vertex.Position)) : Bust;
         var size = extent.Max - extent.Min;
-        var studio = new IconStudio(Pixels, extent.Centre, 1.08f * MathF.Max(size.X, MathF.Max(size.Y, 1.3f * size.Z * (head is null ? 1 : 0))), yaw, pitch: 8);
+        var studio = new IconStudio(
+            Pixels, extent.Centre, 1.08f * MathF.Max(size.X, MathF.Max(size.Y, 1.3f * size.Z * (head is null ? 1 : 0))), yaw, pitch: 8);
         if (head is not null)
             studio.Draw(head, (_, _) => Dummy);
         if (mesh is not null)
             studio.Draw(mesh, paint);
         var canvas = new Vector2(Points);
-        var sprite = new BakedSprite(name, canvas, new Rect(Vector2.Zero, canvas), canvas / 2, Sprite.DefaultPixelsPerUnit, default, Pixels, Pixels, false);
+        var sprite = new BakedSprite(
+            name, canvas, new Rect(Vector2.Zero, canvas), canvas / 2, Sprite.DefaultPixelsPerUnit, default, Pixels, Pixels, false);
         return (sprite, BakedSprite.Pack(studio.Develop()));
     }
 

@@ -57,7 +57,8 @@ sealed class IconStudio(int size, Vector3 centre, float span, float yaw, float p
             for (var x = (int)low.X; x <= high.X; x++)
             {
                 var at = new Vector3(x + 0.5f, y + 0.5f, 0);
-                var share = new Vector3(Edge(b.Position, c.Position, at), Edge(c.Position, a.Position, at), Edge(a.Position, b.Position, at)) / area;
+                var share = new Vector3(
+                    Edge(b.Position, c.Position, at), Edge(c.Position, a.Position, at), Edge(a.Position, b.Position, at)) / area;
                 var depth = Vector3.Dot(share, new(a.Position.Z, b.Position.Z, c.Position.Z));
                 if (share.X < 0 || share.Y < 0 || share.Z < 0 || depth <= depths[y * side + x])
                     continue;
@@ -68,7 +69,8 @@ sealed class IconStudio(int size, Vector3 centre, float span, float yaw, float p
             }
     }
 
-    static float Edge(Vector3 from, Vector3 to, Vector3 point) => (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
+    static float Edge(Vector3 from, Vector3 to, Vector3 point) =>
+        (to.X - from.X) * (point.Y - from.Y) - (to.Y - from.Y) * (point.X - from.X);
 
     static Vector3 Shade(Vector3 colour, Vector3 normal, float openness)
     {

@@ -24,7 +24,8 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
             var coarse = Geometry(part, [.. levels.Select(level => level.Coarse)], smoothing: 7);
             coarse = coarse with { Vertices = Array.ConvertAll(coarse.Vertices, Lightened) };
             var moving = fine.Shapes.Where(shape => shape.Moves.Length > 0).Select(shape => shape.Name).ToHashSet();
-            SkinGeometry Trimmed(SkinGeometry level) => level with { Shapes = [.. level.Shapes.Where(shape => moving.Contains(shape.Name))] };
+            SkinGeometry Trimmed(SkinGeometry level) =>
+                level with { Shapes = [.. level.Shapes.Where(shape => moving.Contains(shape.Name))] };
             return new ModelMesh(part.Name, Trimmed(fine), Trimmed(coarse));
         });
         var clips = source.Animated ? new ClipBuilder(figure).BuildAll() : [];
@@ -138,7 +139,8 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
         Vector3 Retreat(SkinVertex vertex) => source.Tuck == ModelSource.Retreat.Inwards
             ? -TuckDepth * vertex.Normal
             : -figure.Body.Normal(vertex.Position, 4) * MathF.Max(figure.Body.Distance(vertex.Position) - TuckGap, 0);
-        var moves = vertices.Select((vertex, index) => new BlendShape.Move(index, Retreat(vertex) * SourceFile.MetresPerUnit, Vector3.Zero));
+        var moves = vertices.Select((vertex, index) =>
+            new BlendShape.Move(index, Retreat(vertex) * SourceFile.MetresPerUnit, Vector3.Zero));
         return new BlendShape(BlendShape.Tuck, source.Tuck == ModelSource.Retreat.Nowhere ? [] : [.. moves]);
     }
 }

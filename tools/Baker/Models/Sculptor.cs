@@ -43,7 +43,8 @@ sealed class Sculptor(Dictionary<string, FormSource> shared, Skeleton skeleton)
 
     FormSource[] Inner(FormSource form) => form.Use is null ? form.Of ?? [] : [Shared(form.Use)];
 
-    FormSource Shared(string name) => shared.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no form named \"{name}\".");
+    FormSource Shared(string name) =>
+        shared.GetValueOrDefault(name) ?? throw new InvalidDataException($"There is no form named \"{name}\".");
 
     IEnumerable<Field> Shapes(FormSource form) => form switch
     {
@@ -62,7 +63,8 @@ sealed class Sculptor(Dictionary<string, FormSource> shared, Skeleton skeleton)
         for (var copy = 0; copy < form.Count; copy++)
         {
             var share = copy / MathF.Max(form.Count - 1, 1);
-            var keys = first.Zip(form.To ?? first, (from, to) => Vector4.Lerp(new(from), new(to), share) + new Vector4(Stray(), Stray(), Stray() / 2, 0));
+            var keys = first.Zip(form.To ?? first, (from, to) =>
+                Vector4.Lerp(new(from), new(to), share) + new Vector4(Stray(), Stray(), Stray() / 2, 0));
             yield return Spline.Refine([.. keys], CurveSteps);
         }
     }

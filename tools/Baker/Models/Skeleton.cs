@@ -16,7 +16,8 @@ sealed class Skeleton
     {
         BoneSource[] both = [.. sources.SelectMany(bone => IsRight(bone.Name) ? [bone, Mirrored(bone)] : new[] { bone })];
         indexes = both.Index().ToDictionary(entry => entry.Item.Name, entry => entry.Index);
-        Joints = [.. both.Select(bone => new ModelBone(bone.Name, bone.Parent is null ? -1 : this[bone.Parent], bone.At, SourceFile.Turn(bone.Turn)))];
+        Joints = [.. both.Select(bone =>
+            new ModelBone(bone.Name, bone.Parent is null ? -1 : this[bone.Parent], bone.At, SourceFile.Turn(bone.Turn)))];
         frames = [.. Model.RestPoses(Joints).Zip(both, (pose, bone) => Matrix4x4.CreateScale(bone.Zoom) * pose)];
     }
 

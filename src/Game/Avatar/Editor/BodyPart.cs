@@ -27,5 +27,6 @@ public sealed record BodyPart(string Name, int Region, string Across, string Up,
     ];
 
     /// <summary>The first part whose name a collider's name contains.</summary>
-    public static BodyPart? Of(string colliderName) => colliderName == "" ? null : All.FirstOrDefault(part => colliderName.Contains(part.Name));
+    public static BodyPart? Of(string colliderName) =>
+        colliderName == "" ? null : All.FirstOrDefault(part => colliderName.Contains(part.Name));
 }

@@ -14,7 +14,8 @@ public static class AvatarJson
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
     /// <summary>Throws <see cref="JsonException"/> for a damaged text.</summary>
-    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds no record.");
+    public static T Read<T>(string text) =>
+        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The text holds no record.");
 
     sealed record Channels(float r, float g, float b, float a = 1);
 

@@ -27,7 +27,8 @@ public sealed class CopyPose : Component
         for (var i = 0; i < SourceBones.Count; i++)
         {
             var (source, target) = (SourceBones[i], TargetBones[i]);
-            (target.LocalPosition, target.LocalRotation, target.LocalScale) = (source.LocalPosition, source.LocalRotation, source.LocalScale);
+            (target.LocalPosition, target.LocalRotation, target.LocalScale) = (source.LocalPosition,
+                source.LocalRotation, source.LocalScale);
         }
     }
 

@@ -63,7 +63,8 @@ public sealed class ModifyBone : Component
     T Constrain<T>(Func<Node, Vector3> offsetFrom) where T : Constraint, new()
     {
         var name = Node.Name + "Constraint";
-        constraintObj ??= constraintRoot!.Children.FirstOrDefault(child => child.Name == name) ?? new Node(name) { Parent = constraintRoot };
+        constraintObj ??= constraintRoot!.Children.FirstOrDefault(child => child.Name == name)
+            ?? new Node(name) { Parent = constraintRoot };
         var constraint = Node.GetOrAdd<T>();
         (constraint.Source, constraint.Offset, constraint.Weight) = (constraintObj, offsetFrom(constraintObj), alpha);
         return constraint;

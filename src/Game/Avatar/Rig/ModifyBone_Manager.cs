@@ -58,7 +58,8 @@ public sealed class ModifyBone_Manager : Component
     }
 
     protected override void OnCreate() =>
-        (customizer, modifyBones) = (Node.GetInParents<CharacterCustomization>(), Node.GetAllInChildren<ModifyBone>(includeInactive: false));
+        (customizer, modifyBones) = (Node.GetInParents<CharacterCustomization>(),
+            Node.GetAllInChildren<ModifyBone>(includeInactive: false));
 
     /// <summary>1 at a value of 0 and <paramref name="atOne"/> at 1, carrying on beyond both.</summary>
     static float Grown(float atOne, float value) => 1 + (atOne - 1) * value;

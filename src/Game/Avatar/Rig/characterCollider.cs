@@ -9,5 +9,6 @@ public sealed class characterCollider : Component
 
     protected override void OnTriggerStay(Collider zone) => currentColliderName = zone.Node.Name;
 
-    protected override void OnTriggerExit(Collider zone) => currentColliderName = currentColliderName == zone.Node.Name ? "" : currentColliderName;
+    protected override void OnTriggerExit(Collider zone) =>
+        currentColliderName = currentColliderName == zone.Node.Name ? "" : currentColliderName;
 }

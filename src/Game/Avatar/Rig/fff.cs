@@ -14,6 +14,7 @@ public sealed class fff : Component
     {
         if (toggle.IsOn)
             go.LocalPosition += Vector3.UnitX * walkingSpeed;
-        mediumCharacterAnimator.SetTrigger(toggle.IsOn ? nameof(AnimationController.Animation.Walking) : nameof(AnimationController.Animation.Idle));
+        mediumCharacterAnimator.SetTrigger(
+            toggle.IsOn ? nameof(AnimationController.Animation.Walking) : nameof(AnimationController.Animation.Idle));
     }
 }

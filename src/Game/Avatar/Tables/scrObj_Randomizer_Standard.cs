@@ -7,7 +7,8 @@ namespace Dandeh.Game.Avatar;
 /// <summary>Makes up an adult from the character's preset: hair, colouring, face, skin and build, in the default clothes.</summary>
 public sealed class scrObj_Randomizer_Standard : scrObj_Randomizer
 {
-    public static readonly IReadOnlyList<string> DefaultClothes = ["UpperBody_Default", "LowerBody_Default", "Footwear_Default", "Headwear_Default"];
+    public static readonly IReadOnlyList<string> DefaultClothes = ["UpperBody_Default",
+        "LowerBody_Default", "Footwear_Default", "Headwear_Default"];
 
     static readonly string[] HeadSkins = ["T_Skin_Head_01", "T_Skin_Head_02", "T_Skin_Head_03"];
     static readonly string[] BodySkins = ["T_Skin_Body_01", "T_Skin_Body_02", "T_Skin_Body_03"];
@@ -20,7 +21,8 @@ public sealed class scrObj_Randomizer_Standard : scrObj_Randomizer
         var ethnicity = (Ethnicity)Rng.Range(0, 3);
         Action[] steps =
         [
-            .. customizer.HairTables.Select((table, slot) => (Action)(() => customizer.setHairByName(RandomHairstyle(table, ethnicity), slot))),
+            .. customizer.HairTables.Select((table, slot) =>
+                (Action)(() => customizer.setHairByName(RandomHairstyle(table, ethnicity), slot))),
             () => ColourHairAndEyes(customizer, ethnicity),
             () => ShapeFeatures(customizer),
             () => MixHeads(customizer, ethnicity),
@@ -75,11 +77,13 @@ public sealed class scrObj_Randomizer_Standard : scrObj_Randomizer
     {
         foreach (var name in FaceShapes.Features)
             customizer.setBlendshapeByName(name, GenerateNormalRandom(0.2f), save: true);
-        customizer.setFloatProperty(new() { propertyName = Freckles, floatValue = Spread(0.5f), materialIndex = 0, meshTag = HeadTag }, save: true);
+        customizer.setFloatProperty(
+            new() { propertyName = Freckles, floatValue = Spread(0.5f), materialIndex = 0, meshTag = HeadTag }, save: true);
         var skin = new Color(Rng.Value, Rng.Value, Rng.Value, Spread(0.1f));
         customizer.setColorProperty(new() { propertyName = SkinTint, colorValue = skin, materialIndex = 0 }, save: true);
         var lips = new Color(0.8f, 0.2f, 0.2f, Spread(0.1f));
-        customizer.setColorProperty(new() { propertyName = LipsColor, colorValue = lips, materialIndex = 0, meshTag = HeadTag }, save: true);
+        customizer.setColorProperty(
+            new() { propertyName = LipsColor, colorValue = lips, materialIndex = 0, meshTag = HeadTag }, save: true);
     }
 
     static void MixHeads(CharacterCustomization customizer, Ethnicity ethnicity)
@@ -103,7 +107,8 @@ public sealed class scrObj_Randomizer_Standard : scrObj_Randomizer
             _ => draw > 0.5f ? 0 : 2,
         };
         foreach (var (tag, texture) in new[] { (HeadTag, HeadSkins[skin]), (BodyTag, BodySkins[skin]) })
-            customizer.setTextureProperty(new() { propertyName = ColorMap, stringValue = texture, materialIndex = 0, meshTag = tag }, save: true);
+            customizer.setTextureProperty(
+                new() { propertyName = ColorMap, stringValue = texture, materialIndex = 0, meshTag = tag }, save: true);
         customizer.setBlendshapeByName(BodyValues.Height, GenerateNormalRandom(0.33f), save: true);
         customizer.setBlendshapeByName(BodyValues.Weight, GenerateNormalRandom(0.33f), save: true);
     }

@@ -38,7 +38,8 @@ public sealed class Apparel_Menu : CustomizerWidget
         var title = $"{item.DisplayName} {colours?.Label}".Trim();
         var button = ButtonTemplate.Spawn(Container).Named(title).Hint(title);
         button.GetInChildren<Button>()?.Clicked.Subscribe(() => Customizer.setApparelByName(item.Name, slot, variant));
-        button.ChosenWhen(() => Stored.ApparelNames.ElementAtOrDefault(slot) == item.Name && Stored.ApparelMaterials.ElementAtOrDefault(slot) == variant);
+        button.ChosenWhen(() =>
+            Stored.ApparelNames.ElementAtOrDefault(slot) == item.Name && Stored.ApparelMaterials.ElementAtOrDefault(slot) == variant);
         if (useIcons)
             button.GetInChildren<Image>()?.Sprite = colours?.Icon ?? defaultIcon;
         else

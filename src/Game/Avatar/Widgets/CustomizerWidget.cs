@@ -19,8 +19,10 @@ public abstract class CustomizerWidget : Component, ICustomizerUI
     protected virtual void SetUp() { }
 
     /// <summary>Swaps a property for the record's own entry, if it has one, so that later changes edit the record.</summary>
-    protected bool Adopt(List<CC_Property> entries, ref CC_Property property) => Customizer.findProperty(entries, property, out property, out _);
+    protected bool Adopt(List<CC_Property> entries, ref CC_Property property) =>
+        Customizer.findProperty(entries, property, out property, out _);
 
     /// <summary>The position one step on or back, wrapping round. From -1, back leads to the last.</summary>
-    protected static int Step(int position, int by, int count) => count == 0 ? 0 : by > 0 ? (position + 1) % count : position <= 0 ? count - 1 : position - 1;
+    protected static int Step(int position, int by, int count) =>
+        count == 0 ? 0 : by > 0 ? (position + 1) % count : position <= 0 ? count - 1 : position - 1;
 }

@@ -59,6 +59,7 @@ public sealed class Option_Color_Picker : CustomizerWidget
     {
         panel.LayOutNow();
         var swatch = pickerIcon.Box.ScreenRect;
-        panel.Offset = Vector2.Min(new(swatch.X, swatch.Bottom), screen.Size - panel.Size - panel.Rect.Position * 2);
+        var corner = Vector2.Min(new(swatch.X, swatch.Bottom), screen.Size - panel.Size - panel.Rect.Position * 2);
+        panel.Offset = corner with { Y = -corner.Y };
     }
 }

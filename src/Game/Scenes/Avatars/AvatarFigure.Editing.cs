@@ -4,7 +4,10 @@ namespace Dandeh.Game.Scenes.Avatars;
 
 public static partial class AvatarFigure
 {
-    /// <summary>Capsules along the bones: radius, and where along the bone they start and end, in metres. The editor knows a part by its name.</summary>
+    /// <summary>
+    /// Capsules along the bones: radius, and where along the bone they start and end, in metres. The editor knows a part by its
+    /// name.
+    /// </summary>
     static readonly (string Bone, float Radius, float From, float To)[] Limbs =
     [
         ("pelvis_flesh", 0.15f, -0.02f, -0.02f), ("spine_02_flesh", 0.15f, -0.02f, 0.04f), ("spine_05_flesh", 0.16f, 0, 0),
@@ -21,8 +24,10 @@ public static partial class AvatarFigure
     [
         new("collider_nose", new(-0.032f, 0.098f, 0)), new("collider_mouth", new(-0.076f, 0.084f, 0)),
         new("collider_chin", new(-0.112f, 0.074f, 0)), new("collider_eye", new(-0.002f, 0.08f, -0.038f), mirror: true),
-        new("collider_brow", new(0.032f, 0.078f, -0.036f), mirror: true), new("collider_cheekbones", new(-0.028f, 0.06f, -0.058f), mirror: true),
-        new("collider_cheeks", new(-0.058f, 0.066f, -0.044f), mirror: true), new("collider_jaw", new(-0.088f, 0.04f, -0.046f), mirror: true),
+        new("collider_brow", new(0.032f, 0.078f, -0.036f), mirror: true),
+        new("collider_cheekbones", new(-0.028f, 0.06f, -0.058f), mirror: true),
+        new("collider_cheeks", new(-0.058f, 0.066f, -0.044f), mirror: true),
+        new("collider_jaw", new(-0.088f, 0.04f, -0.046f), mirror: true),
     ];
 
     /// <summary>A character of the editor: it can be picked, and it makes an interface of its own.</summary>
@@ -30,7 +35,8 @@ public static partial class AvatarFigure
     {
         var avatar = Build(customizer => (customizer.CharacterName, customizer.UI, customizer.Autoload) = (characterName, ui, true));
         AddRagdoll(avatar);
-        avatar.Find("face")!.With(new HeadColliders { colliders = [.. FaceParts] }).Add(new Node("Eye level") { Tag = AvatarNames.HeadLevelTag });
+        avatar.Find("face")!.With(new HeadColliders { colliders = [.. FaceParts] })
+            .Add(new Node("Eye level") { Tag = AvatarNames.HeadLevelTag });
         var capsule = new CapsuleCollider { Radius = 0.25f, Height = 1.8f, Centre = new(0, 0.9f, 0) };
         return avatar.Named(Named.Name).With(capsule, new PhysicsManager { useGravity = true });
     }

@@ -30,7 +30,9 @@ public static partial class AvatarFigure
         ("heel", FootRotation, 'z', false), ("toes", BallRotation, 'z', false),
     ];
 
-    /// <summary>An avatar for a scene to load and walk about: it shows the default look at once, and spreads later loads over frames.</summary>
+    /// <summary>
+    /// An avatar for a scene to load and walk about: it shows the default look at once, and spreads later loads over frames.
+    /// </summary>
     public static Node Walker(out CharacterCustomization customizer, out Animator animator)
     {
         var avatar = Build(_ => { }).Out(out CharacterCustomization own).Out(out animator);
@@ -58,11 +60,15 @@ public static partial class AvatarFigure
             Outfits = Wardrobe.Outfits, DefaultJson = AvatarPresets.DefaultJson,
             Randomizer = new scrObj_Randomizer_Standard
             {
-                hairBlacklistCaucasian = ["Hair_None"], hairBlacklistAfrican = ["Hair_Bob"], hairBlacklistAsian = ["Hair_Curly", "Hair_None"],
+                hairBlacklistCaucasian = ["Hair_None"], hairBlacklistAfrican = ["Hair_Bob"],
+                hairBlacklistAsian = ["Hair_Curly", "Hair_None"],
             },
         };
         setUp(customizer);
-        var animator = new Animator { Gaits = [.. model.Clips.Zip([0, WalkingPace, RunningPace], (clip, pace) => new Animator.Gait(clip, pace))] };
+        var animator = new Animator
+        {
+            Gaits = [.. model.Clips.Zip([0, WalkingPace, RunningPace], (clip, pace) => new Animator.Gait(clip, pace))],
+        };
         return new Node("Avatar").With(customizer, animator).Add(body.With(new ModifyBone_Manager()), Shadow());
     }
 
@@ -74,7 +80,8 @@ public static partial class AvatarFigure
     }
 
     static Node Shadow() =>
-        new Node("Shadow") { LocalEuler = new(90, 0, 0) }.With(new SpriteRenderer { Sprite = Content.Load<Sprite>("studio/shadow"), Order = -1 });
+        new Node("Shadow") { LocalEuler = new(90, 0, 0) }.With(
+            new SpriteRenderer { Sprite = Content.Load<Sprite>("studio/shadow"), Order = -1 });
 
     static void AddModifiers(Node body)
     {

@@ -14,7 +14,8 @@ public sealed partial class AvatarPanel
         Picker("اندام", new()
         {
             Property = new() { propertyName = FaceShapes.Feminine }, blendshapeUseOptionValue = true, valueFromString = true,
-            Options = [new() { stringValue = "مردانه" }, new() { stringValue = "میانه", floatValue = 0.5f }, new() { stringValue = "زنانه", floatValue = 1 }],
+            Options = [new() { stringValue = "مردانه" }, new() { stringValue = "میانه", floatValue = 0.5f },
+                new() { stringValue = "زنانه", floatValue = 1 }],
         }),
         Shape("قد", BodyValues.Height),
         WeightSlider(),
@@ -41,10 +42,12 @@ public sealed partial class AvatarPanel
         Section("چشم و ابرو",
             Shape("باریکی چشم", "mod_eyes_narrow"), Shape("جای چشم", "mod_eyes_height"), Shape("برجستگی چشم", "mod_eyes_depth"),
             Shape("جای ابرو", "mod_brow_height"), Shape("برجستگی ابرو", "mod_brow_depth")),
-        Section("دهان", Shape("اندازهٔ دهان", "mod_mouth_size"), Shape("جای دهان", "mod_mouth_height"), Shape("برجستگی لب", "mod_mouth_depth")),
+        Section("دهان", Shape("اندازهٔ دهان", "mod_mouth_size"), Shape("جای دهان", "mod_mouth_height"),
+            Shape("برجستگی لب", "mod_mouth_depth")),
         Section("گونه و فک",
             Shape("استخوان گونه", "mod_cheekbone_size", sign: -1), Shape("لپ", "mod_cheeks_size", sign: -1),
-            Shape("پهنای فک", "mod_jaw_width", sign: -1), Shape("بلندی فک", "mod_jaw_height"), Shape("چانه", "mod_chin_size"))).Gap(Theme.SmallGap);
+            Shape("پهنای فک", "mod_jaw_width", sign: -1), Shape("بلندی فک", "mod_jaw_height"), Shape("چانه", "mod_chin_size")))
+                .Gap(Theme.SmallGap);
 
     static Node ColourPage() => Kit.Column(
         Picker("پوست", Textures(

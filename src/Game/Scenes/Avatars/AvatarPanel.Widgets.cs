@@ -17,7 +17,8 @@ public sealed partial class AvatarPanel
         return Kit.Row(Kit.Text(name).Sized(NameWidth), track, readout).Gap(Theme.SmallGap);
     }
 
-    static Node Shape(string name, string shape, float least = -1, float most = 1, float sign = 1) => SliderRow(name, least, most).With(new Option_Slider
+    static Node Shape(string name, string shape, float least = -1, float most = 1, float sign = 1) =>
+        SliderRow(name, least, most).With(new Option_Slider
     {
         CustomizationType = shape.Contains(BodyValues.Mark) ? Option_Slider.Type.ModifyType : Option_Slider.Type.Blendshape,
         Property = new() { propertyName = shape }, UsesDragCustomization = true, dragMultiplier = sign,
@@ -36,7 +37,10 @@ public sealed partial class AvatarPanel
 
     static Node Picker(string name, Option_Picker picker, Node? swatch = null) => Kit.Row(
         Kit.Text(name).Sized(NameWidth),
-        Kit.Row(Kit.PreviousButton(picker.navLeft), Kit.Figure().Centred().Grow().Out(out picker.OptionText), Kit.NextButton(picker.navRight))
+        Kit.Row(
+                Kit.PreviousButton(picker.navLeft),
+                Kit.Figure().Centred().Grow().Out(out picker.OptionText),
+                Kit.NextButton(picker.navRight))
             .Named(name).Grow().With(picker),
         swatch).Gap(Theme.SmallGap);
 
@@ -59,7 +63,10 @@ public sealed partial class AvatarPanel
     static Node Swatch(string name, CC_Property property, bool useOpacity = false)
     {
         var dot = Dot(Kit.Picture("studio/hues").Margin(-4)).Named(name).Hint(name).Out(out Button button).Out(out Image icon);
-        var picker = new Option_Color_Picker { Property = property, useOpacity = useOpacity, pickerIcon = icon, hsvSliders = new("Colour", ColourPanel) };
+        var picker = new Option_Color_Picker
+        {
+            Property = property, useOpacity = useOpacity, pickerIcon = icon, hsvSliders = new("Colour", ColourPanel),
+        };
         button.Clicked.Add(picker.toggleSliders);
         return dot.With(picker).EveryFrame(picker.RefreshUIElement);
     }
@@ -81,8 +88,10 @@ public sealed partial class AvatarPanel
     static Node ColourPanel()
     {
         var rows = Kit.Column(
-            Channel("فام", PaintHues), Channel("غلظت", Ramp(Color.White)), Channel("روشنی", Ramp(Color.Black)), Channel("پوشش", Ramp(Theme.SolidPanel)));
-        var panel = rows.Gap(2).On(Theme.SolidPanel, Theme.Accent).Padded(Theme.Gap).Margin(Theme.SmallGap).Sized(Theme.NarrowPanel).Blocking();
+            Channel("فام", PaintHues), Channel("غلظت", Ramp(Color.White)), Channel("روشنی", Ramp(Color.Black)),
+            Channel("پوشش", Ramp(Theme.SolidPanel)));
+        var panel = rows.Gap(2).On(Theme.SolidPanel, Theme.Accent).Padded(Theme.Gap)
+            .Margin(Theme.SmallGap).Sized(Theme.NarrowPanel).Blocking();
         return Kit.Canvas(Layer.Dialog, new Node("Backdrop").With(new DragArea()), panel.Anchored(Anchor.TopLeft));
     }
 
@@ -91,7 +100,8 @@ public sealed partial class AvatarPanel
     {
         var (track, hue) = (Kit.Slider(out var slider).Named(name).Grow(), new Surface());
         slider.PaintTrack = (painter, rect) => paint(painter, rect, hue.Color);
-        return Kit.Row(Kit.Caption(name).Sized(Theme.ControlHeight), track, new Node { Tag = Option_Color_Picker.HuePreview }.With(hue).Hidden());
+        return Kit.Row(
+            Kit.Caption(name).Sized(Theme.ControlHeight), track, new Node { Tag = Option_Color_Picker.HuePreview }.With(hue).Hidden());
     }
 
     static Action<Painter, Rect, Color> Ramp(Color from) => (painter, rect, hue) => painter.Quad(rect, hue, from, from, hue);

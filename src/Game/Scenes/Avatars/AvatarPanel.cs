@@ -21,7 +21,10 @@ public sealed partial class AvatarPanel
         ];
         var pages = Kit.Column(tabs.Select(tab => tab.Page.Named(tab.Title + " page").Hidden()));
         var scroll = new SmoothScroll { Content = pages };
-        var tabBar = new Tab_Manager { TabParent = pages, targetScroll = scroll, onSwitched = { tab => camera.zoomTarget = tabs[tab].Zoom } };
+        var tabBar = new Tab_Manager
+        {
+            TabParent = pages, targetScroll = scroll, onSwitched = { tab => camera.zoomTarget = tabs[tab].Zoom },
+        };
         var panel = Kit.Panel(
             Kit.EvenRow(tabs.Select(tab => Tab(tab.Icon, tab.Title))).Gap(0).With(tabBar),
             Kit.Divider(),
@@ -45,9 +48,11 @@ public sealed partial class AvatarPanel
     {
         var menu = new Apparel_Menu
         {
-            ButtonTemplate = new("Garment", () => PictureCard(null, null)), Container = Cards(), defaultIcon = Wardrobe.Texture("icons/Hair_None"),
+            ButtonTemplate = new("Garment", () => PictureCard(null, null)), Container = Cards(),
+            defaultIcon = Wardrobe.Texture("icons/Hair_None"),
         };
-        var slot = Kit.Row(Kit.PreviousButton(menu.navLeft), Kit.Heading().Centred().Grow().Out(out menu.OptionText), Kit.NextButton(menu.navRight));
+        var slot = Kit.Row(
+            Kit.PreviousButton(menu.navLeft), Kit.Heading().Centred().Grow().Out(out menu.OptionText), Kit.NextButton(menu.navRight));
         return Kit.Column(slot, menu.Container).With(menu);
     }
 
@@ -65,7 +70,8 @@ public sealed partial class AvatarPanel
         name.MaxLength = 20;
         var keep = Kit.Button("نگه‌داشتن", Keep, "plus").EnabledWhen(() => name.Text != "");
         name.Submitted.Add(_ => Keep());
-        root.onSavedByName.Add(saved => (saved ? Toast.Good : (Action<string>)Toast.Bad)(saved ? "به آلبوم اضافه شد." : "به آلبوم اضافه نشد."));
+        root.onSavedByName.Add(saved =>
+            (saved ? Toast.Good : (Action<string>)Toast.Bad)(saved ? "به آلبوم اضافه شد." : "به آلبوم اضافه نشد."));
         root.onSavedByName.Add(_ => List());
         return Kit.Column(
             Kit.Muted("چند شخصیت را با نام روی این رایانه نگه دارید. بازیکنان دیگر فقط آواتاری را می‌بینند که ذخیره کرده‌اید."),
@@ -77,7 +83,8 @@ public sealed partial class AvatarPanel
         void List()
         {
             list.DestroyChildren();
-            list.Add(root.customizer.ReadSaveFile()?.SavedCharacters.Select(saved => Kit.Button(saved.CharacterName, () => Open(saved.CharacterName))) ?? []);
+            list.Add(root.customizer.ReadSaveFile()?.SavedCharacters.Select(saved =>
+                Kit.Button(saved.CharacterName, () => Open(saved.CharacterName))) ?? []);
         }
 
         void Open(string saved)

@@ -8,18 +8,23 @@ public static class AvatarPresets
 {
     public const string Medium = "آرش", Short = "سارا", Tall = "کاوه";
 
+    static readonly Color BareLips = new(0.8f, 0.4f, 0.38f, 0);
+
     public static readonly scrObj_Presets All = new()
     {
         Presets =
         [
-            Character(Medium, "Hair_Short", Colouring.HairColor.DarkBrown, Colouring.EyeColor.LightBrown, skin: 1, eyes: 1, brows: 1, Transparent,
-                [("UpperBody_Jacket", 0), ("LowerBody_Default", 0), ("Footwear_Default", 0)], lips: Color.Clear, ("mod_jaw_width", 0.1f)),
-            Character(Short, "Hair_Long", Colouring.HairColor.MediumBrown, Colouring.EyeColor.Green, skin: 1, eyes: 2, brows: 2, Transparent,
+            Character(
+                Medium, "Hair_Short", Colouring.HairColor.DarkBrown, Colouring.EyeColor.LightBrown, skin: 1, eyes: 1, brows: 1, Transparent,
+                [("UpperBody_Jacket", 0), ("LowerBody_Default", 0), ("Footwear_Default", 0)], lips: BareLips, ("mod_jaw_width", 0.1f)),
+            Character(
+                Short, "Hair_Long", Colouring.HairColor.MediumBrown, Colouring.EyeColor.Green, skin: 1, eyes: 2, brows: 2, Transparent,
                 [("UpperBody_Coat", 1), ("LowerBody_Default", 1), ("Footwear_Heeled", 1)], lips: new(0.72f, 0.22f, 0.27f, 0.55f),
                 (FaceShapes.Feminine, 1), (BodyValues.Height, -1), (BodyValues.ShoulderWidth, -0.4f), (BodyValues.HeadScale, -0.4f),
                 (BodyValues.UpperArmScale, -0.7f), (BodyValues.LowerArmScale, -0.6f)),
-            Character(Tall, "Hair_Quiff", Colouring.HairColor.Black, Colouring.EyeColor.MediumBrown, skin: 3, eyes: 1, brows: 3, "T_Beard_Full",
-                [("UpperBody_Racing", 1), ("LowerBody_Cargo", 2), ("Footwear_HighTop", 1)], lips: Color.Clear,
+            Character(
+                Tall, "Hair_Quiff", Colouring.HairColor.Black, Colouring.EyeColor.MediumBrown, skin: 3, eyes: 1, brows: 3, "T_Beard_Full",
+                [("UpperBody_Racing", 1), ("LowerBody_Cargo", 2), ("Footwear_HighTop", 1)], lips: BareLips,
                 (BodyValues.Height, 0.9f), (BodyValues.ShoulderWidth, 0.6f), (BodyValues.UpperArmScale, 0.5f), ("shp_head_02", 0.6f)),
         ],
     };

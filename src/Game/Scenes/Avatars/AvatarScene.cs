@@ -8,7 +8,10 @@ public sealed class AvatarScene
     /// <summary>How close the camera comes for the face, and for the whole figure.</summary>
     public const float FaceZoom = 0.06f, FigureZoom = 1;
 
-    public static Scene Scene { get; } = GameScreen.Define(SceneNames.Avatar, "آواتار", back: SceneNames.Garage, screen => _ = new AvatarScene(screen));
+    const float SideWidth = 204;
+
+    public static Scene Scene { get; } = GameScreen.Define(SceneNames.Avatar, "آواتار", back: SceneNames.Garage, screen =>
+        _ = new AvatarScene(screen));
 
     readonly GameScreen screen;
     readonly CC_UI_Manager manager = new() { UISounds = [Content.Load<AudioClip>("ui/open")] };
@@ -45,12 +48,16 @@ public sealed class AvatarScene
     void Save() => Shown.SaveCharacter();
 
     static Node Studio() =>
-        new Node("Floor") { LocalEuler = new(90, 0, 0) }.With(new SpriteRenderer { Sprite = Content.Load<Sprite>("studio/floor"), Order = -2 });
+        new Node("Floor") { LocalEuler = new(90, 0, 0) }.With(
+            new SpriteRenderer { Sprite = Content.Load<Sprite>("studio/floor"), Order = -2 });
 
     /// <summary>The lights turn with the camera, so that every side is seen well.</summary>
     Node Viewer()
     {
-        var camera = new Camera { FieldOfView = 32, Near = 0.1f, Far = 50, Samples = 4, DetailBias = 4, Sky = Content.Load<Sprite>("backdrops/fitting-room") };
+        var camera = new Camera
+        {
+            FieldOfView = 32, Near = 0.1f, Far = 50, Samples = 4, DetailBias = 4, Sky = Content.Load<Sprite>("backdrops/fitting-room"),
+        };
         var eye = new Node("Camera") { LocalPosition = orbit.cameraOffsetMax with { Z = orbit.ZoomMax } }.With(camera);
         return new Node("Viewer").Add(new Node("Orbit") { LocalEuler = new(3, 172, 0) }.At(0, 0.95f).With(orbit, new Lighting()).Add(eye));
     }
@@ -62,7 +69,8 @@ public sealed class AvatarScene
         {
             mediumCharacterAnimator = AnimatorOf(0), shortCharacterAnimator = AnimatorOf(1), tallCharacterAnimator = AnimatorOf(2),
         };
-        var motions = Kit.Column(new[] { "ایستاده", "راه رفتن", "دویدن" }.Select((title, gait) => Kit.Choice(title, gaits, () => relay.ChangeAnimation(gait))));
+        var motions = Kit.Column(
+            new[] { "ایستاده", "راه رفتن", "دویدن" }.Select((title, gait) => Kit.Choice(title, gaits, () => relay.ChangeAnimation(gait))));
         motions.GetInChildren<Toggle>()!.SetSilently(true);
         var switcher = Kit.Panel(
             Kit.Caption("شخصیت پایه").Centred(),
@@ -74,12 +82,16 @@ public sealed class AvatarScene
             motions.Gap(Theme.SmallGap).With(relay),
             Kit.Button("نمای روبه‌رو", orbit.resetCamera, "camera"),
             App.IsDeveloper ? TestWalk() : null);
-        var help = Kit.Column(Help("wrench", "اندام را بگیرید و بکشید"), Help("refresh", "دکمهٔ راست: چرخاندن"), Help("search", "چرخ ماوس: بزرگ‌نمایی"));
-        return Kit.Layers(switcher.Padded(Theme.Gap).Sized(Theme.NarrowPanel * 0.7f).Anchored(Anchor.TopLeft), help.Gap(Theme.SmallGap).Anchored(Anchor.BottomLeft))
+        var help = Kit.Panel(
+            Help("wrench", "اندام را بگیرید و بکشید"), Help("refresh", "دکمهٔ راست: چرخاندن"), Help("search", "چرخ ماوس: بزرگ‌نمایی"));
+        return Kit.Layers(
+                switcher.Padded(Theme.Gap).Sized(SideWidth).Anchored(Anchor.TopLeft),
+                help.Gap(Theme.SmallGap).Padded(Theme.Gap).Sized(SideWidth).Anchored(Anchor.BottomLeft))
             .With(new SetCursor { cursorTexture = Content.Load<Sprite>("studio/sculpt")?.Texture });
     }
 
-    static Node Help(string icon, string text) => Kit.Row(Kit.Icon(icon, Theme.SmallIcon).Tinted(Theme.Muted), Kit.Caption(text)).Gap(Theme.SmallGap);
+    static Node Help(string icon, string text) =>
+        Kit.Row(Kit.Icon(icon, Theme.SmallIcon).Tinted(Theme.Muted), Kit.Caption(text)).Gap(Theme.SmallGap);
 
     Animator AnimatorOf(int character) => characters[character].Node.Require<Animator>();
 
@@ -89,7 +101,8 @@ public sealed class AvatarScene
         var (row, stage) = (Kit.Switch("Test walk", out var toggle), manager.CharacterParent!);
         var walker = new fff
         {
-            go = stage, mediumCharacterAnimator = AnimatorOf(0), toggle = toggle, walkingSpeed = -AvatarFigure.WalkingPace / 60, Enabled = false,
+            go = stage, mediumCharacterAnimator = AnimatorOf(0), toggle = toggle,
+            walkingSpeed = -AvatarFigure.WalkingPace / 60, Enabled = false,
         };
         toggle.Changed.Add(on =>
         {
@@ -103,7 +116,8 @@ public sealed class AvatarScene
     void WireStorage()
     {
         var busy = Kit.Cover().Out(out PanelMotion busyMotion);
-        var failure = StatusPanel.Failure(out var message, out var retry, out var leave, wayOut: "بازگشت").Out(out PanelMotion failureMotion);
+        var failure = StatusPanel.Failure(out var message, out var retry, out var leave, wayOut: "بازگشت")
+            .Out(out PanelMotion failureMotion);
         message.Text = "آواتار شما دریافت نشد.";
         retry.Clicked.Add(failureMotion.Close);
         retry.Clicked.Add(() => Shown.LoadCharacter());

@@ -7,7 +7,9 @@ namespace Dandeh.Game.Scenes.Avatars;
 /// <summary>The four surfaces of an avatar. In the editor each lights up the region under the pointer.</summary>
 static class AvatarShaders
 {
-    /// <summary>The whole head (8) takes in the face's own regions, and the collar (11) is the head mesh's share of the upper torso.</summary>
+    /// <summary>
+    /// The whole head (8) takes in the face's own regions, and the collar (11) is the head mesh's share of the upper torso.
+    /// </summary>
     const string Marking = """
         #ifdef _CUSTOMIZATION
         float wanted = _HoverSamplePoint == 11 ? 1 : _HoverSamplePoint;
@@ -57,7 +59,8 @@ static class AvatarShaders
         ]);
 
     public static readonly Shader Hair = Surface(
-        "albedo = _Hair_Tint.rgb * 1.12 + 0.02; gloss = 0.025 + 0.06 * _Hair_Tint.g;", new(HairTint, Kind.Color), new("_Hat_Mask", Kind.Mask));
+        "albedo = _Hair_Tint.rgb * 1.12 + 0.02; gloss = 0.025 + 0.06 * _Hair_Tint.g;",
+        new(HairTint, Kind.Color), new("_Hat_Mask", Kind.Mask));
 
     /// <summary>A pattern's red, green and blue stand for the three tints, and its black for seams and shade.</summary>
     public static readonly Shader Cloth = Surface(

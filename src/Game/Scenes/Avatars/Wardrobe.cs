@@ -40,9 +40,11 @@ public static class Wardrobe
     {
         Outfits =
         [
-            new("Street", [Any(0, "Default", "Hoodie", "Jacket"), Any(1, "Default", "Cargo"), Any(2, "Default", "HighTop"), Hat(0.6f, "Cap", "Beanie")]),
+            new("Street", [Any(0, "Default", "Hoodie", "Jacket"), Any(1, "Default", "Cargo"),
+                Any(2, "Default", "HighTop"), Hat(0.6f, "Cap", "Beanie")]),
             new("Summer", [Any(0, "Default", "Polo"), Any(1, "Default", "Shorts"), Any(2, "Default", "Loafers"), Hat(0.75f, "Cap")]),
-            new("Pit lane", [Any(0, "Racing", "Hoodie"), Any(1, "Track") with { MatchMaterials = true }, Any(2, "HighTop"), Hat(0.7f, "Cap")]),
+            new("Pit lane",
+                [Any(0, "Racing", "Hoodie"), Any(1, "Track") with { MatchMaterials = true }, Any(2, "HighTop"), Hat(0.7f, "Cap")]),
             new("Town", [Any(0, "Coat", "Polo", "Jacket"), Any(1, "Default"), Any(2, "Loafers"), Hat(1)]),
         ],
     };
@@ -63,7 +65,8 @@ public static class Wardrobe
             DisplayName = style.Title, Icon = Texture("icons/" + style.Name),
         };
 
-    static scrObj_Apparel.Apparel Garment(Item item) => new(item.Name, Wearable("apparel", item.Name, slot => Cloth(item, slot)), item.Title)
+    static scrObj_Apparel.Apparel Garment(Item item) =>
+        new(item.Name, Wearable("apparel", item.Name, slot => Cloth(item, slot)), item.Title)
     {
         Mask = Texture(item.Mask),
         NeckShrink = item.NeckShrink,

@@ -51,7 +51,8 @@ sealed class SurfaceThinner
 
     static int Next(int corner) => corner % 3 == 2 ? corner - 2 : corner + 1;
 
-    Vector3 Facing(int corner, Vector3 place) => Vector3.Cross(points[corners[Next(corner)]] - place, points[corners[Next(Next(corner))]] - place);
+    Vector3 Facing(int corner, Vector3 place) =>
+        Vector3.Cross(points[corners[Next(corner)]] - place, points[corners[Next(Next(corner))]] - place);
 
     void LinkCorners()
     {

@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Dandeh.Baker.Models;
 
-/// <summary>Finds a solid's surface by spreading along it through a grid: a point in every cell it crosses, a quad for every edge.</summary>
+/// <summary>
+/// Finds a solid's surface by spreading along it through a grid: a point in every cell it crosses, a quad for every edge.
+/// </summary>
 sealed class SurfaceTracer
 {
     const int Bits = 10, Mask = (1 << Bits) - 1, SeedSpacing = 3;
@@ -112,7 +114,8 @@ sealed class SurfaceTracer
             {
                 var to = from | bit;
                 if (values[from] < 0 != values[to] < 0)
-                    sum += new Vector4(Vector3.Lerp(Place(Corner(cell, from)), Place(Corner(cell, to)), values[from] / (values[from] - values[to])), 1);
+                    sum += new Vector4(
+                        Vector3.Lerp(Place(Corner(cell, from)), Place(Corner(cell, to)), values[from] / (values[from] - values[to])), 1);
             }
         return sum.AsVector3() / sum.W;
     }

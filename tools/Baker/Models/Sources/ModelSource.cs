@@ -5,7 +5,9 @@ namespace Dandeh.Baker.Models;
 /// <summary>One model: the pieces to sculpt and the meshes they are shared out to.</summary>
 sealed record ModelSource(ModelSource.Piece[] Pieces, ModelSource.Part[] Meshes)
 {
-    /// <summary>A closed surface with a material slot of its own, sampled every <paramref name="Cell"/> and thinned to two counts.</summary>
+    /// <summary>
+    /// A closed surface with a material slot of its own, sampled every <paramref name="Cell"/> and thinned to two counts.
+    /// </summary>
     public sealed record Piece(FormSource[] Forms, float Cell, int Triangles, int CoarseTriangles)
     {
         public Detail[] Details { get; init; } = [];
