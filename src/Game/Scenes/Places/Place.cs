@@ -1,4 +1,5 @@
 using Dandeh.Game.Garage;
+using Dandeh.Game.Garage.Services;
 
 namespace Dandeh.Game.Scenes.Places;
 
@@ -13,13 +14,15 @@ public sealed class Place
     /// <summary>Metres.</summary>
     const float FloorSize = 40;
 
+    readonly AudioSource speaker = new();
+
     public Place(GameScreen screen, string backdrop, string sound = "places/workshop", float bayX = BayX, float zoom = Zoom)
     {
         Screen = screen;
         screen.Root.Add(
             Kit.Backdrop(backdrop, bayX, BayY, zoom, keepsWidth: true),
             new Node("Floor").With(GroundProfile.Flat(FloorSize, FloorSize)),
-            Bay,
+            Bay.With(speaker),
             Reflection(Bay),
             Sounds.Background(sound, volume: 0.5f));
         Car = screen.AddCar(Bay, garage: true);
@@ -54,9 +57,26 @@ public sealed class Place
         }
     }
 
+    /// <summary>Makes the way back ask first while there are changes, which end with the scene.</summary>
+    public void AskBeforeLeaving(Func<bool> hasChanges)
+    {
+        var leave = Screen.OnBack;
+        Screen.Root.Add(Kit.Confirm(out var leaving, out var question, leave));
+        question.Text = "تغییرها ثبت نشده‌اند و از بین می‌روند. می‌روید؟";
+        Screen.OnBack = () => (hasChanges() ? leaving.Open : leave)();
+    }
+
+    /// <summary>Adds the list of the player's kits, and returns the button that opens it.</summary>
+    public Node KitsButton()
+    {
+        var cards = Kit.Column(Kit.Swipe(out var list), Kit.PageNumber(list));
+        var none = Kit.Placeholder("box", "کیتی ندارید. کیت‌ها از جعبه‌های جایزه به دست می‌آیند.");
+        Screen.Root.Add(Kit.Dialog("کیت‌های من", out var motion, Theme.WidePanel, cards, none)
+            .With(new repairkit { pd = Profile, sss = list, havebox = cards, haventBox = none }));
+        return Kit.Button("کیت‌های من", motion.Open, "box").Add(Kit.Badge(() => Profile.repairpacks.Count));
+    }
+
     public static Node Panel(params IEnumerable<Node?> children) => Kit.Panel(children).Sized(PanelWidth).Anchored(Anchor.TopRight);
 
-    public void Play(string clip) => Speaker.PlayOneShot(Content.Load<AudioClip>(clip));
-
-    AudioSource Speaker => field ??= Bay.Attach(new AudioSource());
+    public void Play(string clip) => speaker.PlayOneShot(Content.Load<AudioClip>(clip));
 }

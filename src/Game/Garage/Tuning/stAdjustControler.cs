@@ -1,0 +1,62 @@
+namespace Dandeh.Game.Garage.Tuning;
+
+/// <summary>Tunes both axles' suspension. A group that the fitted suspension can't adjust is hidden and held at its default.</summary>
+public sealed class stAdjustControler : Component
+{
+    /// <summary>Metres.</summary>
+    const float MostTravelChange = 0.03f, Lowest = -0.1f, HighestFront = 0.15f, HighestRear = 0.18f;
+
+    /// <summary>The nine sliders of one axle.</summary>
+    public sealed record Axle(
+        Tuner Toe, Tuner Caster, Tuner Camber, Tuner Height, Tuner Bump, Tuner Rebound, Tuner Spring, Tuner Travel, Tuner Handbrake);
+
+    readonly record struct Setup(
+        float Toe, float Caster, float Camber, float Height, float Bump, float Rebound, float Spring, float Travel, float Handbrake);
+
+    public required carValues cv;
+    public required Axle Front, Rear;
+
+    protected override void OnEnable()
+    {
+        Load(Front, HighestFront, cv.fwBrakePower,
+            new(cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight, cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower));
+        Load(Rear, HighestRear, cv.rwBrakePower,
+            new(cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight, cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower));
+    }
+
+    protected override void OnFrame()
+    {
+        (cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight, cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower) =
+            Read(Front);
+        (cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight, cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower) =
+            Read(Rear);
+    }
+
+    void Load(Axle axle, float highest, float brakePower, Setup stored)
+    {
+        var weight = cv.KerbWeight;
+        axle.Toe.Load(stored.Toe);
+        axle.Caster.Load(stored.Caster);
+        axle.Camber.Load(stored.Camber);
+        axle.Height.Load(stored.Height, Lowest, highest);
+        axle.Bump.Load(stored.Bump, 2 * weight, 10 * weight);
+        axle.Rebound.Load(stored.Rebound, 2 * weight, 10 * weight);
+        axle.Spring.Load(stored.Spring, 5 * weight, 20 * weight);
+        axle.Travel.Load(stored.Travel, -MostTravelChange, MostTravelChange);
+        axle.Handbrake.Load(stored.Handbrake, 0, brakePower * 0.5f);
+    }
+
+    Setup Read(Axle axle)
+    {
+        var fitted = cv.suspension_preset;
+        float Angle(Tuner tuner) => Take(tuner, fitted.susangleadjust, held: 0);
+        float Damper(Tuner tuner) => Take(tuner, fitted.susdamperadjust, held: tuner.Slider.Min + 0.5f * tuner.Slider.Max);
+        return new(Angle(axle.Toe), Angle(axle.Caster), Angle(axle.Camber),
+            Take(axle.Height, fitted.susheightadjust, held: 0),
+            Damper(axle.Bump), Damper(axle.Rebound),
+            Take(axle.Spring, fitted.susspringrateadjust, held: cv.bodyweight + 12.5f * cv.engineweight),
+            axle.Travel.Value, axle.Handbrake.Value);
+    }
+
+    static float Take(Tuner tuner, bool adjustable, float held) => (tuner.Row.Active = adjustable) ? tuner.Value : held;
+}
