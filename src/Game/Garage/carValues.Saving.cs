@@ -52,12 +52,12 @@ public sealed partial class carValues
         NakamaManager.Instance.saveDamage(CarNumber, wear,
             reply =>
             {
-                LogSaved(reply);
+                CallLog.Done(reply);
                 onAnswered?.Invoke();
             },
             (code, message) =>
             {
-                LogRefused(code, message);
+                CallLog.Refused(code, message);
                 onAnswered?.Invoke();
             });
     }
@@ -78,13 +78,13 @@ public sealed partial class carValues
         NakamaManager.Instance.saveCarMoney(CarNumber, cost, paid, Guid.NewGuid().ToString(),
             reply =>
             {
-                LogSaved(reply);
+                CallLog.Done(reply);
                 profile.loadPlayerData();
                 onDone?.Invoke(true);
             },
             (code, message) =>
             {
-                LogRefused(code, message);
+                CallLog.Refused(code, message);
                 onDone?.Invoke(false);
             });
     }
@@ -188,8 +188,4 @@ public sealed partial class carValues
         if (!stored)
             onTransferFailed.Fire(() => Store(key, json, onStored, onFailed).Forget());
     }
-
-    static void LogSaved(PartShopResponse reply) => Log.Info($"Part installed successfully! Qty: {reply.Qty}");
-
-    static void LogRefused(string code, string message) => Log.Info($"Part purchase failed: {code} - {message}");
 }

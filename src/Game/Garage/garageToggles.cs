@@ -44,7 +44,7 @@ public sealed class garageToggles : Component
             (code, message) =>
             {
                 loading.Active = false;
-                Log.Info($"Part purchase failed: {code} - {message}");
+                CallLog.Refused(code, message);
             });
     }
 

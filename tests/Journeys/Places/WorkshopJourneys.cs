@@ -45,8 +45,8 @@ public sealed class WorkshopJourneys : IDisposable
 
         void Lower()
         {
-            game.Slide("ارتفاع جلو", -0.08f);
-            game.Slide("ارتفاع عقب", -0.08f);
+            game.Slide("خواباندن جلو", 0.08f);
+            game.Slide("خواباندن عقب", 0.08f);
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class WorkshopJourneys : IDisposable
         game.Visit(SceneNames.SuspensionWorkshop);
         game.Seconds(2);
         game.Picture("places/suspension-stock");
-        Assert.False(game.CanClick("ارتفاع جلو"));
+        Assert.False(game.CanClick("خواباندن جلو"));
         Assert.Equal(Car.KerbWeight * 7, Car.fwbump, tolerance: 1);
 
         game.Change(player => player.Wallet.Money = 299);

@@ -3,8 +3,8 @@ namespace Dandeh.Game.Garage.Tuning;
 /// <summary>Tunes both axles' suspension. A group that the fitted suspension can't adjust is hidden and held at its default.</summary>
 public sealed class stAdjustControler : Component
 {
-    /// <summary>Metres.</summary>
-    const float MostTravelChange = 0.03f, Lowest = -0.1f, HighestFront = 0.15f, HighestRear = 0.18f;
+    /// <summary>Metres. A height moves the wheels up into the body, so more of it is a lower car.</summary>
+    const float MostTravelChange = 0.03f, LeastHeight = -0.1f, MostFrontHeight = 0.15f, MostRearHeight = 0.18f;
 
     /// <summary>The nine sliders of one axle.</summary>
     public sealed record Axle(
@@ -18,9 +18,9 @@ public sealed class stAdjustControler : Component
 
     protected override void OnEnable()
     {
-        Load(Front, HighestFront, cv.fwBrakePower,
+        Load(Front, MostFrontHeight, cv.fwBrakePower,
             new(cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight, cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower));
-        Load(Rear, HighestRear, cv.rwBrakePower,
+        Load(Rear, MostRearHeight, cv.rwBrakePower,
             new(cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight, cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower));
     }
 
@@ -32,13 +32,13 @@ public sealed class stAdjustControler : Component
             Read(Rear);
     }
 
-    void Load(Axle axle, float highest, float brakePower, Setup stored)
+    void Load(Axle axle, float mostHeight, float brakePower, Setup stored)
     {
         var weight = cv.KerbWeight;
         axle.Toe.Load(stored.Toe);
         axle.Caster.Load(stored.Caster);
         axle.Camber.Load(stored.Camber);
-        axle.Height.Load(stored.Height, Lowest, highest);
+        axle.Height.Load(stored.Height, LeastHeight, mostHeight);
         axle.Bump.Load(stored.Bump, 2 * weight, 10 * weight);
         axle.Rebound.Load(stored.Rebound, 2 * weight, 10 * weight);
         axle.Spring.Load(stored.Spring, 5 * weight, 20 * weight);

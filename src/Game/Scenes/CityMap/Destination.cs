@@ -15,7 +15,7 @@ public sealed record Destination(string Scene, string Title, string Icon, Vector
         new(SceneNames.DragStrip, "پیست درگ", "flag", new(1720, 1180), Needs.CarNotWrecked, "مسابقهٔ شتاب برای پول و کاپ"),
         new(SceneNames.Meeting, "دورهمی", "friends", Lot(0, 8), Needs.Nothing, "پارک کنید و با بازیکنان دیگر گپ بزنید"),
         new(SceneNames.Junkyard, "اوراقی", "crane", Lot(-4, 8), Needs.EmptySpot, "ماشین دست‌دوم و ارزان برای شروع"),
-        new(SceneNames.Dealership, "نمایشگاه", "car", Lot(1, 3), Needs.Nothing, "ماشین‌های صفر و خاص"),
+        new(SceneNames.Dealership, "نمایشگاه", "car", Lot(1, 3), Needs.Nothing, "ماشین‌های خاص؛ فروش ماشین و قطعات شما"),
         new(SceneNames.FuelStation, "پمپ بنزین", "fuel", Lot(0, 2), Needs.CarNotImpounded, "سوخت و مکمل"),
         new(SceneNames.PoliceStation, "پلیس راهور", "shield", Lot(-1, 3), Needs.Car, "پلاک، ثبت موتور و پرداخت جریمه"),
         new(SceneNames.NosWorkshop, "کارگاه نیترو", "bolt", Lot(-3, 3), Needs.CarNotImpounded, "کیت نیترو و ویلی‌بار"),

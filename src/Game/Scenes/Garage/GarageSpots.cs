@@ -85,12 +85,10 @@ public sealed class GarageSpots
             Kit.Text().Centred().Out(out question),
             Kit.Coins(out var price, Theme.TitleSize).Anchored(Anchor.Centre).EveryFrame(() => price.Set($"{toggles.currentgToBuy}")),
             Kit.Button("خرید", () => toggles.buygar(), "cart", Look.Accent).As(out buy),
-            Kit.Button("سکه از کجا بیاورم؟", ExplainCoins, "coin").As(out shop));
+            Kit.Button("سکه از کجا بیاورم؟", screen.ExplainEarning, "coin").As(out shop));
         buy.Require<Button>().Clicked.Add(motion.Close);
         return dialog;
     }
-
-    static void ExplainCoins() => Toast.Info("سکه جایزهٔ مسابقه‌ها، باربری و بالا رفتن سطح است.");
 
     static Node EmptySpot() => Kit.Panel(Kit.Placeholder("garage", "این جایگاه خالی است. خودرو را از اوراقی یا نمایشگاه بخرید."))
         .Sized(Theme.NarrowPanel).Anchored(Anchor.Centre);

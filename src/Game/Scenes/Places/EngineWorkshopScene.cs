@@ -28,10 +28,10 @@ public static class EngineWorkshopScene
             seven = bay.Tuner("دندهٔ 7", 0.4f, 1.2f), reverse = bay.Tuner("دندهٔ عقب", 2, 5), final = bay.Tuner("ضریب نهایی", 2, 6),
             rpm = bay.Tuner("دور کات‌آف", min: 3000), dur = bay.Tuner("مدت کات‌آف", 0.02f, 0.3f), tt = bay.Tuner("دور لانچ", min: 1500),
             transfercase = bay.Tuner("تقسیم نیرو", 0.2f, 0.8f),
-            rpmGoLock = TuningBay.Lock("دور کات‌آف: کامپیوتر قابل تنظیم می‌خواهد."),
+            rpmGoLock = TuningBay.Lock("دور کات‌آف: ریمپ یا کامپیوتر اسپرت می‌خواهد."),
             durGoLock = TuningBay.Lock("مدت کات‌آف: کامپیوتر اسپرت می‌خواهد."),
             ttoLock = TuningBay.Lock("لانچ دومرحله‌ای: کامپیوتر اسپرت می‌خواهد."),
-            tcGoLock = TuningBay.Lock("تقسیم نیرو: ترانسفر قابل تنظیم می‌خواهد."),
+            tcGoLock = TuningBay.Lock("تقسیم نیرو: چهارچرخ قابل تنظیم می‌خواهد."),
         };
         bay.Car.Applied.Add(() => FitToCar(tuning));
         bay.Open(tuning, Price,

@@ -56,8 +56,8 @@ public static class NosWorkshopScene
             TuningBay.Lock($"از سطح {wheeliebar.Level} باز می‌شود.").As(out bar.locked));
         var settings = Kit.Column(
             Kit.Column(
-                Setting("فاصله از محور", out bar.X, -3.6f, -2.7f, catagory.centimeter, times: -100),
-                Setting("ارتفاع", out bar.Y, -0.52f, -0.25f, catagory.centimeter, times: 100),
+                Setting("عقب و جلو", out bar.X, -3.5f, -2.7f, catagory.centimeter, times: 100),
+                Setting("پایین و بالا", out bar.Y, -0.52f, -0.25f, catagory.centimeter, times: 100),
                 Setting("سفتی فنر", out bar.S, 5000, 30000, catagory.newton)).Gap(Theme.SmallGap),
             Kit.Button("بستن روی ماشین", icon: "plus").Out(out bar.INSTALL),
             Kit.Button("باز کردن از ماشین", icon: "minus").Out(out bar.REMOVE),

@@ -16,9 +16,9 @@ public static class SuspensionWorkshopScene
         var (front, rear) = (Axle(bay, "جلو"), Axle(bay, "عقب"));
         var tuning = new stAdjustControler { cv = bay.Car, Front = front, Rear = rear };
         bay.Open(tuning, Price,
-            ("ارتفاع", Page("تنظیم ارتفاع، فنر کوتاه یا کویل‌اور می‌خواهد.", front.Height, rear.Height, front.Travel, rear.Travel)),
-            ("فنر", Page("تنظیم سفتی فنر، کویل‌اور می‌خواهد.", front.Spring, rear.Spring, front.Handbrake, rear.Handbrake)),
-            ("کمک", Page("تنظیم کمک‌فنر، کویل‌اور می‌خواهد.", front.Bump, rear.Bump, front.Rebound, rear.Rebound)),
+            ("ارتفاع", Page("تنظیم ارتفاع، فنر اسپرت یا کویل‌اوور می‌خواهد.", front.Height, rear.Height, front.Travel, rear.Travel)),
+            ("فنر", Page("تنظیم سفتی فنر، کویل‌اوور می‌خواهد.", front.Spring, rear.Spring, front.Handbrake, rear.Handbrake)),
+            ("کمک", Page("تنظیم کمک‌فنر، کویل‌اوور می‌خواهد.", front.Bump, rear.Bump, front.Rebound, rear.Rebound)),
             ("زاویه", Page("تنظیم زاویه‌ها، تعلیق مسابقه‌ای یا بادی می‌خواهد.",
                 front.Camber, rear.Camber, front.Toe, rear.Toe, front.Caster, rear.Caster)));
         // A save limits springs and dampers to the car's weight, so the preview does too.
@@ -30,11 +30,11 @@ public static class SuspensionWorkshopScene
         Toe: bay.Tuner($"تو {side}", catagory.degerees, min: -5, max: 5),
         Caster: bay.Tuner($"کستر {side}", catagory.degerees, min: -8, max: 8),
         Camber: bay.Tuner($"کمبر {side}", catagory.degerees, min: -10, max: 10),
-        Height: bay.Tuner($"ارتفاع {side}", catagory.centimeter, times: 100),
+        Height: bay.Tuner($"خواباندن {side}", catagory.centimeter, times: 100),
         Bump: bay.Tuner($"جمع شدن {side}", catagory.newton),
         Rebound: bay.Tuner($"باز شدن {side}", catagory.newton),
         Spring: bay.Tuner($"سفتی فنر {side}", catagory.newton),
-        Travel: bay.Tuner($"کورس {side}", catagory.centimeter, times: 100),
+        Travel: bay.Tuner($"جابه‌جایی محور {side}", catagory.centimeter, times: 100),
         Handbrake: bay.Tuner($"ترمز دستی {side}", catagory.percent, times: 100));
 
     /// <summary>The lock stands in for the first slider's group.</summary>

@@ -60,7 +60,6 @@ public sealed class TuningBay
             .Sized(Place.PanelWidth).Anchored(Anchor.RightEdge));
         place.Runs(panel, saver, changes);
         saver.Saved.Add(() => place.Play("places/impact_wrench"));
-        saver.Saved.Add(Car.LoadCar);
         place.AskBeforeLeaving(() => changes.ind);
     }
 
