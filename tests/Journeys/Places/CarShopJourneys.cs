@@ -82,11 +82,12 @@ public sealed class CarShopJourneys : IDisposable
     [Fact]
     public void A_car_and_the_chosen_spares_sell_for_the_prices_shown()
     {
-        game.StartSignedIn(SceneNames.Dealership, player =>
+        game.StartSignedIn(SceneNames.Garage, player =>
         {
             player.Park(1, "saloon", "ecu_sport");
             player.GiveParts("engine_i4_1600", "engine_flat4_1600", "ecu_sport");
         });
+        game.Picture("places/sell-buttons");
         game.Click("فروش قطعات");
         game.Expect("you don't have any parts to sell.");
         Assert.False(game.Sees("rims"));
@@ -104,6 +105,8 @@ public sealed class CarShopJourneys : IDisposable
         game.DoubleClick("بفروش");
         game.Expect("empty spot");
         game.Expect($"{35750 + price:N0}");
+
+        game.Visit(SceneNames.Dealership);
         game.Reach<Button>("خرید");
         game.Click("فروش ماشین");
         game.Expect(" you dont have a car on this spot");

@@ -1,3 +1,4 @@
+using Dandeh.Game.Races;
 using Dandeh.Game.Scenes;
 using Dandeh.Server.Rules;
 
@@ -32,5 +33,48 @@ public sealed class PoliceJourneys : IDisposable
         game.Expect("ماشین شما پلاک دارد");
         game.Picture("places/police-plated");
         Assert.Equal((9300, true), game.Stored(player => (player.Wallet.Money, player.Car(1).HavePlate)));
+    }
+
+    [Fact]
+    public void The_map_locks_each_place_until_the_car_is_fit_for_it()
+    {
+        game.StartSignedIn(SceneNames.CityMap);
+        ExpectLocked(SceneNames.PoliceStation, "select a car");
+
+        game.Change(player =>
+        {
+            var car = player.Park(1, "saloon");
+            (car.stateInd, car.currenthealth) = (1, 0.8f);
+        });
+        game.StartAs("ali_1", SceneNames.CityMap);
+        ExpectLocked(SceneNames.Junkyard, "در گاراژ یک جای خالی انتخاب کنید.");
+        ExpectLocked(SceneNames.RepairShop, "your car is impounded.");
+        game.Picture("places/map-impounded");
+
+        game.Visit(SceneNames.PoliceStation);
+        game.Expect("0 hds");
+        game.Picture("places/police-impounded");
+        Assert.False(game.CanClick("گرفتن پلاک"));
+        game.Click("تسویه و ترخیص");
+        game.Click("پرداخت");
+        game.Expect("ماشین تصادفی است");
+
+        game.Visit(SceneNames.RepairShop);
+        game.Click("صافکاری");
+        game.Click("پرداخت");
+        game.Visit(SceneNames.PoliceStation);
+        game.Press(Key.Enter);
+        game.Expect("ماشین شما پلاک دارد");
+        Assert.Equal(30000 - 3200, game.Stored(player => player.Wallet.Money));
+    }
+
+    void ExpectLocked(string scene, string reason)
+    {
+        game.TurnMapTo(scene);
+        var card = game.Find<mapEvents>().sss.Panels.Single(panel => panel.Name == scene);
+        Assert.Contains(reason, card.GetAllInChildren<Label>(includeInactive: false).Select(label => label.Text));
+        game.Press(Key.Enter);
+        game.Seconds(1);
+        Assert.Equal(SceneNames.CityMap, game.Scene);
     }
 }

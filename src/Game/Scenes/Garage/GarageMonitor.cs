@@ -1,4 +1,5 @@
 using Dandeh.Game.Garage;
+using Dandeh.Game.Scenes.Places;
 using Dandeh.Game.Scenes.Cars;
 
 namespace Dandeh.Game.Scenes;
@@ -30,7 +31,8 @@ static class GarageMonitor
             details,
             Kit.Row(
                 Papers(car, out var plate).Grow().As(out var papers),
-                Kit.IconButton("tag", "فروش خودرو", () => screen.Go(SceneNames.Dealership)).As(out var sell)));
+                Kit.IconButton("box", "فروش قطعات").SellsSpares(screen),
+                Kit.IconButton("tag", "فروش ماشین").SellsCar(screen, car).As(out var sell)).Gap(Theme.SmallGap));
         var monitor = new garageCarMonitor
         {
             cv = car, car = car.Node, carName = name, level = level, logo = logo, classicon = classIcon, ClassIcon = screen.Bar.Readouts.ClassIcon,

@@ -88,7 +88,4 @@ public static partial class GarageScene
         profile.onFirstLoad.Add(ledge.ShowCarRandom);
         return new Node("Model cars") { LocalPosition = Ledge, LocalEuler = new(0, -90, 0) }.With(ledge).Add(ledge.cars);
     }
-
-    /// <summary>Nothing is sold for real money, so a button that leads to a money shop explains how it is earned.</summary>
-    public static void ExplainMoney() => Toast.Info("پول از مسابقه، باربری و فروش قطعه به دست می‌آید.");
 }

@@ -86,12 +86,12 @@ sealed partial class GarageWorkbench
     static Node YesButton(string text, out Button button) => Kit.Button(text, look: Look.Accent).Shortcut(Key.Enter).Out(out button);
 
     /// <summary>Every button of it closes it.</summary>
-    static InstallerPrompt Prompt(Node install)
+    InstallerPrompt Prompt(Node install)
     {
         var buttons = Kit.EvenRow(
             install,
             Kit.Button("بفروش", look: Look.Danger).As(out var sell),
-            Kit.Button("پول از کجا بیاورم؟", GarageScene.ExplainMoney, "banknote").As(out var money),
+            Kit.Button("پول از کجا بیاورم؟", screen.ExplainEarning, "banknote").As(out var money),
             Kit.Button("بستن").Shortcut(Key.Escape));
         Kit.Modal(out var motion, Layer.Dialog, Theme.WidePanel,
             Kit.Heading().Centred().Out(out Label advice),

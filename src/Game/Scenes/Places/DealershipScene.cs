@@ -20,7 +20,9 @@ public static class DealershipScene
             Place.Panel(Waiting(shop).As(out shop.noCar), Details(shop).ShownWhen(() => shop.carImage.Node.Active), lot.Offer(shop)),
             Kit.Panel(
                     Kit.Muted("ماشین و قطعات شما را هم می‌خریم."),
-                    Kit.EvenRow(SalePanels.CarButton(screen, lot.Car), SalePanels.SparesButton(screen)))
+                    Kit.EvenRow(
+                        Kit.Button("فروش ماشین", icon: "tag", look: Look.Danger).SellsCar(screen, lot.Car),
+                        Kit.Button("فروش قطعات", icon: "box").SellsSpares(screen)))
                 .Sized(Place.PanelWidth).Anchored(Anchor.BottomRight));
         lot.Open(shop);
         screen.Root.Add(Place.Reflection(lot.Stand, strength: 0.35f));

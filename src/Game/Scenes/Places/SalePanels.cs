@@ -3,10 +3,10 @@ using Dandeh.Game.Shops;
 
 namespace Dandeh.Game.Scenes.Places;
 
-/// <summary>Selling the car and selling spares in bulk. Each adds its dialog to a screen and returns the button that opens it.</summary>
+/// <summary>Selling the car and selling spares in bulk. Each adds its dialog to a screen, and makes a button open it.</summary>
 public static class SalePanels
 {
-    public static Node CarButton(GameScreen screen, carValues car)
+    public static Node SellsCar(this Node button, GameScreen screen, carValues car)
     {
         var warning = Kit.Inset(Kit.Row(
             Kit.Icon("warning").Tinted(Theme.Warning),
@@ -17,26 +17,28 @@ public static class SalePanels
             cv = car, pd = screen.Profile, sell = dialog.Yes("بفروش", "tag", Look.Danger), textNormal = dialog.Question, textmoney = dialog.Price,
         };
         screen.Root.Add(new Node("Car sale").With(sale));
-        return Kit.Button("فروش ماشین", (Action)sale.sellp + dialog.Motion.Open, "tag", Look.Danger);
+        button.Require<Button>().Clicked.Add(dialog.Motion.Open);
+        dialog.Motion.Opened.Add(sale.sellp);
+        return button;
     }
 
-    public static Node SparesButton(GameScreen screen)
+    public static Node SellsSpares(this Node button, GameScreen screen)
     {
         var groups = Kit.Column(Kit.Stat("ارزش همهٔ قطعات انبار", out var value), Kit.Divider()).Gap(Theme.SmallGap);
         var dialog = new PayDialog(screen, "فروش قطعات انبار", Kit.Inset(groups));
-        var open = Kit.Button("فروش قطعات", dialog.Motion.Open, "box")
-            .Add(Kit.Layers().On(Theme.Track).Sized(Theme.Gap, Theme.Gap).Floating(Anchor.TopLeft).Margin(4).Out(out Surface mark));
+        button.Add(Kit.Layers().On(Theme.Track).Sized(Theme.Gap, Theme.Gap).Floating(Anchor.TopLeft).Margin(4).Out(out Surface mark));
         var sale = new sellInventory
         {
             pd = screen.Profile, sure = dialog.Question, ind = value, sell = dialog.Yes("بفروش", "tag", Look.Danger),
-            openPanel = open.Require<Button>(), OpenMark = mark,
+            openPanel = button.Require<Button>(), OpenMark = mark,
             BodyParts = Group("قطعات بدنه", "body parts"), Rims = Group("رینگ‌ها", "rims"),
             Engines = Group("موتورها", "engines"), OtherParts = Group("قطعات فنی", "upgrade parts"),
         };
         screen.Root.Add(new Node("Spares sale").With(sale));
         screen.Profile.onStopTransfering.Add(sale.doCalculateIfActive);
         dialog.Motion.Opened.Add(sale.doCalculateIfActive);
-        return open;
+        sale.openPanel.Clicked.Add(dialog.Motion.Open);
+        return button;
 
         sellInventory.Group Group(string title, string noun)
         {
