@@ -86,7 +86,8 @@ public sealed class FrameJourneys : IDisposable
     {
         game.StartSignedIn(prepare: player => (player.Wallet.Level, player.Wallet.Money) = (0, 0));
         game.StopServer();
-        NakamaManager.Instance.GetRpcUiSettings(RpcNames.LevelManager).showSuccess = true;
+        var panels = NakamaManager.Instance.GetRpcUiSettings(RpcNames.LevelManager);
+        (panels.showLoading, panels.showSuccess) = (true, true);
         NakamaManager.Instance.levelManager(NakamaManager.NewTx(), _ => PlayerData.Instance.loadPlayerData());
         game.Expect("لطفاً صبر کنید");
         game.Expect("اتصال اینترنت را بررسی کنید.");

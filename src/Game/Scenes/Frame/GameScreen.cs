@@ -1,3 +1,7 @@
+using System.Collections;
+using Dandeh.Game.Races;
+using Dandeh.Game.Scenes.Rewards;
+
 namespace Dandeh.Game.Scenes;
 
 /// <summary>
@@ -15,6 +19,7 @@ public sealed class GameScreen
         Curtain = Curtain.AddTo(root);
         Curtain.WaitsFor.Add(() => Profile.IsLoaded);
         root.Add(Kit.Canvas(Layer.Screen, Page));
+        Levels = LevelUpPanel.AddTo(root, Profile);
         Bar = new(this, title);
         root.Add(Bar.Node, LoadFailure());
         Bar.AddCommonButtons();
@@ -32,6 +37,7 @@ public sealed class GameScreen
     public TopBar Bar { get; }
     public Curtain Curtain { get; }
     public PlayerData Profile { get; } = new();
+    public levelManager Levels { get; }
     public settingManager Settings { get; } = new();
     public ConnectionCheck Connection { get; } = new() { onEnableCheck = true };
 
@@ -50,6 +56,16 @@ public sealed class GameScreen
 
     /// <summary>Changes the scene behind the curtain.</summary>
     public void Go(string scene) => Curtain.Go(scene);
+
+    /// <summary>Claims any level that the cups have earned, now or as soon as the profile is in. The first level is the lesson's.</summary>
+    public void CheckLevel() => Root.Attach(new OnSceneStart(() => Profile.StartRoutine(ClaimLevel())));
+
+    IEnumerator ClaimLevel()
+    {
+        yield return Wait.Until(() => Profile.IsLoaded);
+        Levels.isInMenue = Profile.Orglevel > 0;
+        Levels.getLevel();
+    }
 
     Node LoadFailure()
     {

@@ -14,13 +14,16 @@ public static class StatusPanel
     /// <summary>Calls whose outcome is plain to see, so that "done" would say nothing.</summary>
     static readonly string[] WithoutSuccess =
     [
-        RpcNames.ChooseCar, RpcNames.LevelManager, RpcNames.DailyReward, RpcNames.OpenBox, RpcNames.UseKey,
+        RpcNames.ChooseCar, RpcNames.UseKey,
         RpcNames.RaceStart, RpcNames.RaceFinish, RpcNames.HighwayRaceStart, RpcNames.HighwayRaceFinish,
         RpcNames.DeliveryStart, RpcNames.DeliveryFinish,
     ];
 
     /// <summary>Calls that fill a list, which has a spinner of its own: a cover would interrupt the typing of a search.</summary>
     static readonly string[] ErrorsOnly = [RpcNames.GetShopDetails, RpcNames.MarketMyItems, RpcNames.MarketBrowse];
+
+    /// <summary>Calls that a screen makes as it opens, or that have a show of their own to wait behind.</summary>
+    static readonly string[] Rewards = [RpcNames.LevelManager, RpcNames.DailyReward, RpcNames.OpenBox];
 
     public static Node Client(ServerAddress server)
     {
@@ -36,7 +39,7 @@ public static class StatusPanel
             [
                 .. Silent.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false, showError = false }),
                 .. WithoutSuccess.Select(name => new RpcUiSettings(name) { showSuccess = false }),
-                .. ErrorsOnly.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false }),
+                .. ErrorsOnly.Concat(Rewards).Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false }),
             ],
         };
         return new Node("Game server").With(client).Add(client.rpcLoadingPanel, client.rpcSuccessPanel, client.rpcErrorPanel);

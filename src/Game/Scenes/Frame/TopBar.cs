@@ -25,7 +25,7 @@ public sealed partial class TopBar
             supersp = ClassIcon("super"), superbsp = ClassIcon("superb"), supremesp = ClassIcon("supreme"),
         };
         carLine = CarLine();
-        var card = PlayerCard.Build(screen.Profile, () => screen.Go(SceneNames.Avatar), out var cardMotion);
+        var card = PlayerCard.Build(screen.Profile, screen.Levels, () => screen.Go(SceneNames.Avatar), out var cardMotion);
         var back = Kit.IconButton("back", "بازگشت", () => screen.OnBack()).Shortcut(Key.Escape, rank: -1);
         var bar = Kit.Row(
             Kit.Row(back, Player(cardMotion.Open), Social).Gap(Theme.SmallGap).AtLeast(EndWidth),

@@ -63,7 +63,7 @@ public static partial class GalleryScene
     }
 
     static Node Loot() => Demo("یکی در میان", "ObjectActiveDeactiveTimer",
-        Well(new[] { "box_wood", "box_steel", "box_sport", "box_gold", "box_legend" }.Select(BoxPicture))
+        Well(new[] { "box_card", "box_wood", "box_steel", "box_gold", "box_legend" }.Select(BoxPicture))
             .With(new ObjectActiveDeactiveTimer()));
 
     static Node BoxPicture(string name) =>
