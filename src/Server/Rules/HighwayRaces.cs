@@ -29,6 +29,8 @@ public sealed class HighwayRaces : IFeature
         var won = request.Pos - request.OpponentPos > 0;
         if (won)
             player.Wallet.Credit(race.Stake + StakeRace.Deposit(race.Stake));
+        if (won)
+            player.UseDailyChance();
         return new() { Win = won, Stake = race.Stake, Hd = player.Wallet.Money };
     }
 }

@@ -38,6 +38,7 @@ public static partial class CityMapScene
         screen.Root.Add(Kit.Canvas(Layer.Scenery, Window(map).Add(city), CardShade()).With(map));
         screen.Show(cards);
         screen.AddHelp(HelpTopic.Map);
+        screen.CheckLevel();
     }
 
     static void OpenAt(mapEvents map, int page)

@@ -40,6 +40,7 @@ public static partial class GarageScene
         screen.OnBack = leaving.Open;
         AddPhotoMode(screen, bay);
         screen.AddHelp(HelpTopic.Garage);
+        screen.CheckLevel();
         if (App.IsDeveloper)
             AddDeveloperTools(screen);
     }
