@@ -32,7 +32,8 @@ public abstract class Control : Element
     }
 
     /// <summary>Whether a click on its centre would reach it.</summary>
-    public bool IsReachable => IsUsable && Canvas.BoxAt(Box.ScreenCentre)?.Node.IsUnder(Node) == true;
+    public bool IsReachable => IsUsable && new Rect(Vector2.Zero, Screen.SizeInPoints).Contains(Box.ScreenCentre)
+        && Canvas.BoxAt(Box.ScreenCentre)?.Node.IsUnder(Node) == true;
 
     protected internal virtual CursorShape Cursor => CursorShape.Hand;
 
