@@ -3,6 +3,9 @@ namespace Dandeh.Contracts.Cars;
 /// <summary>One fuel additive.</summary>
 public sealed class BottlePreset : Preset
 {
+    /// <summary>The fuel that a tank must hold before an additive may be poured in.</summary>
+    public const float LeastTankLitres = 5;
+
     /// <summary>Which of the fuel station's selectors holds it, 1 to 10.</summary>
     public int type;
     public string nameE = "", pic = "", info = "";

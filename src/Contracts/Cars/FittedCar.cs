@@ -3,6 +3,13 @@ namespace Dandeh.Contracts.Cars;
 /// <summary>A car as the fit rules see it. The garage and the server judge a part by the same rules.</summary>
 public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part, Func<BodySlot, bodyPartsPreset> Body)
 {
+    /// <summary>For a filler that names no size.</summary>
+    public const int UsualTankLitres = 50;
+
+    public FuelKind Fuel => FuelKind.Of(Engine, Part(PartSlot.throttle));
+
+    public float TankLitres => Body(BodySlot.tank).com is not 0 and var litres ? litres : UsualTankLitres;
+
     partsPreset Engine => Part(PartSlot.engine);
 
     float EngineBay => Model.enginemaxsize * (1 + Body(BodySlot.hood).com);

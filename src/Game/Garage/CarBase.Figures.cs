@@ -6,7 +6,7 @@ namespace Dandeh.Game.Garage;
 public abstract partial class CarBase
 {
     const float LeastSum = 0.00001f, KilowattsPerHorsepower = 0.7457f, FuelKilogramsPerLitre = 0.75f;
-    const int WheelieBarKilograms = 50, AirTankSpace = 50, MostCargoSpace = 1500, UsualTankLitres = 50;
+    const int WheelieBarKilograms = 50, AirTankSpace = 50, MostCargoSpace = 1500;
 
     static readonly BodySlot[] NoseParts =
         [BodySlot.frontAcc, BodySlot.RearAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood];
@@ -111,7 +111,7 @@ public abstract partial class CarBase
         var space = cp.cargoSpace + Sum(AllBodyParts, static part => part.cargoSpace) - (airride ? AirTankSpace : 0);
         cargoSpace = Maths.Clamp((int)space, 0, MostCargoSpace);
         drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), 0.01f, 10);
-        tankCap = tank.com == 0 ? UsualTankLitres : tank.com;
+        tankCap = tank.com == 0 ? FittedCar.UsualTankLitres : tank.com;
         FindBalance();
         WorkOutEngine();
         bodyweight = LoadedBodyWeight;

@@ -1,0 +1,132 @@
+using System.Globalization;
+using Dandeh.Game.Garage;
+
+namespace Dandeh.Game.Roam;
+
+// The day's ten jobs, which are drawn on this machine and kept in its files until the server's date moves on.
+public sealed partial class deliveryJob
+{
+    public const int Slots = 10, LeastLevel = 10;
+    public const string JobFile = "DJ", DateFile = "LJUtime";
+    const string DateFormat = "yyyy-MM-dd";
+
+    static readonly (string Words, Func<carValues, bool> Applies)[] Faults =
+    [
+        (" سوخت نا کافی ", car => car.currentFuel < 15),
+        (" خرابی بدنه ", car => car.currenthealth > 0.5f),
+        (" خرابی موتور ", car => car.currentdamage > 0.35f),
+        (" کمبود آب رادیاتور ", car => car.coolantpercent < 0.5f),
+        (" کمبود روغن موتور ", car => car.oilPercent < 0.5f),
+    ];
+
+    public readonly List<deliveryInfo> deliveries = [];
+
+    /// <summary>A card with a <see cref="deliveryUi"/>, and the node under which the cards are made.</summary>
+    public Template Row = null!;
+    public Node Board = null!;
+
+    /// <summary>Shown while the server's date is being read, and while the player's level keeps the board shut.</summary>
+    public Node Loading = null!, Lock = null!;
+
+    public Label Fitness = null!;
+
+    /// <summary>The board has been built.</summary>
+    public bool alreadyDone;
+
+    /// <summary>Why the car should not take a job, or nothing. It only advises.</summary>
+    public static string FitnessOf(carValues car) =>
+        string.Concat(Faults.Where(fault => fault.Applies(car)).Select(fault => fault.Words)) is { Length: > 0 } reasons
+            ? "خودرو شما به علت" + reasons + " برای باربری مناسب نیست."
+            : "";
+
+    public void CheckAndUpdateServerDate()
+    {
+        if (!alreadyDone && !Loading.Active)
+            Refresh().Forget();
+    }
+
+    static DateOnly? DateIn(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+            ? DateOnly.FromDateTime(time)
+            : null;
+
+    static async Task<DateOnly?> ReadServerDate()
+    {
+        if (!NakamaManager.IsOnline)
+        {
+            Log.Error("Not logged in to Nakama!");
+            return null;
+        }
+        var (today, error) = ((DateOnly?)null, "");
+        await Attempts.Make(async () =>
+        {
+            var time = await NakamaManager.Instance.GetServerTime();
+            (today, error) = (DateIn(time?.datetime), time is null ? "Server time response is null" : "Invalid datetime format: " + time.datetime);
+            return today is not null;
+        }, attempt => Log.Warning($"Server time load interrupted. Retrying... {attempt}. Last error: {error}"));
+        if (today is null)
+            Log.Error("Could not load server time after 5 attempts. Last error: " + error);
+        return today;
+    }
+
+    static void TurnCalendarTo(DateOnly today)
+    {
+        var (text, saved) = (today.ToString(DateFormat, CultureInfo.InvariantCulture), DateIn(LocalStringStorage.LoadString(DateFile)));
+        Log.Info("date Nakama Server: " + text);
+        Log.Info(saved is null ? "no date saved" : today > saved ? "day passed" : "not passed a day");
+        if (saved is null || today > saved)
+            LocalStringStorage.SaveString(DateFile, text);
+        for (var slot = 0; today > saved && slot < Slots; slot++)
+            LocalStringStorage.DeleteString(JobFile + slot);
+    }
+
+    static void Save(int slot, deliveryInfo job) => LocalStringStorage.SaveString(JobFile + slot, Json.Write(job));
+
+    async Task Refresh()
+    {
+        Loading.Active = true;
+        var today = await ReadServerDate();
+        if (IsDestroyed)
+            return;
+        Loading.Active = false;
+        if (today is null)
+            return;
+        TurnCalendarTo(today.Value);
+        getJobs();
+        makeButtons();
+        alreadyDone = true;
+    }
+
+    void getJobs()
+    {
+        for (var slot = 0; slot < Slots; slot++)
+            deliveries.Add(deliveryInfo.Read(LocalStringStorage.LoadString(JobFile + slot)) ?? newJob(slot));
+    }
+
+    deliveryInfo newJob(int slot)
+    {
+        var job = deliveryInfo.Draw(lvCoef(PD.Orglevel));
+        Save(slot, job);
+        return job;
+    }
+
+    void makeButtons()
+    {
+        foreach (var (slot, job) in deliveries.Index())
+        {
+            var row = Row.Spawn(Board);
+            row.LocalEuler = new(0, 0, Rng.Range(-5, 5));
+            var card = row.Require<deliveryUi>();
+            card.Show(job, cv.cargoSpace, PD.money);
+            card.selectButton.Node.Name = $"بار {slot + 1}";
+            card.selectButton.Clicked.Add(() => jobClicked(slot));
+        }
+    }
+
+    void ShowMenu()
+    {
+        Lock.Active = PD.level < LeastLevel;
+        Board.Active = !Lock.Active;
+        Fitness.Text = cv.UpdateStageActive ? FitnessOf(cv) : "";
+    }
+}
