@@ -22,7 +22,8 @@ public class CarServiceTests : ServerTest
     [InlineData("offroad", "2", 500000, ErrorCodes.NoEnoughMoney, 500000)]
     [InlineData("muscle", "2", 500000, ErrorCodes.SoldOut, 500000)]
     [InlineData("sport", "2", 500000, ErrorCodes.NotPurchasable, 500000)]
-    public async Task A_car_costs_its_price_and_repair_and_needs_an_empty_spot(string model, string spot, int money, string? error, int left)
+    public async Task A_car_costs_its_price_and_repair_and_needs_an_empty_spot(
+        string model, string spot, int money, string? error, int left)
     {
         var sara = await JoinWithSaloon(_ => { }, money);
         sara.Edit(player =>
@@ -81,7 +82,8 @@ public class CarServiceTests : ServerTest
 
         var rest = await sara.Call<PartShopResponse>(RpcNames.SellInventory, new SellInventoryRequest(true, true, true, true, NewTx()));
         Assert.Equal((1, bumper.cost / 2), (rest.Qty, rest.Credited));
-        Assert.Equal(ErrorCodes.NotOwned, await sara.ErrorOf(RpcNames.SellInventory, new SellInventoryRequest(true, true, true, true, NewTx())));
+        Assert.Equal(ErrorCodes.NotOwned,
+            await sara.ErrorOf(RpcNames.SellInventory, new SellInventoryRequest(true, true, true, true, NewTx())));
     }
 
     [Theory]
@@ -93,9 +95,11 @@ public class CarServiceTests : ServerTest
     [InlineData("WASH2", false, 850, 0.8f, 0.5f, 1)]
     [InlineData("WASH3", false, 1800, 0.8f, 0.5f, 1.3f)]
     [InlineData("WASH3", true, 0, 0.8f, 0.5f, 1.3f)]
-    public async Task Each_job_mends_one_thing_for_its_price_or_one_kit(string job, bool kit, float price, float body, float engine, float clean)
+    public async Task Each_job_mends_one_thing_for_its_price_or_one_kit(
+        string job, bool kit, float price, float body, float engine, float clean)
     {
-        var sara = await JoinWithSaloon(car => (car.currenthealth, car.currentdamage, car.cleanliness, car.stateInd) = (0.8f, 0.5f, 0.2f, 2),
+        var sara = await JoinWithSaloon(
+            car => (car.currenthealth, car.currentdamage, car.cleanliness, car.stateInd) = (0.8f, 0.5f, 0.2f, 2),
             kits: ["body", "body", "polish"]);
         Assert.Null(await sara.ErrorOf(RpcNames.RepairManager, new RepairManagerRequest(1, job, kit, NewTx())));
 
@@ -122,7 +126,8 @@ public class CarServiceTests : ServerTest
     [Fact]
     public async Task The_police_check_each_term_of_a_plate_themselves()
     {
-        var sara = await JoinWithSaloon(car => (car.engine_preset, car.stateInd, car.currenthealth) = ("engine_rotary_2000", 1, 0.25f), 70000);
+        var sara = await JoinWithSaloon(
+            car => (car.engine_preset, car.stateInd, car.currenthealth) = ("engine_rotary_2000", 1, 0.25f), 70000);
         Task<string?> Plate() => sara.ErrorOf(RpcNames.GetPlate, new CarRequest(1));
 
         Assert.Equal(ErrorCodes.EngineNotInCatalog, await Plate());

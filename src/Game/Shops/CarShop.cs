@@ -46,7 +46,8 @@ public abstract class CarShop : GuardedPanel
         (buy.Node.Active, moneyshop.Active) = (affordable, !affordable);
         (textpanel.Text, textpanelR.Text) = affordable
             ? ("are you sure you want to buy  and repair this car?", $"it coast {total} {unit}")
-            : ($"you don't have enough {wealth} to buy and repair this car", $"you need {total - balance} {unit} to  buy  and repair this car");
+            : ($"you don't have enough {wealth} to buy and repair this car",
+                $"you need {total - balance} {unit} to  buy  and repair this car");
     }
 
     public void _buy()

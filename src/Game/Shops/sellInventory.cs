@@ -54,7 +54,7 @@ public sealed class sellInventory : GuardedPanel
             NakamaManager.NewTx(), Sold, CallLog.Refused);
     }
 
-    /// <summary>Credits money outside a sale, which the server pays by itself. A server refuses this unless it trusts its clients.</summary>
+    /// <summary>Credits money outside a sale. A server refuses this unless it trusts its clients.</summary>
     public void _AddCurrency(int amount)
     {
         saveInterActions.saveOffline($"SELL ALL INVENTORY |  | {amount}", pd.coin, pd.money);
@@ -87,7 +87,8 @@ public sealed class sellInventory : GuardedPanel
             (group.Toggle.Node.Active, group.Caption.Text) = (group.Lot.Count != 0, $"{group.Noun} (x {group.Lot.Count})");
         var goods = string.Concat(Groups.Where(group => group.IsSelected).Select(group => $"{group.Lot.Count} {group.Noun} , "));
         sell.Node.Active = totalcount != 0;
-        sure.Text = totalcount != 0 ? $"are you sure you want to sell  {goods}for {totalPayment}hds ?" : "you don't have any parts to sell.";
+        sure.Text = totalcount != 0
+            ? $"are you sure you want to sell  {goods}for {totalPayment}hds ?" : "you don't have any parts to sell.";
         (openPanel.Interactable, OpenMark.Color) = (countAll != 0, countAll != 0 ? WithSpares : WithoutSpares);
     }
 

@@ -38,7 +38,8 @@ public sealed class CarCare : IFeature
 
     static (int Price, string? Kit) Wash(saveCarValues car, string command)
     {
-        var level = WashLevel.All.FirstOrDefault(level => level.Command == command) ?? throw Refuse(ErrorCodes.InvalidInput, "No such command.");
+        var level = WashLevel.All.FirstOrDefault(level => level.Command == command)
+            ?? throw Refuse(ErrorCodes.InvalidInput, "No such command.");
         Require(level.Applied(car.cleanliness) > car.cleanliness, ErrorCodes.AlreadyDone);
         car.cleanliness = level.Applied(car.cleanliness);
         return (level.Price, level.Kit);

@@ -41,7 +41,8 @@ public sealed class CarSales : IFeature
     {
         var car = player.Car(request.Car);
         Require(car.fee == 0, ErrorCodes.FineUnpaid);
-        var price = CarPrices.Resale(car.Model(), car.Part, slot => Catalogue.FindBodyPart(car[slot]) ?? throw Refuse(ErrorCodes.CarDataInvalid));
+        var price = CarPrices.Resale(car.Model(), car.Part,
+            slot => Catalogue.FindBodyPart(car[slot]) ?? throw Refuse(ErrorCodes.CarDataInvalid));
         player.Park(request.Car, Catalogue.EmptySpot());
         return Pay(player, new(1, price));
     }
@@ -50,7 +51,7 @@ public sealed class CarSales : IFeature
     {
         SpareLot[] sold =
         [
-            request.BodyParts ? TakeAll(player, Slots.Body, slot => slot.Key, (_, name) => Catalogue.FindBodyPart(name), SpareLot.Of) : default,
+            request.BodyParts ? TakeBodyParts(player) : default,
             request.Rims ? TakeParts(player, [PartCategory.rim]) : default,
             request.Engines ? TakeParts(player, [PartCategory.engine]) : default,
             request.UpgradeParts ? TakeParts(player, SpareLot.Upgrades) : default,
@@ -59,6 +60,9 @@ public sealed class CarSales : IFeature
         return Pay(player, new(sold.Sum(lot => lot.Count), sold.Sum(lot => lot.Price)));
     }
 
+    static SpareLot TakeBodyParts(Player player) =>
+        TakeAll(player, Slots.Body, slot => slot.Key, (_, name) => Catalogue.FindBodyPart(name), SpareLot.Of);
+
     static SpareLot TakeParts(Player player, IReadOnlyList<PartCategory> categories) =>
         TakeAll(player, categories, category => category.Key, Catalogue.FindPart, SpareLot.Of);
 
@@ -66,7 +70,8 @@ public sealed class CarSales : IFeature
     static SpareLot TakeAll<TList, TItem>(Player player, IReadOnlyList<TList> lists, Func<TList, string> keyOf,
         Func<TList, string, TItem?> find, Func<IReadOnlyCollection<TItem>, SpareLot> appraise) where TItem : Preset
     {
-        var lot = appraise([.. lists.SelectMany(list => player.Profile.Items(keyOf(list)).Select(name => find(list, name))).OfType<TItem>()]);
+        var owned = lists.SelectMany(list => player.Profile.Items(keyOf(list)).Select(name => find(list, name)));
+        var lot = appraise([.. owned.OfType<TItem>()]);
         if (lot.Count == 0)
             return default;
         foreach (var list in lists)

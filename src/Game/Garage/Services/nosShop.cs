@@ -24,10 +24,12 @@ public sealed class nosShop : Component
     bool someRandomBoolForSomething;
 
     public void installp_() => Ask(install, KitPrice,
-        $"are you sure you want to install nos setup on this car for {KitPrice} hds ?", "you don't have enough money to install  nos setup");
+        $"are you sure you want to install nos setup on this car for {KitPrice} hds ?",
+        "you don't have enough money to install  nos setup");
 
     public void refillp_() => Ask(refill, RefillPrice,
-        $"are you sure you want to refill the nos bottle for  {RefillPrice} hds ?", "you don't have enough money to refill the nos bottle");
+        $"are you sure you want to refill the nos bottle for  {RefillPrice} hds ?",
+        "you don't have enough money to refill the nos bottle");
 
     public void install_() => FillBottle(KitPrice, pressure: 1);
 

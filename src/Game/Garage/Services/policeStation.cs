@@ -76,7 +76,7 @@ public sealed class policeStation : Component
     {
         var titles = Array.ConvertAll(Engines, name => Catalogue.Shipped.FindPart(PartCategory.engine, name)?.partName ?? name);
         string Unless(bool holds, string advice) => holds || !cantakeplate5 ? "" : advice;
-        engineTxt.Text = Unless(cantakeplate1, $"install The stock engine ( {string.Join(" or ", titles.Select(InOwnDirection))})");
+        engineTxt.Text = Unless(cantakeplate1, $"install The stock engine ( {string.Join(" or ", titles)})");
         fineTxt.Text = Unless(cantakeplate2, "pay the fine");
         SuspensionTxt.Text = Unless(cantakeplate4, "repair the car");
         (headerTxt.Text, CantGetTxt.Text) = cantakeplate5 ? ("fix these problems first", "") : (NeverPlated, NeverPlated);
@@ -98,11 +98,10 @@ public sealed class policeStation : Component
         var affordable = price <= pd.money;
         addEnginevPanel.Active = !cantakeplate1 && cantakeplate5;
         (addEngine.Node.Active, openShopButton2.Active) = (affordable, !affordable);
-        sureTextEngine.Set($"{(affordable ? "are you sure you want add this engine for " : "you don't have enough money , it costs ")}{price}hds?");
+        sureTextEngine.Text = affordable
+            ? $"are you sure you want add this engine for {price}hds?"
+            : $"you don't have enough money , it costs {price}hds?";
     }
-
-    /// <summary>Keeps a Persian name and its figures together inside an English sentence.</summary>
-    static string InOwnDirection(string name) => $"\u2067{name}\u2069";
 
     void Reload()
     {

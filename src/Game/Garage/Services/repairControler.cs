@@ -1,6 +1,6 @@
 namespace Dandeh.Game.Garage.Services;
 
-/// <summary>Shows a car's wear and fluids, and has its engine or body repaired for money or a kit. Enable it once the car has loaded.</summary>
+/// <summary>Shows a car's wear and fluids, and has its engine or body repaired for money or a kit.</summary>
 public sealed class repairControler : Component
 {
     const float SlightestDamage = 0.01f, FullEnough = 0.95f;
@@ -39,7 +39,8 @@ public sealed class repairControler : Component
 
     public void repairEngine_token() => Repair(RepairJob.Engine, withKit: true);
 
-    public void _SpendCurrency(long amount) => saveInterActions.saveOffline($"REPAIR | {pd.SelectedCarstring} | {amount}", pd.coin, pd.money);
+    public void _SpendCurrency(long amount) =>
+        saveInterActions.saveOffline($"REPAIR | {pd.SelectedCarstring} | {amount}", pd.coin, pd.money);
 
     protected override void OnStart()
     {

@@ -19,9 +19,11 @@ public sealed class stAdjustControler : Component
     protected override void OnEnable()
     {
         Load(Front, MostFrontHeight, cv.fwBrakePower,
-            new(cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight, cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower));
+            new(cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight,
+                cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower));
         Load(Rear, MostRearHeight, cv.rwBrakePower,
-            new(cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight, cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower));
+            new(cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight,
+                cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower));
     }
 
     protected override void OnFrame()

@@ -74,7 +74,8 @@ public sealed partial class TopBar
 
     /// <summary>A chip that says how its currency is earned.</summary>
     Node Purse(string name, Node picture) => Kit.Skinned(ChipFace(picture).Named($"کیف {name}"),
-        new Button { Clicked = { screen.ExplainEarning }, Hint = $"{name} از کجا می‌آید؟" }, Look.Plain with { Fill = Theme.Raised }, inks: false);
+        new Button { Clicked = { screen.ExplainEarning }, Hint = $"{name} از کجا می‌آید؟" },
+        Look.Plain with { Fill = Theme.Raised }, inks: false);
 
     Node Player(Action onClick)
     {

@@ -31,7 +31,8 @@ public static class CarWashScene
             Kit.Placeholder("star", "ماشین برق می‌زند. از این تمیزتر نمی‌شود.").ShownWhen(() => !wash.options[^1].Node.Active),
             Kit.EvenRow(
                 Kit.Button("کیت شست‌وشو", look: Look.Chosen).Out(out wash.btWash),
-                Kit.Button("کیت پولیش", look: Look.Chosen).Out(out wash.btPolish)).ShownWhen(() => wash.btWash.Node.Active || wash.btPolish.Node.Active),
+                Kit.Button("کیت پولیش", look: Look.Chosen).Out(out wash.btPolish))
+                .ShownWhen(() => wash.btWash.Node.Active || wash.btPolish.Node.Active),
             place.KitsButton()));
         place.Runs(wash);
 

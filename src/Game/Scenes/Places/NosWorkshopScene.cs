@@ -37,7 +37,8 @@ public static class NosWorkshopScene
             nosShop.KitPrice, Kit.MainButton("نصب کیت", dialog.Motion.Open, "bolt").Out(out nos.installp));
         var bottle = Place.Section("bolt", "کپسول",
             Kit.Meter("موجودی", out nos.nosPercentage, out nos.percentageT),
-            Kit.Button("پر کردن کپسول", dialog.Motion.Open, "refresh", Look.Chosen).Add(Kit.Price(nosShop.RefillPrice)).Out(out nos.refillp));
+            Kit.Button("پر کردن کپسول", dialog.Motion.Open, "refresh", Look.Chosen)
+                .Add(Kit.Price(nosShop.RefillPrice)).Out(out nos.refillp));
         var pressure = Place.Section("gauge", "تزریق",
             Kit.Slider("فشار", out nos.pressureS, out nos.pressureT, min: 0.1f, max: 1),
             Kit.Caption("فشار بیشتر قدرت بیشتری می‌دهد و کپسول را زودتر خالی می‌کند."),
@@ -66,13 +67,18 @@ public static class NosWorkshopScene
     }
 
     static Node Offer(string picture, string pitch, int price, params IEnumerable<Node> actions) => Kit.Column(
-        [Kit.Inset(Kit.Layers(Kit.Picture(picture).Sized(height: PictureHeight))), Kit.Muted(pitch), Kit.Stat("قیمت", Kit.Price(price)), .. actions]);
+    [
+        Kit.Inset(Kit.Layers(Kit.Picture(picture).Sized(height: PictureHeight))),
+        Kit.Muted(pitch),
+        Kit.Stat("قیمت", Kit.Price(price)),
+        .. actions,
+    ]);
 
     static Node Setting(string name, out Slider slider, float min, float max, catagory unit, float times = 1) =>
-        Kit.Slider(name, out slider, out var readout, min, max)
-            .With(new sliderValueToText { slider = slider, txt = readout, unit = unit, times = times, wholenumber = true });
+        Kit.Slider(name, out slider, out var readout, min, max).With(TuningBay.Readout(slider, readout, unit, times));
 
-    static bool IsPressureChanged(nosShop nos) => nos.cv is { haveNos: true, lastSave: { haveNos: true } stored } car && car.nospressure != stored.nospressure;
+    static bool IsPressureChanged(nosShop nos) =>
+        nos.cv is { haveNos: true, lastSave: { haveNos: true } stored } car && car.nospressure != stored.nospressure;
 
     static void SavePressure(nosShop nos) => nos.cv.ExportSaveCarMoney(0, stored => (stored ? nos.eevent : null)?.Fire());
 }

@@ -38,7 +38,8 @@ public sealed class Place
 
     /// <summary>A group inside the panel, under an icon and its name.</summary>
     public static Node Section(string icon, string title, params IEnumerable<Node?> children) =>
-        Kit.Inset(Kit.Column([Kit.Row(Kit.Icon(icon).Tinted(Theme.Accent), Kit.Text(title).Bold().Grow()), .. children]).Gap(8)).Named(title);
+        Kit.Inset(Kit.Column([Kit.Row(Kit.Icon(icon).Tinted(Theme.Accent), Kit.Text(title).Bold().Grow()), .. children])
+            .Gap(8)).Named(title);
 
     /// <summary>Starts components once the car has loaded, and afresh after each further load.</summary>
     public void Runs(params Component[] components)

@@ -32,7 +32,8 @@ public static class PoliceStationScene
             Kit.MainButton("گرفتن پلاک", icon: "shield").Shortcut(Key.Enter).Out(out police.GetPlateBt))
             .Gap(8).Hidden().As(out police.panelDontHavePlate),
         Kit.Text().Tinted(Theme.Bad).ShownWhen(() => police.cv.stateInd != 0)
-            .Showing(() => police.cv.stateInd == 1 ? "ماشین توقیف است. با پرداخت جریمه آزاد می‌شود." : "ماشین تصادفی است. اول آن را تعمیر کنید."));
+            .Showing(() => police.cv.stateInd == 1
+                ? "ماشین توقیف است. با پرداخت جریمه آزاد می‌شود." : "ماشین تصادفی است. اول آن را تعمیر کنید."));
 
     static Node Engine(GameScreen screen, policeStation police)
     {
@@ -67,13 +68,13 @@ public static class PoliceStationScene
 
     static Node Condition(string text, Func<bool> holds) => Kit.Row(
         Kit.Icon("check", Theme.SmallIcon).Out(out Image mark)
-            .EveryFrame(() => (mark.Sprite, mark.Color) = holds() ? (Kit.IconSprite("check"), Theme.Good) : (Kit.IconSprite("close"), Theme.Bad)),
+            .EveryFrame(() => (mark.Sprite, mark.Color) =
+                holds() ? (Kit.IconSprite("check"), Theme.Good) : (Kit.IconSprite("close"), Theme.Bad)),
         Kit.Muted(text).Grow());
 
     static Node Problem(out Label text)
     {
-        var line = Kit.Text().Tinted(Theme.Bad).Centred().Styled(style => style with { Direction = TextDirection.LeftToRight })
-            .Out(out Label words);
+        var line = Kit.Text().Tinted(Theme.Bad).Centred().Out(out Label words);
         text = words;
         return line.ShownWhen(() => words.Text != "");
     }

@@ -35,7 +35,8 @@ public static class RepairShopScene
     static Node Job(string icon, string title, string action, PayDialog dialog,
         out Bar damage, out Label percent, out Node offer, out Label price, out Button ask)
     {
-        var needed = offer = Kit.Row(Kit.Button(action, dialog.Motion.Open, "wrench", Look.Accent).Grow().Out(out ask), Kit.Money(out price));
+        var needed = offer =
+            Kit.Row(Kit.Button(action, dialog.Motion.Open, "wrench", Look.Accent).Grow().Out(out ask), Kit.Money(out price));
         return Place.Section(icon, title,
             Kit.Meter("آسیب", out damage, out percent),
             offer,

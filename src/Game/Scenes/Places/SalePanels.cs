@@ -14,7 +14,8 @@ public static class SalePanels
         var dialog = new PayDialog(screen, "فروش ماشین", warning);
         var sale = new sellCar
         {
-            cv = car, pd = screen.Profile, sell = dialog.Yes("بفروش", "tag", Look.Danger), textNormal = dialog.Question, textmoney = dialog.Price,
+            cv = car, pd = screen.Profile, sell = dialog.Yes("بفروش", "tag", Look.Danger), textNormal = dialog.Question,
+            textmoney = dialog.Price,
         };
         screen.Root.Add(new Node("Car sale").With(sale));
         button.Require<Button>().Clicked.Add(dialog.Motion.Open);

@@ -31,12 +31,16 @@ public sealed class TuningBay
     public Tuner Tuner(string name, catagory unit, float times = 1, float min = 0, float max = 1)
     {
         var tuner = Tuner(name, min, max);
-        tuner.Row.With(new sliderValueToText { slider = tuner.Slider, txt = tuner.Readout, unit = unit, times = times, wholenumber = true });
+        tuner.Row.With(Readout(tuner.Slider, tuner.Readout, unit, times));
         return tuner;
     }
 
+    public static sliderValueToText Readout(Slider slider, Label text, catagory unit, float times) =>
+        new() { slider = slider, txt = text, unit = unit, times = times, wholenumber = true };
+
     /// <summary>Says which part a locked setting needs.</summary>
-    public static Node Lock(string text) => Kit.Row(Kit.Icon("lock").Tinted(Theme.Muted), Kit.Muted(text).Grow()).On(Theme.Sunken).Padded(Theme.Gap);
+    public static Node Lock(string text) =>
+        Kit.Row(Kit.Icon("lock").Tinted(Theme.Muted), Kit.Muted(text).Grow()).On(Theme.Sunken).Padded(Theme.Gap);
 
     public static Node Page(params IEnumerable<Node?> rows) => Kit.Scroll(Kit.Column(rows).Gap(Theme.SmallGap));
 

@@ -20,7 +20,8 @@ public static class WheelWorkshopScene
         var tuning = new rmAdjust
         {
             cv = bay.Car,
-            fwsize = bay.Tuner("قطر چرخ جلو", catagory.centimeter, Diameter), rwsize = bay.Tuner("قطر چرخ عقب", catagory.centimeter, Diameter),
+            fwsize = bay.Tuner("قطر چرخ جلو", catagory.centimeter, Diameter),
+            rwsize = bay.Tuner("قطر چرخ عقب", catagory.centimeter, Diameter),
             frsize = bay.Tuner("رینگ جلو", catagory.percent, 100), rrsize = bay.Tuner("رینگ عقب", catagory.percent, 100),
             fwpressure = bay.Tuner("باد جلو", catagory.psi, UsualPsi), rwpressure = bay.Tuner("باد عقب", catagory.psi, UsualPsi),
         };
