@@ -36,5 +36,5 @@ public static class JunkyardScene
             Kit.Meter("ایمنی", out shop.safetyCS, out shop.safety),
             Kit.Meter("داون‌فورس", out shop.downforceCS, out shop.downforce),
             Kit.Meter("جذابیت", out shop.atractCS, out shop.atractivity),
-            Kit.Row(Kit.Text("جای بار").Grow(), Kit.Caption().Out(out shop.cargoSpace))).Gap(Theme.PanelPadding)));
+            Kit.Row(Kit.Text("جای بار").Grow(), Kit.Caption().Out(out shop.cargoSpace)).Items(Align.Top)).Gap(Theme.PanelPadding)));
 }

@@ -63,6 +63,7 @@ public static class NosWorkshopScene
             Kit.Button("بستن روی ماشین", icon: "plus").Out(out bar.INSTALL),
             Kit.Button("باز کردن از ماشین", icon: "minus").Out(out bar.REMOVE),
             Kit.MainButton("ذخیره", bar.saveValues, "save").EnabledWhen(() => bar.HasChanges));
+        bar.X.From = FillOrigin.Left;
         return Kit.Column(offer.As(out bar.buypanel), settings.As(out bar.adjustpanel));
     }
 

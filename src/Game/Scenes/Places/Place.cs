@@ -7,7 +7,7 @@ namespace Dandeh.Game.Scenes.Places;
 public sealed class Place
 {
     /// <summary>Where the car stands in a place's backdrop, and the points to its metre.</summary>
-    public const float BayX = 470, BayY = 560, Zoom = 160;
+    public const float BayX = 470, BayY = 560, Zoom = 150;
 
     public const float PanelWidth = 376;
 
