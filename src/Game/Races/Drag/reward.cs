@@ -1,0 +1,119 @@
+using Dandeh.Game.Garage;
+
+namespace Dandeh.Game.Races;
+
+/// <summary>The winner's panel: announces a race to the server, reports the win when it is enabled, and counts out the pay.</summary>
+public sealed class reward : Component
+{
+    static readonly Color Nothing = Color.White.WithAlpha(100 / 255f);
+
+    public required carValues cv;
+    public required carvaluesRival cvr;
+    public required PlayerData pd;
+    public required PoseBank pb;
+
+    /// <summary>One for each of <see cref="RaceFactors.Lengths"/>.</summary>
+    public required IReadOnlyList<Toggle> LengthToggles;
+    public required RewardBills rewardMoney, rewardCup;
+    public required PrizeShelf Prize;
+    public required Label finalRewardT, weightRewardT, atractRewardT, volumeRewardT, levelCoefT, negCoef;
+
+    /// <summary>Stands in for the result until the server has confirmed it.</summary>
+    public required Node Locked;
+
+    public string coefAuto = "";
+    public bool automatTrans;
+    public int finalReward, cup;
+    public readonly Signal onShown = new(), onFailed = new();
+
+    /// <summary>What the server was told, and will pay by, although the car gets dirtier on its way.</summary>
+    RaceFactors? announced;
+
+    /// <summary>The chosen distance in metres.</summary>
+    public int Length
+    {
+        get
+        {
+            for (var i = 0; i < LengthToggles.Count; i++)
+            {
+                if (LengthToggles[i].IsOn)
+                    return RaceFactors.Lengths[i];
+            }
+            return RaceFactors.Lengths[0];
+        }
+    }
+
+    public void automatic(bool on) => automatTrans = on;
+
+    /// <summary>The underdog earns more: the heavier car, the smaller engine, the factory's engine, front-wheel drive.</summary>
+    public RaceFactors Factors() => new(
+        Looks: RaceFactors.Bonus(RaceFactors.Shine(cv.cleanliness, cv.atract) + cv.atract - cvr.atract),
+        Weight: RaceFactors.Bonus((cv.bodyweight - cvr.bodyweight) * 0.3),
+        Volume: RaceFactors.Bonus((cvr.engineVolume - cv.engineVolume) * 0.2 * (cv.engine_preset.rotory ? 0.5 : 1)),
+        RaceFactors.LengthFactor(Length),
+        RaceFactors.EasyFactor(automatTrans),
+        FrontDrive: cv.transfercase_preset.fwd ? RaceFactors.Handicap : 1,
+        Stock: cv.engine_preset.Name == cv.cp.DefaultRecord().engine_preset ? RaceFactors.Handicap : 1);
+
+    public void StartSend()
+    {
+        announced = Factors();
+        NakamaManager.Instance.raceStart(announced.Write(), Length, automatTrans, cvr.RivalID,
+            _ => Log.Info("Race started successfully!"),
+            (code, message) => Log.Error("Race start failed: " + code + " - " + message));
+    }
+
+    public void doit() => NakamaManager.Instance.raceFinish(win: true, pb.p1, pb.p2, NakamaManager.Instance.NewTx(), Confirmed, Refused);
+
+    public void showUI()
+    {
+        var factors = announced ?? Factors();
+        Locked.Active = false;
+        (finalReward, cup) = (factors.Money(pd.Orglevel), factors.Cups(pd.Orglevel));
+        ShowBonus(atractRewardT, factors.Looks, "(atractivity)");
+        ShowBonus(weightRewardT, factors.Weight, "(weight diffrence)");
+        ShowBonus(volumeRewardT, factors.Volume, "(engine Volume diffrence)");
+        ShowFactors(factors);
+        finalRewardT.Text = finalReward + "   hds";
+        saveInterActions.saveOffline("WIN RACE | " + pd.SelectedCarstring + " | " + finalReward, pd.coin, pd.money);
+        pd.wins++;
+        onShown.Fire();
+        (rewardCup.money, rewardMoney.money) = (cup, finalReward);
+        rewardCup.StartBills();
+        rewardMoney.StartBills();
+    }
+
+    protected override void OnEnable() => doit();
+
+    static void ShowBonus(Label label, int amount, string reason)
+    {
+        label.Text = $"+ {amount}  hds  {reason}";
+        if (amount == 0)
+            label.Color = Nothing;
+    }
+
+    void ShowFactors(RaceFactors factors)
+    {
+        var coefStock = factors.Stock > 1 ? " x 1.2 (stock engine)" : "";
+        var coefFwd = factors.FrontDrive > 1 ? " x 1.2 (fwd)" : "";
+        var levelCoef = RaceFactors.LevelFactor(pd.Orglevel);
+        levelCoefT.Text = $"x  {levelCoef:f2}    (level coefitioncy)  {coefStock}{coefFwd}  x {factors.Length:f1}";
+        negCoef.Text = coefAuto + (factors.Easy < 1 ? "  * 0.5 (easy mode)" : "");
+    }
+
+    void Confirmed(RaceFinishResponse reply)
+    {
+        if (IsDestroyed)
+            return;
+        showUI();
+        Log.Info(Json.Write(reply));
+        Prize.Show(reply.Special);
+    }
+
+    void Refused(string code, string message)
+    {
+        Log.Error("Race finish failed: " + code + " - " + message);
+        if (!IsDestroyed)
+            onFailed.Fire();
+    }
+}
