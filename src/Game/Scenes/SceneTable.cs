@@ -19,6 +19,7 @@ public static class SceneTable
         Trade.PartShopScene.Scene,
         Trade.MarketScene.Scene,
         CityMapScene.Scene,
+        Tracks.DragStripScene.Scene,
         Gallery.GalleryScene.Scene,
         Avatars.AvatarScene.Scene,
     ];

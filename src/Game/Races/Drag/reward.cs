@@ -63,7 +63,7 @@ public sealed class reward : Component
             (code, message) => Log.Error("Race start failed: " + code + " - " + message));
     }
 
-    public void doit() => NakamaManager.Instance.raceFinish(win: true, pb.p1, pb.p2, NakamaManager.Instance.NewTx(), Confirmed, Refused);
+    public void doit() => NakamaManager.Instance.raceFinish(win: true, pb.p1, pb.p2, NakamaManager.NewTx(), Confirmed, Refused);
 
     public void showUI()
     {

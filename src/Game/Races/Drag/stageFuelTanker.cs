@@ -27,15 +27,18 @@ public sealed class stageFuelTanker : Component
 
     float InTank => vc.vc.fuel.amount;
 
+    FuelKind Fuel => FuelKind.Of(vc.engine_preset, vc.throttle_preset);
+
     public void activator(bool on) => active = on;
 
     public void refill()
     {
         if (pd.money < price || isPaying)
             return;
-        var (server, litres) = (NakamaManager.Instance, fuelAmount.Value - InTank);
+        var (fuel, litres) = (Fuel, fuelAmount.Value - InTank);
         isPaying = true;
-        server.refill(vc.CarNumber, vc.diesel, vc.nitro, vc.methanol, premium: false, card: false, server.NewTx(), litres,
+        NakamaManager.Instance.refill(vc.CarNumber, fuel == FuelKind.Diesel, fuel == FuelKind.Nitro, fuel == FuelKind.Methanol,
+            premium: false, card: false, NakamaManager.NewTx(), litres,
             _ => Pour(litres),
             (code, message) =>
             {
@@ -51,7 +54,7 @@ public sealed class stageFuelTanker : Component
         var hasRoom = active && vc.UpdateStageActive && vc.tankCap - InTank > SmallestSale;
         fuelingPanelButton.Node.Active = hasRoom && !vc.Engine.IsRunning && vc.Node.LocalPosition.Z < maxLenght;
         if (hasRoom)
-            Quote(FuelKind.Of(vc.diesel, vc.nitro, vc.methanol));
+            Quote(Fuel);
     }
 
     void Quote(FuelKind fuel)
@@ -59,7 +62,7 @@ public sealed class stageFuelTanker : Component
         (fuelAmount.Min, fuelAmount.Max) = (InTank + SmallestSale, vc.tankCap);
         fuelAmount.SetSilently(Maths.Clamp(fuelAmount.Value, fuelAmount.Min, fuelAmount.Max));
         var litres = fuelAmount.Value - InTank;
-        price = (int)(litres * fuel.Price);
+        price = fuel.Cost(litres);
         pay.Node.Box.Interactable = pd.money >= price;
         liters.Color = pd.money >= price ? defcolor : Color.Red;
         if (pd.money >= price)

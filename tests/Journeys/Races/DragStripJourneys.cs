@@ -1,0 +1,129 @@
+using Dandeh.Game.Garage;
+using Dandeh.Game.Races;
+using Dandeh.Game.Scenes;
+using Dandeh.Server.Rules;
+
+namespace Dandeh.Journeys.Races;
+
+public sealed class DragStripJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    carValues Car => game.Find<carValues>();
+
+    (long Money, long Cups) Wallet => game.Stored(player => (player.Wallet.Money, player.Wallet.Cups));
+
+    [Fact]
+    public void A_stock_car_beats_the_first_offline_rival_and_is_paid_as_shown()
+    {
+        game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "saloon"));
+        game.Visit(SceneNames.DragStrip);
+        game.PictureAtEverySize("drag/lobby");
+        game.Click("شروع مسابقه");
+
+        // Flat out until the warm-up ends by itself: the foot that is still down must not be a jump start.
+        game.Expect("25s");
+        game.Hold(Key.D);
+        game.Seconds(2.5f);
+        game.Picture("drag/warm-up");
+        game.Expect("پا را از روی گاز بردارید.", seconds: 25);
+        game.Seconds(2);
+        Assert.InRange(Car.nrb.Position.Z, -0.3f, 0.3f);
+        game.Release(Key.D);
+        game.Until(() => game.Find<countdown>().Lights[2].Active);
+        game.PictureAtEverySize("drag/lights");
+
+        GoOnGreen();
+        game.Until(() => Car.nrb.Position.Z > 10);
+        game.Picture("drag/launch");
+        game.Until(() => Car.nrb.Position.Z > 198, seconds: 20);
+        game.PictureAtEverySize("drag/race");
+        game.Until(() => Car.nrb.Position.Z > 398, seconds: 20);
+        game.Picture("drag/finish");
+        ExpectPaidAsShown();
+        game.PictureAtEverySize("drag/win");
+        Assert.Equal(1, game.Stored(player => player.Profile.wins));
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+    }
+
+    [Fact]
+    public void A_leaderboard_rival_is_beaten_over_a_longer_distance()
+    {
+        game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "sport"));
+        var sara = game.Prepare("sara", player => player.Park(1, "hatch"));
+        game.Visit(SceneNames.DragStrip);
+        game.Server.Edit(world => world.Player(sara)!.SetScore(LeaderboardIds.Cars, (long)Car.carClass));
+        game.Click("هم‌رده‌ها");
+        game.Click("sara");
+        game.Click("800 m");
+        game.Picture("drag/leaderboard");
+        Assert.Equal(sara, game.Find<carvaluesRival>().RivalID);
+
+        SkipWarmUp();
+        GoOnGreen();
+        ExpectPaidAsShown();
+        Assert.InRange(game.Find<PoseBank>().p1, 800, 803);
+    }
+
+    [Fact]
+    public void A_friend_is_offered_as_a_rival_and_neither_a_loss_nor_a_jump_start_pays()
+    {
+        var reza = game.Prepare("reza", player => player.Park(1, "muscle"));
+        game.StartSignedIn(SceneNames.DragStrip, player => player.Park(1, "hatch"));
+        game.Click("دوستان");
+        game.Expect("هیچ‌کدام از دوستانتان");
+        game.Server.Edit(world =>
+        {
+            world.Friends.Add(reza, game.PlayerId);
+            world.Friends.Add(game.PlayerId, reza);
+        });
+        game.Click("راننده‌های پیست");
+        game.Click("دوستان", within: "هم‌رده‌ها");
+        game.Click("reza");
+        game.Picture("drag/friends");
+        SkipWarmUp();
+        GoOnGreen();
+        game.Expect("در برابر reza", seconds: 30);
+        game.Release(Key.D);
+        game.Settle();
+        game.Expect("باختید");
+        game.Picture("drag/loss");
+
+        game.Click("مسابقهٔ دوباره");
+        SkipWarmUp();
+        game.Until(() => game.Find<countdown>().Lights[1].Active);
+        game.Hold(Key.D);
+        game.Expect("استارت زودهنگام!");
+        game.Seconds(5);
+        game.Picture("drag/jump-start");
+        Assert.InRange(game.Find<carvaluesRival>().nrb.Position.Z, -0.3f, 0.3f);
+        Assert.Equal((30000, 0), Wallet);
+        Assert.Equal((2, 0), (game.Stored(player => player.Profile.loses), game.Server.Faults.Count(RpcNames.RaceFinish)));
+    }
+
+    void SkipWarmUp()
+    {
+        game.Click("شروع مسابقه");
+        game.Click("آماده‌ام");
+    }
+
+    void GoOnGreen()
+    {
+        game.Until(() => game.Find<countdown>().Lights[^1].Active);
+        game.Hold(Key.D);
+    }
+
+    void ExpectPaidAsShown()
+    {
+        game.Expect("(level coefitioncy)", seconds: 40);
+        game.Release(Key.D);
+        game.Seconds(3);
+        var (money, cups) = Wallet;
+        Assert.True(money > 30000 && cups > 0);
+        game.Expect($"{money - 30000}   hds");
+        game.Expect($"{cups} کاپ");
+    }
+}
