@@ -36,7 +36,8 @@ public sealed class DragRaces : IFeature
         var (money, cups) = (race.Factors.Money(player.Wallet.Level), race.Factors.Cups(player.Wallet.Level));
         player.Wallet.Credit(money);
         player.Wallet.Credit(cups, WalletCodes.Cups);
-        return new() { Win = true, Hd = money, Cup = cups, Special = Draw(player, settings.Prizes) };
+        var hadChance = player.UseDailyChance();
+        return new() { Win = true, Hd = money, Cup = cups, WcConsumed = hadChance, Special = hadChance ? Draw(player, settings.Prizes) : null };
     }
 
     static RpcSpecialReward? Draw(Player player, Prize[] prizes)

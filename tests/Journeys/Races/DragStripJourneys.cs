@@ -73,15 +73,15 @@ public sealed class DragStripJourneys : IDisposable
     {
         var reza = game.Prepare("reza", player => player.Park(1, "muscle"));
         game.StartSignedIn(SceneNames.DragStrip, player => player.Park(1, "hatch"));
-        game.Click("دوستان");
+        game.Click("دوستان من");
         game.Expect("هیچ‌کدام از دوستانتان");
         game.Server.Edit(world =>
         {
-            world.Friends.Add(reza, game.PlayerId);
-            world.Friends.Add(game.PlayerId, reza);
+            world.Friends.Add(world.Player(reza)!, world.Player(game.PlayerId)!);
+            world.Friends.Add(world.Player(game.PlayerId)!, world.Player(reza)!);
         });
         game.Click("راننده‌های پیست");
-        game.Click("دوستان", within: "هم‌رده‌ها");
+        game.Click("دوستان من");
         game.Click("reza");
         game.Picture("drag/friends");
         SkipWarmUp();

@@ -50,7 +50,7 @@ public sealed partial class DragStripScene
         .Gap(Theme.PanelPadding).Hidden();
 
     Node Bulb(Color color) => Kit.Picture("strip/bulb").Tinted(color).Floating(Anchor.Fill).Margin(-Theme.Gap)
-        .With(new onenableInvoke { onEnable = { () => Beep(color == Theme.Good ? "places/start_go" : "places/start_beep") } }).Hidden();
+        .With(new onenableInvoke { onEnableEvent = { () => Beep(color == Theme.Good ? "places/start_go" : "places/start_beep") } }).Hidden();
 
     Node LightBar(Node[] bulbs)
     {

@@ -24,7 +24,6 @@ public sealed partial class DragStripScene
         screen.Show(lobby.Named("Lobby").EveryFrame(ShowChosenRival));
         (screen.Bar.Node.Active, rig.Dash.Node.Active, rig.Driver.Parked) = (true, false, true);
         screen.Root.Add(Sounds.Background("places/city", volume: 0.3f));
-        rig.Loaded.Add(Quote);
         warmup.StartTime.Add(() =>
         {
             (lobby.Active, beaten) = (false, $"{pay.Length} متر، در برابر {rivalName}");
@@ -38,7 +37,7 @@ public sealed partial class DragStripScene
             "trophy", "هنوز حریفی هم‌ردهٔ شما در جدول نیست.");
         var friends = OnlineRivals(list => new friendRival { cvr = rival, Entry = OnlineEntry, mother = list },
             "friends", "هیچ‌کدام از دوستانتان خودرویی ندارد.");
-        return Kit.Panel("انتخاب حریف", Kit.Tabs(("راننده‌های پیست", OfflineRivals()), ("هم‌رده‌ها", board), ("دوستان", friends)).Grow())
+        return Kit.Panel("انتخاب حریف", Kit.Tabs(("راننده‌های پیست", OfflineRivals()), ("هم‌رده‌ها", board), ("دوستان من", friends)).Grow())
             .Sized(Theme.MediumPanel);
     }
 

@@ -53,6 +53,7 @@ public sealed partial class DragStripScene
     {
         var headlights = rival.Node.Attach(new lightsonRival { vc = rival.vc });
         rig.Loaded.Add(loads.playerIsLoaded);
+        rig.Loaded.Add(Quote);
         rival.OnLoaded.Add(loads.rivalIsLoaded);
         loads.Start.Add(pay.StartSend);
         loads.Start.Add(warmup.StartWarmup);
@@ -74,7 +75,7 @@ public sealed partial class DragStripScene
         Car.vc.powertrain.transmission.ShiftInto(rig.Easy ? 1 : 0);
         if (!Car.Engine.IsRunning)
             Car.Engine.Start();
-        finish.StartRoutine(ReleaseWhenOffThrottle());
+        clock.StartRoutine(ReleaseWhenOffThrottle());
     }
 
     System.Collections.IEnumerator ReleaseWhenOffThrottle()
