@@ -16,6 +16,8 @@ public static class SceneTable
         Places.SuspensionWorkshopScene.Scene,
         Places.WheelWorkshopScene.Scene,
         GarageScene.Scene,
+        DynoScene.Scene,
+        TestRoadScene.Scene,
         Trade.PartShopScene.Scene,
         Trade.MarketScene.Scene,
         CityMapScene.Scene,

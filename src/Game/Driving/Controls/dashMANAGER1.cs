@@ -17,11 +17,16 @@ public sealed class dashMANAGER1 : Component
     /// <summary>In every frame in which the engine runs, and in which it stalls.</summary>
     public readonly Signal onEngineOn = new(), onEngineOff = new();
 
+    /// <summary>On a dyno it is the rollers that move.</summary>
+    static float SpeedOf(VehicleController vehicle) => vehicle.powertrain.wheels[0].Surface == SurfacePreset.Rollers
+        ? MathF.Abs(vehicle.powertrain.DrivenSpeed) * vehicle.powertrain.DrivenRadius
+        : vehicle.Speed;
+
     protected override void OnFrame()
     {
         var (vehicle, engine) = (vehicleController, vehicleController.powertrain.engine);
         var awake = canvas.Enabled = vehicle.IsRunning;
-        var (rpm, kmh) = awake ? (engine.RPM, vehicle.Speed * 3.6f) : (0, 0);
+        var (rpm, kmh) = awake ? (engine.RPM, SpeedOf(vehicle) * 3.6f) : (0, 0);
         analogRpmGauge.Value = Maths.Approach(analogRpmGauge.Value, rpm, rate: 25, Clock.Delta);
         (analogRpmGauge.RedFrom, analogSpeedGauge.Value) = (engine.cutoffRpm, kmh);
         digitalRpmGauge.Fill = Maths.InverseLerp(0, engine.cutoffRpm, rpm);

@@ -13,6 +13,11 @@ public sealed class GRecorder : Component
 
     float lastVelocity;
 
+    /// <summary>Starts anew, as after the car has been moved by hand.</summary>
+    public void Forget() => (lastVelocity, acceleration, maxAcc, minAcc) = (rb.Velocity.Z, 0, 0, 0);
+
+    protected override void OnEnable() => lastVelocity = rb.Velocity.Z;
+
     protected override void OnStep()
     {
         (acceleration, lastVelocity) = ((rb.Velocity.Z - lastVelocity) / Clock.Step, rb.Velocity.Z);

@@ -82,6 +82,15 @@ public sealed class DrivingRig
     /// <summary>Adds the two lane buttons: away from the camera, and towards it.</summary>
     public void ShowLanes(Action onUp, Action onDown) => Dash.ShowLanes(onUp, onDown);
 
+    /// <summary>Sends a player whose spot is empty back to the garage.</summary>
+    public void LeaveWithoutCar() => Loaded.Add(() =>
+    {
+        if (Car.haveCarOnSpot)
+            return;
+        Toast.Info("در این جایگاه خودرویی ندارید.");
+        Screen.Go(SceneNames.Garage);
+    });
+
     Node CameraNode()
     {
         var eye = new Node("Eye").With(Camera, new AudioListener(), Shake, new Shake { characterRigidbody = Car.nrb, cameraShake = Shake });

@@ -1,0 +1,4 @@
+namespace Dandeh.Game.Dyno;
+
+/// <summary>How a live curve passes through its points.</summary>
+public enum LiveCurveInterpolationMode { ShapePreservingSmooth, Linear, Flat }

@@ -1,0 +1,49 @@
+using Dandeh.Game.Dyno;
+using Dandeh.Game.Garage;
+using Dandeh.Game.Scenes;
+using Dandeh.Server.Rules;
+
+namespace Dandeh.Journeys;
+
+public sealed class DynoJourneys
+{
+    [Theory]
+    [InlineData("saloon")]
+    [InlineData("sport")]
+    public void A_pull_draws_the_engines_curves_and_the_car_leaves_only_once_its_wheels_stand(string model)
+    {
+        using var game = new Journey();
+        game.StartSignedIn(SceneNames.Dyno, player => player.Park(1, model).currentFuelDet = "20,1,1,1,1,1,1");
+        var (car, graph) = (game.Find<carValues>(), game.Find<RuntimeAnimationCurveGraphUI>());
+        game.Expect("گاز را نگه دارید");
+        game.Picture($"dyno/{model}-ready");
+
+        game.Hold(Key.D);
+        game.Until(() => car.Engine.revLimiterActive && car.vc.powertrain.transmission.Gear == 3, seconds: 30);
+        game.PictureAtEverySize($"dyno/{model}");
+        game.Release(Key.D);
+
+        var (engine, powertrain) = (car.Engine, car.vc.powertrain);
+        var rated = engine.powerNum * 1.3596f * (engine.forcedInduction.useForcedInduction ? engine.forcedInduction.powerGainMultiplier : 1);
+        Assert.InRange(graph.MaximumPoint.Y / rated, 0.97f, 1.01f);
+        Assert.InRange(graph.MaximumPoint.X / engine.peakPowerRPM, 0.95f, 1.05f);
+        Assert.InRange(graph.MaximumPoint2.Y / engine.PeakTorque, 0.97f, 1.03f);
+
+        // The gears take their share, and the engine keeps what it needs to speed up its own flywheel along with the rollers.
+        var (ratio, efficiency) = (powertrain.transmission.RatioOf(3), powertrain.transmission.efficiency);
+        var rollers = 30 * (powertrain.differentials[0].biasAB is 0 or 1 ? 2 : 4) / (ratio * ratio * efficiency);
+        Assert.InRange(game.Find<dyno>().sigMaxPWR / (rated * efficiency * rollers / (rollers + engine.inertia)), 0.95f, 1.05f);
+
+        game.Press(Key.Escape);
+        game.Expect("چرخ‌ها هنوز می‌چرخند");
+        game.Hold(Key.A);
+        game.Until(() => powertrain.wheels.All(wheel => wheel.angularVelocity == 0), seconds: 15);
+        game.Picture($"dyno/{model}-done");
+        game.Click("گزارش چرخ‌ها");
+        game.Expect("RL wheel:   max RPM :");
+        game.Picture($"dyno/{model}-wheels");
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.ExpectScene(SceneNames.Garage);
+    }
+}
