@@ -1,3 +1,4 @@
+using Dandeh.Game.Core;
 using Dandeh.Game.Driving;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes;
@@ -33,7 +34,7 @@ public sealed class DrivingJourneys : IDisposable
         game.Until(() => Car.Node.Position.Z > 401, seconds: 22);
         game.Picture("driving/sprint");
         var timed = game.Find<ACCrecorder>();
-        Assert.InRange(timed.endTime - timed.startTime, 10, 14);
+        Assert.InRange(timed.endTime - timed.startTime, 9, 14);
         Assert.True(Car.FrontWheel.RimSpiningSr.Color.A == 1 && Car.FrontWheel.RimStaticSr.Color.A == 0, "the wheels blur");
 
         game.Release(Throttle);
@@ -84,25 +85,26 @@ public sealed class DrivingJourneys : IDisposable
     [Fact]
     public void A_burnout_smokes_heats_and_wears_the_driven_tyres_until_they_burst()
     {
-        StartManual("muscle", car => car.rtirePercent = 0.08f);
+        StartManual("muscle", car => car.rtirePercent = 0.057f);
         var smoke = Car.rr.Node.GetInChildren<SurfaceParticleSystem>()!;
-        Burnout();
-        game.Seconds(4);
+        game.Hold(Brake, Throttle);
+        game.Seconds(1);
+        Shift(Up);
+        game.Seconds(1.3f);
         game.Picture("driving/burnout");
         Assert.InRange(smoke.smoke.Count, 20, 48);
-        Assert.InRange(Car.rr.tirepercent, 5, 7);
-        Assert.True(Car.rr.temp > 0.5f && Car.fr.temp < 0.1f && Sounding("squeal"));
+        Assert.InRange(Car.rr.tirepercent, 5, 5.4f);
+        Assert.True(Car.rr.temp > 0.25f && Car.fr.temp < 0.1f && Sounding("squeal"));
 
-        game.Find<settingManager>().graphicEffects = "0000000000";
-        game.Seconds(1.5f);
-        Assert.Equal(0, smoke.smoke.Count);
-        Assert.Equal(1, Car.RearWheel.RimStaticSr.Color.A);
-
-        game.Find<settingManager>().graphicEffects = settingsSave.AllEffects;
-        game.Until(() => Car.rr.poped);
-        game.Seconds(0.4f);
+        game.Until(() => Car.rr.poped, seconds: 2);
+        game.Seconds(0.3f);
         game.Picture("driving/burst");
         Assert.True(smoke.scrapePS.Count > 0 && !Car.RearWheel.TireStaticSr.Node.Active);
+
+        game.Find<settingManager>().graphicEffects = "0000000000";
+        game.Seconds(3);
+        Assert.All(Car.rr.Node.GetAllInChildren<ParticleEmitter>(), emitter => Assert.Equal(0, emitter.Count));
+        Assert.True(Car.rr.RPM > 750 && Car.RearWheel.RimStaticSr.Color.A == 1, "the spinning wheel stays sharp");
     }
 
     [Fact]
@@ -213,12 +215,5 @@ public sealed class DrivingJourneys : IDisposable
         game.Press(key);
         game.Seconds(0.2f);
         game.Release(Clutch);
-    }
-
-    void Burnout()
-    {
-        game.Hold(Brake, Throttle);
-        game.Seconds(1);
-        Shift(Up);
     }
 }

@@ -29,6 +29,13 @@ public sealed class DriverControls : Component
     /// <summary>1 is the foot off the pedal.</summary>
     public Slider Clutch => ClutchPedal.Slider;
 
+    /// <summary>A gear key that goes down together with the clutch key must find the clutch pressed.</summary>
+    protected override void OnStep()
+    {
+        if (ClutchPedal.IsKeyDown)
+            vc.input.Clutch = 0;
+    }
+
     protected override void OnFrame()
     {
         var input = vc.input;

@@ -38,8 +38,8 @@ public sealed class RuntimeCurveGraphic(RuntimeAnimationCurveGraphUI graph) : El
             if (marker.ShowsLine && IsInView(marker))
                 Upright(painter, Place(marker.Point).X, markerThickness, marker.Color.Faded(0.7f));
         }
-        DrawCurve(painter, graph.Samples, CurveColor);
-        DrawCurve(painter, graph.Samples2, SecondCurveColor);
+        DrawCurve(painter, graph.Samples, graph.curve, CurveColor);
+        DrawCurve(painter, graph.Samples2, graph.secondCurve, SecondCurveColor);
         foreach (var marker in markers[2..])
             DrawPoint(painter, marker, withGuides: marker.ShowsLine && (marker == graph.Live || marker == graph.Live2));
         for (var i = 0; showInformationLabels && i < markers.Length; i++)
@@ -82,11 +82,14 @@ public sealed class RuntimeCurveGraphic(RuntimeAnimationCurveGraphUI graph) : El
         Write(painter, YUnit, plot.Position - Vector2.UnitY * 2, Vector2.UnitY);
     }
 
-    void DrawCurve(Painter painter, List<Vector2> samples, Color color)
+    /// <summary>The line ends at the last key, since nothing has been measured beyond it.</summary>
+    void DrawCurve(Painter painter, List<Vector2> samples, PeakCurve curve, Color color)
     {
         Span<Vector2> points = stackalloc Vector2[samples.Count];
-        for (var i = 0; i < points.Length; i++)
-            points[i] = Place(samples[i]);
+        var count = 0;
+        for (; count < samples.Count && (count == 0 || samples[count - 1].X < curve.Keys[^1].X); count++)
+            points[count] = Place(samples[count]);
+        points = points[..count];
         painter.Polyline(points, graphLineThickness, color);
         foreach (var point in showSamplePoints ? points : [])
             Dot(painter, point, 2 * graphLineThickness, color);

@@ -108,6 +108,7 @@ public sealed partial class CarEffects
             vc = vc, smoke = Smoke(tip, 20, Color.White, life: 0.8f, from: 0.07f, to: 0.5f, Behind), ExhaustPressureIncrease = 0.008f,
             soot = [Soot(Color.Grey(0.3f, 0.4f), size: 0.8f), Soot(Color.Grey(0.04f, 0.7f), size: 1.3f)],
         };
+        smoke.smoke.Inherit = 0.95f;
         var nitrous = Flame(tip, "flame-blue", length: 1);
         tip.With(smoke).EveryFrame(() =>
         {
@@ -162,6 +163,7 @@ public sealed partial class CarEffects
         var steam = Smoke(bonnet, 30, Color.Grey(1, 0.4f), life: 1.3f, from: 0.2f, to: 1.1f);
         var fumes = Smoke(bonnet, 60, Color.Grey(0.12f, 0.6f), life: 2, from: 0.35f, to: 1.7f);
         var splinters = Sparks(bonnet, 50, spread: 6);
+        steam.Inherit = fumes.Inherit = 0.95f;
         (steam.Velocity.Y, steam.Radius, fumes.Velocity.Y, fumes.Radius) = (1.4f, 0.2f, 1.5f, 0.25f);
         bonnet.EveryFrame(() =>
         {

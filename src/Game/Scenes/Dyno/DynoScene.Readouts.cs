@@ -11,7 +11,9 @@ public static partial class DynoScene
     const float PanelWidth = 604, GraphHeight = 336, ReadingWidth = 96, NameWidth = 52, LegendDot = 10;
 
     /// <summary>Revs closer together than this are one point of the graph.</summary>
-    const float MergedRpm = 45;
+    const float MergedRpm = 110;
+
+    const float PullingThrottle = 0.2f;
 
     static void AddReadouts(DrivingRig rig)
     {
@@ -20,16 +22,23 @@ public static partial class DynoScene
         var peaks = Peaks(out var peakPower, out var peakTorque, out var reset, motion.Open);
         var graph = Graph(car, instruments, out var curves);
         var live = LivePanel(car, instruments, peakPower, peakTorque, out var specs);
-        reset.Clicked.Add(specs.btt);
-        reset.Clicked.Add(curves.ResetCurveYValues);
-        car.Engine.OnStart.Add(specs.btt);
+        foreach (var newRun in (Signal[])[reset.Clicked, car.Engine.OnStart])
+            newRun.Add(() => Clear(curves, specs));
         rig.Screen.Page.Padded(new(Theme.Margin - 8, Theme.TopBarHeight + Theme.SmallGap, Theme.Margin - 8, Dashboard.Height + Theme.Gap));
         rig.Screen.Show(
-            Kit.Panel(peaks, graph, Legend(curves)).Gap(Theme.SmallGap).Padded(Theme.Gap).Sized(PanelWidth).Anchored(Anchor.RightEdge),
+            Kit.Column(peaks, graph, Legend(curves)).On(Theme.SolidPanel, Theme.Hairline).Gap(Theme.SmallGap).Padded(Theme.Gap)
+                .Sized(PanelWidth).Anchored(Anchor.RightEdge),
             live.Sized(PanelWidth).Anchored(Anchor.TopLeft),
             report);
         rig.Screen.Root.Add(instruments, Title(car, instruments));
         rig.Loaded.Add(() => instruments.Active = true);
+    }
+
+    static void Clear(RuntimeAnimationCurveGraphUI curves, egnieSpecs specs)
+    {
+        curves.SetCurve(new());
+        curves.SetSecondCurve(new());
+        specs.btt();
     }
 
     static Node Title(carValues car, Node instruments)
@@ -51,7 +60,7 @@ public static partial class DynoScene
 
     static Node Graph(carValues car, Node instruments, out RuntimeAnimationCurveGraphUI curves)
     {
-        curves = new() { liveCurveEnabled = true, liveInputXMergeTolerance = MergedRpm, sampleCount = 140, horizontalGridLines = 8 };
+        var graph = curves = new() { liveInputXMergeTolerance = MergedRpm, sampleCount = 140, horizontalGridLines = 8 };
         curves.SetCurve(new());
         (curves.Critical1.Color, curves.Critical1.Text.title) = (Theme.Bad, "مرز شکستن");
         (curves.Critical2.Color, curves.Critical2.Text.title) = (Theme.Good, "کات‌اف");
@@ -64,8 +73,11 @@ public static partial class DynoScene
             LabelGround = Theme.Ground, XUnit = "rpm", YUnit = "hp · n.m",
         };
         var hint = Kit.Row(Kit.KeyCap("D"), Kit.Text("گاز را نگه دارید تا موتور در دندهٔ ۳ به کات‌اف برسد."))
-            .On(Theme.SolidPanel, Theme.Accent).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)).Anchored(Anchor.Top).Margin(new(Top: GraphHeight / 2.6f));
+            .On(Theme.SolidPanel, Theme.Accent).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)).Anchored(Anchor.Bottom)
+            .Margin(new(Bottom: 2 * Theme.Margin));
         instruments.With(new engineGraphToDyno { vc = car.vc, racg = curves, startIncon = hint }, curves);
+        // Only a pull is drawn: revs that are passed while coasting would leave notches between its points.
+        instruments.EveryFrame(() => graph.liveCurveEnabled = car.Engine.throttlePosition > PullingThrottle);
         return Kit.Layers(hint).Named("Graph").With(drawing).AtLeast(height: GraphHeight).Grow();
     }
 

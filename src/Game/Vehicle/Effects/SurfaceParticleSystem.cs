@@ -6,7 +6,7 @@ public sealed class SurfaceParticleSystem : Component
     /// <summary>A tyre smokes from the first sliding speed on, and fully from the second; m/s.</summary>
     const float SmokesFrom = 2.5f, SmokesFully = 12;
 
-    const float SmokeRate = 45, ChunkRate = 50, SparkRate = 160;
+    const float SmokeRate = 48, ChunkRate = 50, SparkRate = 160;
 
     static readonly Color TyreSmoke = Color.Grey(0.9f), Dust = Color.Hex(0xC9A878);
 
@@ -28,7 +28,7 @@ public sealed class SurfaceParticleSystem : Component
         var isLoose = surface == SurfacePreset.Sand;
         var stir = isLoose ? MathF.Max(slide, Maths.InverseLerp(2, 25, vc.Speed)) : slide;
         if (!wheel.poped && vc.Shows(GraphicEffect.basicTireSmoke))
-            (smoke.Rate, smoke.Color) = (SmokeRate * MathF.Sqrt(stir), (isLoose ? Dust : TyreSmoke).WithAlpha(0.2f + 0.35f * stir));
+            (smoke.Rate, smoke.Color) = (SmokeRate * MathF.Sqrt(stir), (isLoose ? Dust : TyreSmoke).WithAlpha(0.25f + 0.6f * stir));
         if (isLoose)
             chunks.Rate = ChunkRate * stir;
         else if (wheel.poped && vc.Shows(GraphicEffect.wheelSparkRingexplode) && wheel.LongitudinalSlip != 0)
