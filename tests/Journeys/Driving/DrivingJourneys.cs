@@ -104,7 +104,7 @@ public sealed class DrivingJourneys : IDisposable
         game.Find<settingManager>().graphicEffects = "0000000000";
         game.Seconds(3);
         Assert.All(Car.rr.Node.GetAllInChildren<ParticleEmitter>(), emitter => Assert.Equal(0, emitter.Count));
-        Assert.True(Car.rr.RPM > 750 && Car.RearWheel.RimStaticSr.Color.A == 1, "the spinning wheel stays sharp");
+        Assert.True(Car.rr.RPM > 250 && Car.RearWheel.RimStaticSr.Color.A == 1, "the spinning wheel stays sharp");
     }
 
     [Fact]

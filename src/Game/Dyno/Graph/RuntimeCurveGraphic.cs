@@ -82,13 +82,16 @@ public sealed class RuntimeCurveGraphic(RuntimeAnimationCurveGraphUI graph) : El
         Write(painter, YUnit, plot.Position - Vector2.UnitY * 2, Vector2.UnitY);
     }
 
-    /// <summary>The line ends at the last key, since nothing has been measured beyond it.</summary>
+    /// <summary>The line runs from the first key to the last, since nothing has been measured beyond them.</summary>
     void DrawCurve(Painter painter, List<Vector2> samples, PeakCurve curve, Color color)
     {
         Span<Vector2> points = stackalloc Vector2[samples.Count];
         var count = 0;
-        for (; count < samples.Count && (count == 0 || samples[count - 1].X < curve.Keys[^1].X); count++)
-            points[count] = Place(samples[count]);
+        foreach (var sample in samples)
+        {
+            if (sample.X >= curve.Keys[0].X && sample.X <= curve.Keys[^1].X)
+                points[count++] = Place(sample);
+        }
         points = points[..count];
         painter.Polyline(points, graphLineThickness, color);
         foreach (var point in showSamplePoints ? points : [])

@@ -11,6 +11,9 @@ public sealed partial class CarEffects
     /// <summary>Orders within the car: behind the body, and in front of everything.</summary>
     const int Behind = -5, InFront = 500;
 
+    /// <summary>Metres from the middle of the car to the middle of its headlights' pool.</summary>
+    const float PoolAhead = 4.8f;
+
     readonly CarBase car;
     readonly VehicleController vc;
     readonly Node root = new("Effects");
@@ -23,6 +26,7 @@ public sealed partial class CarEffects
         AddWheel(car.rr, car.RearWheel, car.cpC.Anchors.rwshadowpose);
         AddExhaust();
         AddBody();
+        AddHeadlightPool();
         if (IsPlayer)
             AddEngineTrouble();
         car.Node.Add(root);
@@ -155,6 +159,16 @@ public sealed partial class CarEffects
             new scraping { audioSource = Sounds.Shots, scrapeSound = Clip("vehicle/bump") });
         car.wbl.Node.With(new springdamperSet { w = car.wbl, coef = 0.1f });
         car.wbr.Node.With(new springdamperSet { w = car.wbr, coef = 0.1f });
+    }
+
+    /// <summary>The patch of road that the headlights light, which lies on the ground however the body pitches.</summary>
+    void AddHeadlightPool()
+    {
+        var pool = root.Child("Headlight pool").Hidden()
+            .With(new dg_simpleCamFollow2 { target = car.Node, axisX = 1, axisY = 1, axisZ = 1, generalOffset = new(0.7f, 0, PoolAhead) })
+            .With(new shadowAngle { Caster = vc.Body });
+        pool.SideView().With(new SpriteRenderer { Sprite = Art("light-pool"), Additive = true, Order = Behind });
+        root.EveryFrame(() => pool.Active = car.Engine.lightsOn);
     }
 
     void AddEngineTrouble()

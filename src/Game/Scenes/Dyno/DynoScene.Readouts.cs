@@ -20,7 +20,8 @@ public static partial class DynoScene
         var (car, instruments) = (rig.Car, new Node("Instruments").Hidden());
         var report = WheelReport(car, instruments, out var motion);
         var peaks = Peaks(out var peakPower, out var peakTorque, out var reset, motion.Open);
-        var graph = Graph(car, instruments, out var curves);
+        var hint = StartHint();
+        var graph = Graph(car, instruments, hint, out var curves);
         var live = LivePanel(car, instruments, peakPower, peakTorque, out var specs);
         foreach (var newRun in (Signal[])[reset.Clicked, car.Engine.OnStart])
             newRun.Add(() => Clear(curves, specs));
@@ -28,11 +29,14 @@ public static partial class DynoScene
         rig.Screen.Show(
             Kit.Column(peaks, graph, Legend(curves)).On(Theme.SolidPanel, Theme.Hairline).Gap(Theme.SmallGap).Padded(Theme.Gap)
                 .Sized(PanelWidth).Anchored(Anchor.RightEdge),
-            live.Sized(PanelWidth).Anchored(Anchor.TopLeft),
+            Kit.Column(live, hint).Gap(Theme.SmallGap).Sized(PanelWidth).Anchored(Anchor.TopLeft),
             report);
         rig.Screen.Root.Add(instruments, Title(car, instruments));
         rig.Loaded.Add(() => instruments.Active = true);
     }
+
+    static Node StartHint() => Kit.Row(Kit.KeyCap("D"), Kit.Text("گاز را نگه دارید تا موتور در دندهٔ ۳ به کات‌اف برسد."))
+        .On(Theme.SolidPanel, Theme.Accent).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)).Anchored(Anchor.Centre);
 
     static void Clear(RuntimeAnimationCurveGraphUI curves, egnieSpecs specs)
     {
@@ -58,7 +62,7 @@ public static partial class DynoScene
     static Node Peak(string name, Color color, out Label value) =>
         Kit.Column(Kit.Caption(name), Kit.Figure("", Theme.HeadingSize).Tinted(color).Out(out value)).Gap(-4).Grow();
 
-    static Node Graph(carValues car, Node instruments, out RuntimeAnimationCurveGraphUI curves)
+    static Node Graph(carValues car, Node instruments, Node hint, out RuntimeAnimationCurveGraphUI curves)
     {
         var graph = curves = new() { liveInputXMergeTolerance = MergedRpm, sampleCount = 140, horizontalGridLines = 8 };
         curves.SetCurve(new());
@@ -72,13 +76,10 @@ public static partial class DynoScene
             CurveColor = Theme.Accent, SecondCurveColor = Theme.Info, GridColor = Theme.Hairline, AxisColor = Theme.Muted,
             LabelGround = Theme.Ground, XUnit = "rpm", YUnit = "hp · n.m",
         };
-        var hint = Kit.Row(Kit.KeyCap("D"), Kit.Text("گاز را نگه دارید تا موتور در دندهٔ ۳ به کات‌اف برسد."))
-            .On(Theme.SolidPanel, Theme.Accent).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)).Anchored(Anchor.Bottom)
-            .Margin(new(Bottom: 2 * Theme.Margin));
         instruments.With(new engineGraphToDyno { vc = car.vc, racg = curves, startIncon = hint }, curves);
         // Only a pull is drawn: revs that are passed while coasting would leave notches between its points.
         instruments.EveryFrame(() => graph.liveCurveEnabled = car.Engine.throttlePosition > PullingThrottle);
-        return Kit.Layers(hint).Named("Graph").With(drawing).AtLeast(height: GraphHeight).Grow();
+        return new Node("Graph").With(drawing).AtLeast(height: GraphHeight).Grow();
     }
 
     static Node Legend(RuntimeAnimationCurveGraphUI curves)

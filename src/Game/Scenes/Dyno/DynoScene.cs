@@ -15,6 +15,9 @@ public static partial class DynoScene
     /// <summary>Metres from the middle of the room to the middle of the bed, and the rollers' radius.</summary>
     const float BedZ = -2.6f, RollerRadius = 0.22f;
 
+    /// <summary>Metres from a carriage's foot to its drum's axle.</summary>
+    const float AxleHeight = 0.26f;
+
     /// <summary>Kilograms with which the straps pull the car down.</summary>
     const float StrapWeight = 120;
 
@@ -53,11 +56,12 @@ public static partial class DynoScene
     static Node Roller(WheelController wheel, out AudioSource hum)
     {
         hum = new() { Clip = Content.Load<AudioClip>("vehicle/dyno_roller"), Loop = true, PlayOnEnable = true, Volume = 0 };
-        var carriage = new Node("Roller").With(hum, new dg_simpleCamFollow2 { target = wheel.Node, axisZ = 1, generalOffset = new(0, -RollerRadius, 0) });
-        var side = carriage.SideView();
-        var drum = side.Layer("Drum", RollerOrder, Content.Load<Sprite>("dyno/drum")).Node;
-        side.Layer("Carriage", FrameOrder, Content.Load<Sprite>("dyno/carriage"));
-        return carriage.EveryFrame(() =>
+        var axle = new dg_simpleCamFollow2 { target = wheel.Node, axisZ = 1, generalOffset = new(0, -RollerRadius, 0) };
+        var foot = new dg_simpleCamFollow2 { target = wheel.Node, axisZ = 1 };
+        var drum = new Node("Axle").With(axle).As(out var onAxle).SideView().Layer("Drum", RollerOrder, Content.Load<Sprite>("dyno/drum")).Node;
+        var carriage = new Node("Carriage").With(foot, new shadowPoseMatcher { mother = axle, child = foot, y = true, yO = -AxleHeight });
+        carriage.SideView().Layer("Frame", FrameOrder, Content.Load<Sprite>("dyno/carriage"));
+        return new Node("Roller").With(hum).Add(onAxle, carriage).EveryFrame(() =>
             drum.Rotate(new(0, 0, wheel.angularVelocity * wheel.radius / RollerRadius * Clock.Delta * Maths.RadiansToDegrees)));
     }
 
