@@ -32,6 +32,7 @@ public sealed class dyno : Component
                 + $"  |   peakTRQ(n.m) :{peaks.MaxTRQ:F0} @ {peaks.TRQR:F0}rpm in g{peaks.TRQG}"
                 + $"  |   peakPWR(hp) :{peaks.MaxPWR:F0} @ {peaks.PWRR:F0}rpm in g{peaks.PWRG}");
         }
-        sigText.Set($"Σ wheels:   peakTRQ(n.m){sigMaxTRQ:F0} @ in g  |   peakPWR(hp) :{sigMaxPWR:F0} in g");
+        // The summation sign, because the font has no Greek letters.
+        sigText.Set($"∑ wheels:   peakTRQ(n.m){sigMaxTRQ:F0} @ in g  |   peakPWR(hp) :{sigMaxPWR:F0} in g");
     }
 }

@@ -1,6 +1,6 @@
 using Dandeh.Game.Dyno;
 
-namespace Dandeh.Game.Tests.Vehicle;
+namespace Dandeh.Tests.Vehicle;
 
 public sealed class CurveGraphTests
 {

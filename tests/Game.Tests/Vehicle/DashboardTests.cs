@@ -1,6 +1,6 @@
 using Dandeh.Game.Driving;
 
-namespace Dandeh.Game.Tests.Vehicle;
+namespace Dandeh.Tests.Vehicle;
 
 public sealed class DashboardTests
 {

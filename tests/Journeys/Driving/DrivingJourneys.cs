@@ -191,14 +191,20 @@ public sealed class DrivingJourneys : IDisposable
     }
 
     static bool Sounding(string clip) =>
-        Stage.Root.GetAllInChildren<AudioSource>().Any(source => source.Clip?.Name.EndsWith(clip) == true && source is { IsPlaying: true, Volume: > 0.1f });
+        Stage.Root.GetAllInChildren<AudioSource>()
+            .Any(source => source.Clip?.Name.EndsWith(clip) == true && source is { IsPlaying: true, Volume: > 0.1f });
 
-    void Start(string model, Action<saveCarValues>? adjust = null, params string[] parts) => game.StartSignedIn(SceneNames.TestRoad, player =>
+    void Start(string model, Action<saveCarValues>? adjust = null, params string[] parts)
     {
-        var car = player.Park(1, model, parts);
-        car.currentFuelDet = "20,1,1,1,1,1,1";
-        adjust?.Invoke(car);
-    });
+        game.StartSignedIn(prepare: player =>
+        {
+            var car = player.Park(1, model, parts);
+            car.currentFuelDet = "20,1,1,1,1,1,1";
+            adjust?.Invoke(car);
+        });
+        game.Click("جادهٔ تست");
+        game.Arrive(SceneNames.TestRoad);
+    }
 
     void StartManual(string model, Action<saveCarValues>? adjust = null)
     {

@@ -13,7 +13,9 @@ public sealed class DynoJourneys
     public void A_pull_draws_the_engines_curves_and_the_car_leaves_only_once_its_wheels_stand(string model)
     {
         using var game = new Journey();
-        game.StartSignedIn(SceneNames.Dyno, player => player.Park(1, model).currentFuelDet = "20,1,1,1,1,1,1");
+        game.StartSignedIn(prepare: player => player.Park(1, model).currentFuelDet = "20,1,1,1,1,1,1");
+        game.Click("داینو");
+        game.Arrive(SceneNames.Dyno);
         var (car, graph) = (game.Find<carValues>(), game.Find<RuntimeAnimationCurveGraphUI>());
         game.Expect("گاز را نگه دارید");
         game.Picture($"dyno/{model}-ready");
@@ -24,7 +26,8 @@ public sealed class DynoJourneys
         game.Release(Key.D);
 
         var (engine, powertrain) = (car.Engine, car.vc.powertrain);
-        var rated = engine.powerNum * 1.3596f * (engine.forcedInduction.useForcedInduction ? engine.forcedInduction.powerGainMultiplier : 1);
+        var boost = engine.forcedInduction.useForcedInduction ? engine.forcedInduction.powerGainMultiplier : 1;
+        var rated = engine.powerNum * boost * 1.3596f;
         Assert.InRange(graph.MaximumPoint.Y / rated, 0.97f, 1.01f);
         Assert.InRange(graph.MaximumPoint.X / engine.peakPowerRPM, 0.95f, 1.05f);
         Assert.InRange(graph.MaximumPoint2.Y / engine.PeakTorque, 0.97f, 1.03f);

@@ -16,7 +16,8 @@ public sealed class RuntimeAnimationCurveGraphUI : Component
     public LiveCurveInterpolationMode liveCurveInterpolation;
 
     public readonly GraphMarker Critical1 = new() { ShowsLine = true }, Critical2 = new() { ShowsLine = true };
-    public readonly GraphMarker Maximum = new() { ShowsLine = true, ShowsPoint = true }, Maximum2 = new() { ShowsLine = true, ShowsPoint = true };
+    public readonly GraphMarker Maximum = new() { ShowsLine = true, ShowsPoint = true };
+    public readonly GraphMarker Maximum2 = new() { ShowsLine = true, ShowsPoint = true };
 
     /// <summary>The line of a live point is its pair of guide lines.</summary>
     public readonly GraphMarker Live = new() { ShowsLine = true, ShowsPoint = true }, Live2 = new() { ShowsLine = true, ShowsPoint = true };

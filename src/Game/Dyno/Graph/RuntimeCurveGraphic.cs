@@ -46,7 +46,8 @@ public sealed class RuntimeCurveGraphic(RuntimeAnimationCurveGraphUI graph) : El
             DrawLabel(painter, markers[i], row: i);
     }
 
-    static void Dot(Painter painter, Vector2 centre, float size, Color color) => painter.RoundedRect(Rect.Around(centre, new(size)), size, color);
+    static void Dot(Painter painter, Vector2 centre, float size, Color color) =>
+        painter.RoundedRect(Rect.Around(centre, new(size)), size, color);
 
     bool IsInView(GraphMarker marker) => marker.Exists && graph.XRange.Contains(marker.Point.X);
 
@@ -117,7 +118,8 @@ public sealed class RuntimeCurveGraphic(RuntimeAnimationCurveGraphUI graph) : El
         if (!(marker.ShowsLine || marker.ShowsPoint) || !IsInView(marker) || !marker.Text.HasContent)
             return;
         var (point, isSecond) = (marker.Point, marker == graph.Maximum2 || marker == graph.Live2);
-        marker.Text.Write(words, point.X, point.Y, graph.SlopeOf(isSecond ? graph.secondCurve : graph.curve, point.X), labelValueSeparator, decimalPlaces);
+        var slope = graph.SlopeOf(isSecond ? graph.secondCurve : graph.curve, point.X);
+        marker.Text.Write(words, point.X, point.Y, slope, labelValueSeparator, decimalPlaces);
         Span<char> letters = stackalloc char[words.Length];
         words.CopyTo(0, letters, letters.Length);
         var (text, x) = (Shape(letters), Place(point).X);

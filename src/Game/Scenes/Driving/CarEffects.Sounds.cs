@@ -84,7 +84,8 @@ public sealed partial class CarEffects
         var blower = car.EngineLife.scs = Silenced("Supercharger");
         var whine = new supershargersound
         {
-            vc = vc, auds = Loop(null, blower), multiplyer = 1.8f, offmultiplyer = 1.7f, volume = 0.35f, offvolume = 0.1f, pitchTurbo = 1.3f,
+            vc = vc, auds = Loop(null, blower), multiplyer = 1.8f, offmultiplyer = 1.7f,
+            volume = 0.35f, offvolume = 0.1f, pitchTurbo = 1.3f,
         };
         blower.With(whine);
         WhenApplied(() => whine.super = Clip(vc.soundManager.turboWhistleComponent.clip));
@@ -121,7 +122,8 @@ public sealed partial class CarEffects
         protected override void OnFrame()
         {
             (voice.defaultPeach, voice.highestPeach) = (running.basePitch, running.basePitch + running.pitchRange);
-            (voice.defaultVol, voice.highestVol) = (level * running.baseVolume, level * MathF.Min(running.baseVolume + running.volumeRange, 1.2f));
+            (voice.defaultVol, voice.highestVol) =
+                (level * running.baseVolume, level * MathF.Min(running.baseVolume + running.volumeRange, 1.2f));
         }
     }
 }

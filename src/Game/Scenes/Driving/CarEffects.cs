@@ -41,7 +41,8 @@ public sealed partial class CarEffects
     static Node BonnetOf(Node parent, CarBase car)
     {
         var bonnet = parent.Child("Bonnet");
-        return bonnet.EveryFrame(() => bonnet.LocalPosition = new(0.7f, car.com.BoxCentre.Y + 0.1f, car.cpC.Anchors.enginepose.LocalPosition.Z));
+        return bonnet.EveryFrame(() =>
+            bonnet.LocalPosition = new(0.7f, car.com.BoxCentre.Y + 0.1f, car.cpC.Anchors.enginepose.LocalPosition.Z));
     }
 
     ParticleEmitter Smoke(Node parent, int capacity, Color color, float life, float from, float to, int order = InFront) =>
@@ -136,7 +137,8 @@ public sealed partial class CarEffects
     void AddBackfire(Node tip)
     {
         var flames = tip.Child("Backfire");
-        var shots = flames.Attach(new backfire { objects = [.. Enumerable.Range(1, 3).Select(n => Flame(flames, "flame", 0.3f + 0.25f * n))] });
+        var shots = flames.Attach(
+            new backfire { objects = [.. Enumerable.Range(1, 3).Select(n => Flame(flames, "flame", 0.3f + 0.25f * n))] });
         foreach (var (i, flame) in shots.objects.Index())
             flame.With(new speedEvent { onSpeedInRange1 = { () => Sounds.Play(BackfireClips[i], 0.5f) } });
         tip.With(new backFireActivator { vc = vc, go = flames });
@@ -154,8 +156,9 @@ public sealed partial class CarEffects
     void AddBody()
     {
         var scrape = Loop("vehicle/scrape", root.Child("Scrape").Hidden());
+        var (sparks, splinters) = (Sparks(root, 60, spread: 2), Sparks(root, 60, spread: 7));
         car.Node.With(
-            new materialscraping { vc = vc, scrapesound = scrape, sparks = Sparks(root, 60, spread: 2), HitParticle = Sparks(root, 60, spread: 7) },
+            new materialscraping { vc = vc, scrapesound = scrape, sparks = sparks, HitParticle = splinters },
             new scraping { audioSource = Sounds.Shots, scrapeSound = Clip("vehicle/bump") });
         car.wbl.Node.With(new springdamperSet { w = car.wbl, coef = 0.1f });
         car.wbr.Node.With(new springdamperSet { w = car.wbr, coef = 0.1f });
@@ -192,7 +195,8 @@ public sealed partial class CarEffects
         life.OverRev.Smoke.Add(() => splinters.Burst(50));
         life.Overheat.Sound = Source("vehicle/overheat");
         life.onKnock.Add(() => Sounds.Play("vehicle/knock", 0.7f));
-        (life.damage50Sound, life.damage75Sound) = (Loop("vehicle/rattle", Silenced("Rattle")), Loop("vehicle/flat_tyre", Silenced("Thump")));
+        (life.damage50Sound, life.damage75Sound) =
+            (Loop("vehicle/rattle", Silenced("Rattle")), Loop("vehicle/flat_tyre", Silenced("Thump")));
         (life.damage75Sound.Volume, life.fanAudio) = (0.4f, Loop("vehicle/fan"));
     }
 }

@@ -28,7 +28,8 @@ static class DashKit
     public static Node Switch<T>(string picture, string name, out T control, Key key = Key.None) where T : Control, new()
     {
         var face = Across(Symbol(picture), key == Key.None ? null : KeyName(key.ToString()))
-            .Named(name).Gap(3).Justified(Justify.Centre).Padded(Edges.Of(Theme.SmallGap, 0)).AtLeast(Theme.ControlHeight, Theme.ControlHeight);
+            .Named(name).Gap(3).Justified(Justify.Centre).Padded(Edges.Of(Theme.SmallGap, 0))
+            .AtLeast(Theme.ControlHeight, Theme.ControlHeight);
         return Kit.Skinned(face, control = new(), Look.Plain, inks: false).Hint(name).Shortcut(key);
     }
 
@@ -51,5 +52,6 @@ static class DashKit
 
     /// <summary>A sound that loops while its node is active, which it isn't at first.</summary>
     public static Node Loop(string clip, float volume, out AudioSource source) =>
-        new Node(clip).With(source = new() { Clip = Content.Load<AudioClip>(clip), Volume = volume, Loop = true, PlayOnEnable = true }).Hidden();
+        new Node(clip).With(source = new() { Clip = Content.Load<AudioClip>(clip), Volume = volume, Loop = true, PlayOnEnable = true })
+            .Hidden();
 }

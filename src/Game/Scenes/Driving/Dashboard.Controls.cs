@@ -28,7 +28,8 @@ public sealed partial class Dashboard
     }
 
     Node Lanes() => lanes =
-        Rocker(Switch("icons/chevron-up", "خط بالا", out laneUp, Key.W), Switch("icons/chevron-down", "خط پایین", out laneDown, Key.S)).Hidden();
+        Rocker(Switch("icons/chevron-up", "خط بالا", out laneUp, Key.W), Switch("icons/chevron-down", "خط پایین", out laneDown, Key.S))
+            .Hidden();
 
     Node Pedals()
     {

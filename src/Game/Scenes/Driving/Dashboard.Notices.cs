@@ -55,14 +55,16 @@ public sealed partial class Dashboard
                 Manager.After(FailureSeconds, motion.Close);
             });
         }
-        return Kit.Row(Kit.Icon("engine", Theme.LargeIcon).Tinted(Theme.Bad), words).Named("Engine failure").With(motion)
+        var banner = Kit.Row(Kit.Icon("engine", Theme.LargeIcon).Tinted(Theme.Bad), words).Named("Engine failure").With(motion)
             .On(Theme.SolidPanel, Theme.Bad).Padded(Edges.Of(Theme.PanelPadding, Theme.Gap))
             .Anchored(Anchor.Top).Margin(new(Top: 2 * Theme.TopBarHeight)).Hidden();
+        return Kit.Canvas(Layer.TopBar, banner);
     }
 
     Node OptionsDialog(out PanelMotion motion)
     {
-        var keys = KeyList.Select(key => Kit.Row(Kit.Text(key.Does).Grow(), Kit.KeyCap(key.Keys)).Padded(Edges.Of(Theme.Gap, 4)).On(Theme.Raised));
+        var keys = KeyList.Select(key =>
+            Kit.Row(Kit.Text(key.Does).Grow(), Kit.KeyCap(key.Keys)).Padded(Edges.Of(Theme.Gap, 4)).On(Theme.Raised));
         var dialog = Kit.Dialog("تنظیمات رانندگی", out motion, Theme.WidePanel,
             Kit.Grid(2, keys).Gap(Theme.SmallGap),
             Kit.Slider("پررنگی داشبورد", out var opacity, out var percent).EveryFrame(() => percent.Set($"{opacity.Value * 100:F0}%")),

@@ -50,7 +50,8 @@ public static partial class DynoScene
         var (diesel, petrol) = (Kit.Chip("گازوئیل", Theme.Info), Kit.Chip("بنزین", Theme.Good));
         instruments.With(new dieselActive { cv = car, diesel = diesel, pet = petrol });
         var engine = Kit.Muted().Showing(() => car.UpdateStageActive ? car.engine_preset.partName : "");
-        return Kit.Canvas(Layer.Screen, Kit.Row(Kit.Title("داینو"), engine, diesel, petrol).Anchored(Anchor.Top).Margin(Theme.PanelPadding));
+        return Kit.Canvas(Layer.Screen,
+            Kit.Row(Kit.Title("داینو"), engine, diesel, petrol).Anchored(Anchor.Top).Margin(Theme.PanelPadding));
     }
 
     static Node Peaks(out Label power, out Label torque, out Button reset, Action openReport) => Kit.Row(
@@ -85,9 +86,13 @@ public static partial class DynoScene
     static Node Legend(RuntimeAnimationCurveGraphUI curves)
     {
         (string Name, GraphMarker Marker)[] items =
-            [("قدرت (hp)", curves.Maximum), ("گشتاور (n.m)", curves.Maximum2), ("کات‌اف", curves.Critical2), ("مرز شکستن موتور", curves.Critical1)];
+        [
+            ("قدرت (hp)", curves.Maximum), ("گشتاور (n.m)", curves.Maximum2),
+            ("کات‌اف", curves.Critical2), ("مرز شکستن موتور", curves.Critical1),
+        ];
         return Kit.Row(items.Select(item =>
-                Kit.Row(Kit.Layers().On(item.Marker.Color, radius: LegendDot).Sized(LegendDot, LegendDot), Kit.Caption(item.Name)).Gap(Theme.SmallGap)))
+                Kit.Row(Kit.Layers().On(item.Marker.Color, radius: LegendDot).Sized(LegendDot, LegendDot), Kit.Caption(item.Name))
+                    .Gap(Theme.SmallGap)))
             .Gap(Theme.Margin).Justified(Justify.Centre);
     }
 

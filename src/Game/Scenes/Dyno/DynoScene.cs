@@ -58,7 +58,8 @@ public static partial class DynoScene
         hum = new() { Clip = Content.Load<AudioClip>("vehicle/dyno_roller"), Loop = true, PlayOnEnable = true, Volume = 0 };
         var axle = new dg_simpleCamFollow2 { target = wheel.Node, axisZ = 1, generalOffset = new(0, -RollerRadius, 0) };
         var foot = new dg_simpleCamFollow2 { target = wheel.Node, axisZ = 1 };
-        var drum = new Node("Axle").With(axle).As(out var onAxle).SideView().Layer("Drum", RollerOrder, Content.Load<Sprite>("dyno/drum")).Node;
+        var drum = new Node("Axle").With(axle).As(out var onAxle)
+            .SideView().Layer("Drum", RollerOrder, Content.Load<Sprite>("dyno/drum")).Node;
         var carriage = new Node("Carriage").With(foot, new shadowPoseMatcher { mother = axle, child = foot, y = true, yO = -AxleHeight });
         carriage.SideView().Layer("Frame", FrameOrder, Content.Load<Sprite>("dyno/carriage"));
         return new Node("Roller").With(hum).Add(onAxle, carriage).EveryFrame(() =>

@@ -8,5 +8,6 @@ public sealed class SceneryStrip : Component
     /// <summary>Metres along the road.</summary>
     public required float TileLength;
 
-    protected override void OnLateFrame() => Node.Position = Node.Position with { Z = MathF.Round(Camera.Position.Z / TileLength) * TileLength };
+    protected override void OnLateFrame() =>
+        Node.Position = Node.Position with { Z = MathF.Round(Camera.Position.Z / TileLength) * TileLength };
 }

@@ -16,7 +16,8 @@ public static partial class TestRoadScene
 
     const float SunDistance = 2600;
 
-    static readonly (string Picture, float X)[] Strips = [("mountains", -1800), ("hills", -600), ("village", -110), ("poles", -25), ("fence", -7)];
+    static readonly (string Picture, float X)[] Strips =
+        [("mountains", -1800), ("hills", -600), ("village", -110), ("poles", -25), ("fence", -7)];
 
     static readonly int[] Boards = [100, 200, 300, 400, 1000, 2000, 3000, 4000];
 

@@ -18,7 +18,7 @@ public static partial class TestRoadScene
 
     const float ResultWidth = 112;
 
-    public static Scene Scene { get; } = GameScreen.Define(SceneNames.TestRoad, "جادهٔ آزمایش", back: SceneNames.Garage, Build);
+    public static Scene Scene { get; } = GameScreen.Define(SceneNames.TestRoad, "جادهٔ تست", back: SceneNames.Garage, Build);
 
     static void Build(GameScreen screen)
     {

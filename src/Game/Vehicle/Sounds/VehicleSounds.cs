@@ -32,7 +32,8 @@ public sealed class VehicleSounds : Component
         SoundEngine(vc.powertrain.engine);
         SoundTyres();
         var gears = Maths.Clamp01(MathF.Abs(vc.powertrain.DrivenSpeed) / 180);
-        Set(Whine, MathF.Sqrt(gears) * Parts.transmissionWhineComponent.volumeRange, 0.4f + gears * Parts.transmissionWhineComponent.pitchRange);
+        var whine = Parts.transmissionWhineComponent;
+        Set(Whine, MathF.Sqrt(gears) * whine.volumeRange, 0.4f + gears * whine.pitchRange);
         Set(Horn, vc.input.Horn ? 0.7f : 0);
         Set(Nos, vc.nos.IsBoosting ? 0.5f : 0);
         if (wasBraking && vc.input.Brakes == 0 && Parts.brakeHissComponent.enabled)

@@ -36,7 +36,8 @@ public sealed partial class WheelUI
         ShowBurst();
         disckhot?.Hidden = !Shows(GraphicEffect.heatingEffects);
         disckhot?.Color = Color.Grey(Maths.Clamp01(brakecurrentTemp), Maths.Clamp01(brakecurrentTemp)) with { R = 1 };
-        asTemp?.Volume = wheel is { angularVelocity: >= 1, BrakeTorque: > 100 } ? Maths.Clamp01(wheel.angularVelocity * brakeSoundPrcnt) : 0;
+        var squeals = wheel is { angularVelocity: >= 1, BrakeTorque: > 100 };
+        asTemp?.Volume = squeals ? Maths.Clamp01(wheel.angularVelocity * brakeSoundPrcnt) : 0;
     }
 
     void Blur(float rpm)
