@@ -59,6 +59,7 @@ public sealed class PoliceJourneys : IDisposable
         game.Click("پرداخت");
         game.Expect("ماشین تصادفی است");
 
+        ExpectLocked(SceneNames.DragStrip, "your car is tottaled.");
         game.Visit(SceneNames.RepairShop);
         game.Click("صافکاری");
         game.Click("پرداخت");
