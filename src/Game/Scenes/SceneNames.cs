@@ -4,6 +4,8 @@ namespace Dandeh.Game.Scenes;
 public static class SceneNames
 {
     public const string Login = "Login";
+    public const string Entrance = "Entrance";
+    public const string Lesson = "Lesson";
     public const string CityMap = "CityMap";
     public const string Highway = "Highway";
     public const string JobBoard = "JobBoard";

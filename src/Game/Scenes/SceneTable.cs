@@ -22,6 +22,8 @@ public static class SceneTable
         Trade.MarketScene.Scene,
         CityMapScene.Scene,
         Tracks.DragStripScene.Scene,
+        EntranceScene.Scene,
+        Tracks.LessonScene.Scene,
         Gallery.GalleryScene.Scene,
         Avatars.AvatarScene.Scene,
     ];

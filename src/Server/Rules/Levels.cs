@@ -5,10 +5,10 @@ public sealed class Levels : IFeature
 {
     sealed record BoxRow(int From, int Every, string Box);
 
-    sealed record Settings(long FirstLevelMoney, long MoneyPerLevel, int Coins, int LevelsPerExtraCoin, BoxRow[] Boxes)
+    sealed record Settings(long MoneyPerLevel, int Coins, int LevelsPerExtraCoin, BoxRow[] Boxes)
     {
         /// <summary>The first level is the end of the lesson, and brings only the money for a first car.</summary>
-        public LevelManagerRewards RewardOf(int level) => level == 1 ? new() { Hd = FirstLevelMoney } : new()
+        public LevelManagerRewards RewardOf(int level) => level == 1 ? new() { Hd = LevelTerms.StartingMoney } : new()
         {
             Hd = MoneyPerLevel * level,
             Co = Coins + level / LevelsPerExtraCoin,

@@ -39,7 +39,7 @@ public sealed partial class LoginScene
         foreach (var end in new[] { login.onError, login.PassChanged, login.CheckFailed, login.serverFxing, login.versionIncorrect })
             end.Add(() => login.LoadingInPanel.Active = false);
         login.PassChanged.Add(() => Open(account));
-        login.versionCorrect.Add(() => curtain.Go(SceneNames.Garage));
+        login.versionCorrect.Add(() => curtain.Go(SceneNames.Entrance));
     }
 
     void Open(Node panel)

@@ -1,0 +1,158 @@
+using Dandeh.Game.Garage;
+using Dandeh.Game.Races;
+using Dandeh.Game.Scenes;
+
+namespace Dandeh.Journeys.Races;
+
+public sealed class LessonJourneys : IDisposable
+{
+    readonly Journey game = new();
+
+    public void Dispose() => game.Dispose();
+
+    lvlZeroControler Lesson => game.Find<lvlZeroControler>();
+
+    carValues Car => game.Find<carValues>();
+
+    [Fact]
+    public void A_new_player_drives_the_whole_lesson_with_keys_and_never_sees_it_again()
+    {
+        Enter(level: 0);
+        game.Arrive(SceneNames.Lesson);
+        Reach(LessonStep.Start);
+        Assert.True(Lesson.dialogSource.IsPlaying);
+        game.Press(Key.I);
+        Reach(LessonStep.Dials);
+        game.Press(Key.Enter);
+        Reach(LessonStep.Rev);
+        HoldRevs();
+
+        Reach(LessonStep.PullAway);
+        StallInFifth();
+        Shift(Key.Digit1, Key.I);
+        Reach(LessonStep.Accelerate);
+        game.Hold(Key.D);
+        game.Until(() => Lesson.Kmh > 35);
+        Shift(Key.E);
+        Reach(LessonStep.Stop);
+        game.Release(Key.D);
+        game.Hold(Key.LeftShift, Key.A);
+        Reach(LessonStep.Details);
+        game.Release(Key.LeftShift, Key.A);
+        game.Press(Key.Enter);
+
+        Reach(LessonStep.WarmTyres);
+        game.Hold(Key.Space, Key.D);
+        Shift(Key.E);
+        game.Until(() => Car.fr.temp > 0.6f);
+        game.PictureAtEverySize("lesson/burnout");
+        game.Expect("گرم شد!");
+        game.Release(Key.Space);
+        Reach(LessonStep.Leave);
+        game.Expect("قبول شدی!", seconds: 20);
+        game.Release(Key.D);
+        game.Seconds(1);
+        game.Picture("lesson/passed");
+        game.Press(Key.Enter);
+        ExpectAtJunkyard();
+
+        game.StartAs("nima", SceneNames.Lesson);
+        game.Arrive(SceneNames.Garage);
+    }
+
+    [Fact]
+    public void No_abuse_of_the_car_blocks_the_lesson_and_it_can_be_skipped()
+    {
+        Enter(level: 0);
+        game.Arrive(SceneNames.Lesson);
+        Reach(LessonStep.Start, pictured: false);
+        game.Press(Key.I);
+        game.Click("فهمیدم");
+        game.Hold(Key.D);
+        game.Seconds(90);
+        game.Release(Key.D);
+        game.Click("رد شدن");
+        game.Seconds(15);
+        game.Click("رد شدن");
+
+        // Into first gear at speed: enough to burst any other engine.
+        Reach(LessonStep.Accelerate, pictured: false);
+        game.Hold(Key.D);
+        Shift(Key.Digit1);
+        game.Until(() => Lesson.Kmh > 35);
+        Shift(Key.E);
+        game.Until(() => Lesson.Kmh > 78, seconds: 20);
+        game.Release(Key.D);
+        Shift(Key.Digit1);
+        game.Seconds(1);
+        Assert.True(Car.Engine.IsRunning);
+        Assert.Equal(Car.tankCap, Car.vc.fuel.amount, tolerance: 0.01);
+
+        game.Press(Key.Escape);
+        game.Settle();
+        game.Picture("lesson/leaving");
+        game.Click("گذشتن از آموزش");
+        ExpectAtJunkyard();
+    }
+
+    [Fact]
+    public void A_player_below_level_zero_is_lifted_without_a_lesson()
+    {
+        Enter(level: -1);
+        ExpectAtJunkyard();
+    }
+
+    void Enter(int level)
+    {
+        game.Prepare("nima", player => (player.Wallet.Level, player.Wallet.Money) = (level, 0));
+        game.StartAs("nima", SceneNames.Login);
+        game.Click("ورود به بازی");
+    }
+
+    void Reach(LessonStep step, bool pictured = true)
+    {
+        game.Until(() => Lesson.Step == step && Lesson.IsWaiting, seconds: 15, what: $"the task {step}");
+        game.Frames(2);
+        if (pictured)
+            game.Picture($"lesson/{(int)step}-{step}");
+    }
+
+    /// <summary>Taps the throttle as a person would, a fifth of a second behind the needle.</summary>
+    void HoldRevs()
+    {
+        for (var taps = 0; Lesson.Step == LessonStep.Rev; taps++)
+        {
+            Assert.True(taps < 50, "The revs can't be held with a key.");
+            (Car.Engine.RPM < 3300 ? game.Hold : (Action<Key[]>)game.Release)([Key.D]);
+            game.Seconds(0.2f);
+        }
+        game.Release(Key.D);
+    }
+
+    void StallInFifth()
+    {
+        Shift(Key.Digit5);
+        game.Expect("موتور خاموش شد.");
+        game.Picture("lesson/stalled");
+    }
+
+    /// <summary>Presses keys one after another with the clutch down.</summary>
+    void Shift(params Key[] keys)
+    {
+        game.Hold(Key.LeftShift);
+        foreach (var key in keys)
+        {
+            game.Seconds(0.2f);
+            game.Press(key);
+        }
+        game.Seconds(keys.Contains(Key.I) ? 1.5f : 0.4f);
+        game.Release(Key.LeftShift);
+    }
+
+    void ExpectAtJunkyard()
+    {
+        game.Arrive(SceneNames.Junkyard);
+        Assert.Equal((1, 30000), game.Stored(player => (player.Wallet.Level, player.Wallet.Money)));
+        game.Expect("30,000");
+    }
+}
