@@ -24,7 +24,10 @@ public sealed class SignInJourneys : IDisposable
         game.Picture("login-title");
         game.Click("شروع");
         SignUp("Sara_7", "sara@example.com", "a long secret");
-        game.ExpectScene(SceneNames.Garage);
+        game.Arrive(SceneNames.Lesson);
+        game.Press(Key.Escape);
+        game.Click("گذشتن از آموزش");
+        game.Arrive(SceneNames.Junkyard);
         game.Expect("sara_7");
         Assert.DoesNotContain(Device.Id, game.Stored(player => player.ReadText(StorageKeys.Device, StorageKeys.ClientInfo))!);
         LocalStringStorage.SaveString("DJ0", "a delivery");
@@ -148,7 +151,7 @@ public sealed class SignInJourneys : IDisposable
         game.Fill("نام کاربری (انگلیسی)", "reza");
         game.Fill("ایمیل", Journey.EmailOf("reza"));
         game.Click("ساخت حساب بی‌رمز برای همین دستگاه");
-        game.ExpectScene(SceneNames.Garage);
+        game.ExpectScene(SceneNames.Lesson);
 
         new PlayerLoginInfo { email = Journey.EmailOf("reza"), password = "an outdated password" }.Store();
         game.Start();
@@ -157,7 +160,7 @@ public sealed class SignInJourneys : IDisposable
         game.Click("شروع");
         game.Fill("ایمیل", Journey.EmailOf("reza"));
         game.Click("ورود با همین دستگاه");
-        game.ExpectScene(SceneNames.Garage);
+        game.ExpectScene(SceneNames.Lesson);
     }
 
     [Fact]

@@ -104,6 +104,33 @@ public sealed class DragStripJourneys : IDisposable
         Assert.Equal((2, 0), (game.Stored(player => player.Profile.loses), game.Server.Faults.Count(RpcNames.RaceFinish)));
     }
 
+    [Fact]
+    public void The_tanker_fills_a_standing_car_for_the_price_that_it_shows()
+    {
+        game.StartSignedIn(SceneNames.DragStrip, player =>
+        {
+            player.Park(1, "saloon").currentFuelDet = FuelCode.Plain(4).ToString();
+            player.Wallet.Money = 300;
+        });
+        game.Click("تانکر سوخت");
+        game.Expect("no enough money");
+        Assert.False(game.Find<stageFuelTanker>().pay.IsUsable);
+        game.Slide("باک پس از سوخت‌گیری", 24.05f);
+        game.Expect("fill  200  hds");
+        game.Picture("drag/tanker");
+        game.Click("سوخت‌گیری");
+        game.Until(() => Car.vc.fuel.amount > 24);
+        Assert.Equal(100, Wallet.Money);
+
+        game.Click("شروع مسابقه");
+        game.Reach<Button>("تانکر سوخت");
+        game.Press(Key.I);
+        game.Until(() => !game.CanClick("تانکر سوخت"));
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+        Assert.Equal(24, game.Stored(player => FuelCode.Parse(player.Car(1).currentFuelDet).Litres), tolerance: 0.2);
+    }
+
     void SkipWarmUp()
     {
         game.Click("شروع مسابقه");

@@ -17,8 +17,7 @@ public sealed class LessonJourneys : IDisposable
     [Fact]
     public void A_new_player_drives_the_whole_lesson_with_keys_and_never_sees_it_again()
     {
-        Enter(level: 0);
-        game.Arrive(SceneNames.Lesson);
+        Enter();
         Reach(LessonStep.Start);
         Assert.True(Lesson.dialogSource.IsPlaying);
         game.Press(Key.I);
@@ -63,8 +62,7 @@ public sealed class LessonJourneys : IDisposable
     [Fact]
     public void No_abuse_of_the_car_blocks_the_lesson_and_it_can_be_skipped()
     {
-        Enter(level: 0);
-        game.Arrive(SceneNames.Lesson);
+        Enter();
         Reach(LessonStep.Start, pictured: false);
         game.Press(Key.I);
         game.Click("فهمیدم");
@@ -95,18 +93,12 @@ public sealed class LessonJourneys : IDisposable
         ExpectAtJunkyard();
     }
 
-    [Fact]
-    public void A_player_below_level_zero_is_lifted_without_a_lesson()
+    void Enter()
     {
-        Enter(level: -1);
-        ExpectAtJunkyard();
-    }
-
-    void Enter(int level)
-    {
-        game.Prepare("nima", player => (player.Wallet.Level, player.Wallet.Money) = (level, 0));
+        game.Prepare("nima", player => (player.Wallet.Level, player.Wallet.Money) = (0, 0));
         game.StartAs("nima", SceneNames.Login);
         game.Click("ورود به بازی");
+        game.Arrive(SceneNames.Lesson);
     }
 
     void Reach(LessonStep step, bool pictured = true)

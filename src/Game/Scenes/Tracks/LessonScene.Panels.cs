@@ -93,6 +93,24 @@ public sealed partial class LessonScene
             .ShownWhen(() => lesson is { Step: LessonStep.Rev, IsWaiting: true } && !lesson.insts.inspanels[(int)LessonStep.Rev].Active);
     }
 
+    /// <summary>A pulsing outline shows what each step is about.</summary>
+    void PointAtControls()
+    {
+        var dash = rig.Dash;
+        (LessonStep, Node)[] subjects =
+        [
+            (LessonStep.Start, dash.StartButton), (LessonStep.Dials, dash.Dials), (LessonStep.Rev, dash.ThrottlePedal),
+            (LessonStep.PullAway, dash.ClutchPedal), (LessonStep.Accelerate, dash.ThrottlePedal), (LessonStep.Stop, dash.BrakePedal),
+            (LessonStep.WarmTyres, dash.Handbrake), .. dash.Details.Children.Select(card => (LessonStep.Details, card)),
+        ];
+        foreach (var (step, control) in subjects)
+        {
+            var outline = Kit.Painted((painter, rect) => painter.RoundedRect(
+                rect.Inset(-4), Theme.Corner, Color.Clear, 2, Theme.Accent.WithAlpha(0.7f + 0.3f * MathF.Sin(6 * Clock.Now))));
+            control.Add(outline.Floating(Anchor.Fill).ShownWhen(() => lesson.Step == step));
+        }
+    }
+
     Node Rescue() => Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), Kit.Text().Showing(Mishap))
         .On(Theme.SolidPanel, Theme.Bad).Padded(Edges.Of(Theme.PanelPadding, Theme.SmallGap)).ShownWhen(() => Mishap() is not null);
 

@@ -20,7 +20,10 @@ public sealed partial class LessonScene
     const float GentleThrottle = 0.35f;
 
     /// <summary>The school's tyres warm this much per second of full wheelspin, and stay warm.</summary>
-    const float TyreWarming = 0.45f;
+    const float TyreWarming = 0.35f;
+
+    /// <summary>The share of their grip that the driven tyres have meanwhile: warm ones would stop spinning under so small an engine.</summary>
+    const float BurnoutGrip = 0.4f;
 
     /// <summary>Seconds from the start of each step to its task.</summary>
     static readonly float[] Pauses = [2.5f, 2, 1.5f, 2, 1, 0.5f, 2, 2, 1];
@@ -47,6 +50,7 @@ public sealed partial class LessonScene
         screen.Root.Add(begin, leave, new Node("Lesson").With(
             lesson, lesson.dialogSource, new stopMusicLv0(), new levelZero { pd = screen.Profile, go0 = begin, gonormal = leave }));
         WireSteps();
+        PointAtControls();
         WireWaysOut();
     }
 
@@ -61,7 +65,7 @@ public sealed partial class LessonScene
     Node BuildYard()
     {
         var yard = new Trackside(rig, "school", "lawn", fieldFrom: Fence);
-        yard.Standing("building", x: -16, z: 7.5f);
+        yard.Standing("building", x: -16, z: 11.5f);
         var exit = yard.Standing("gate", x: Fence - 0.5f).Node.Hidden();
         yard.Endless(yard.Lying("yard"));
         yard.Endless(yard.Standing("fence", Fence));
@@ -125,10 +129,12 @@ public sealed partial class LessonScene
         var tyre = lesson.carinfos.wu;
         (rig.Driver.Parked, rig.Dash.Shifter.Active) = (false, true);
         (tyre.currentTemp, tyre.tempIncreaseRate, tyre.tempDecreaseRate, tyre.maxTemp) = (0, TyreWarming, 0, 1);
+        car.fr.frictionNumber = car.fl.frictionNumber *= BurnoutGrip;
     }
 
     void OpenGate()
     {
+        car.fr.frictionNumber = car.fl.frictionNumber /= BurnoutGrip;
         var here = car.nrb.Position.Z;
         (lesson.uis.frontX, lesson.uis.rearX) = (here + ToGate, here - ToGate);
         gate.LocalPosition = gate.LocalPosition with { Z = lesson.uis.frontX + 5 };
