@@ -12,7 +12,8 @@ public abstract partial class CarBase
     /// <summary>Which of the window overlays are shown.</summary>
     public readonly bool[] Glass = new bool[CarSetup.GlassCount];
 
-    void ReadPaint(CarSetup record)
+    /// <summary>Takes a paint job into the fields. Pictures are found only in their own two folders.</summary>
+    public void ReadPaint(CarSetup record)
     {
         (carcolor, materialColor) = (RecordColor.Read(record.carcolor), RecordColor.Read(record.materialColor));
         materialSprite = Picture(CarContent.PaintMaterials, record.materialSprite);
@@ -27,7 +28,7 @@ public abstract partial class CarBase
             Glass[i] = record.Glass(i);
     }
 
-    private protected void WritePaint(CarSetup record)
+    public void WritePaint(CarSetup record)
     {
         (record.carcolor, record.materialColor) = (RecordColor.Write(carcolor), RecordColor.Write(materialColor));
         record.materialSprite = materialSprite?.Name;

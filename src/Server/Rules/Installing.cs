@@ -1,6 +1,6 @@
 namespace Dandeh.Server.Rules;
 
-/// <summary>The garage's calls: fitting spares to a car, and selling them back to the shop. Stock parts are always to be had.</summary>
+/// <summary>Fitting spares and new body parts to a car, and selling spares back to the shop. Stock parts are always to be had.</summary>
 public sealed class Installing : IFeature
 {
     public void Register(RuleBook rules)
@@ -9,6 +9,7 @@ public sealed class Installing : IFeature
         rules.Call<InstallEngineRequest>(RpcNames.InstallEngine, (player, request) =>
             Install(player, request.Car, PartSlot.engine, PartOf(PartCategory.engine, request.Part)));
         rules.Call<InstallBodyPartRequest>(RpcNames.InstallBodyPart, InstallBodyPart);
+        rules.Call<InstallBodyPartRequest>(RpcNames.BuyAndInstallBodyPart, BuyAndInstallBodyPart);
         rules.Call<PartRequest>(RpcNames.SellPart, SellPart);
         rules.Call<PartRequest>(RpcNames.SellBodyPart, SellBodyPart);
     }
@@ -38,6 +39,16 @@ public sealed class Installing : IFeature
             player.Take(slot.Key, part.Name);
         player.FitBodyPart(car, slot, part);
         return Settle(player, slot.Key, part, spent: part.installcost);
+    }
+
+    /// <summary>The body shop's price includes the fitting.</summary>
+    static PartShopResponse BuyAndInstallBodyPart(Player player, InstallBodyPartRequest request)
+    {
+        var (slot, part) = BodyPartOf(request.Category, request.Part);
+        Require(Enum.GetValues<labType>().Any(part.IsFittedIn), ErrorCodes.NotPurchasable);
+        Require(player.Wallet.Level >= part.unlocklevel, ErrorCodes.NoEnoughLevel);
+        player.FitBodyPart(player.Car(SpotOf(request.Car)), slot, part);
+        return Settle(player, slot.Key, part, spent: part.cost);
     }
 
     static PartShopResponse SellPart(Player player, PartRequest request)
