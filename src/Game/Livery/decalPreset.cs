@@ -9,6 +9,9 @@ public sealed record decalPreset(CarSetup Paint, string? expireDate)
 {
     public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
+    /// <summary>Characters; a code with all ten stickers has about half as many.</summary>
+    public const int LongestCode = 8000;
+
     static readonly string[] PaintKeys =
     [
         "carcolor", "materialColor", "materialSprite",
