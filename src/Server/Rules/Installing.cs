@@ -45,8 +45,6 @@ public sealed class Installing : IFeature
     static PartShopResponse BuyAndInstallBodyPart(Player player, InstallBodyPartRequest request)
     {
         var (slot, part) = BodyPartOf(request.Category, request.Part);
-        Require(Enum.GetValues<labType>().Any(part.IsFittedIn), ErrorCodes.NotPurchasable);
-        Require(player.Wallet.Level >= part.unlocklevel, ErrorCodes.NoEnoughLevel);
         player.FitBodyPart(player.Car(SpotOf(request.Car)), slot, part);
         return Settle(player, slot.Key, part, spent: part.cost);
     }

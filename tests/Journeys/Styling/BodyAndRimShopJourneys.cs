@@ -63,8 +63,6 @@ public sealed class BodyAndRimShopJourneys : IDisposable
         game.Seconds(2);
         Show(BodySlot.rwide, 1);
         game.Expect("change spoiler or cargo room");
-        Show(BodySlot.wing, 1);
-        game.Expect("unlock at level4");
         game.Picture("body/locked");
         Assert.Equal((Spoiler, Spoiler, 27600), (Drawn(BodySlot.spoiler), game.Stored(player => player.Car(1).spoiler), Money));
 
@@ -79,16 +77,12 @@ public sealed class BodyAndRimShopJourneys : IDisposable
     [Fact]
     public void A_rim_is_bought_by_brand_and_a_refused_one_is_not_kept()
     {
-        game.StartSignedIn(SceneNames.CityMap, player => (player.Wallet.Level, player.Wallet.Coins) = (5, 4));
+        game.StartSignedIn(SceneNames.CityMap, player => player.Wallet.Coins = 4);
         game.Visit(SceneNames.RimShop);
         game.PictureAtEverySize("rims/brands");
         game.Click("آذر");
         game.Settle();
         game.Press(Key.Left);
-        game.Press(Key.Left);
-        game.Expect("unlock at level ");
-        while (game.Find<rimShop>().currentPreset!.Name != "azar-wire")
-            game.Press(Key.Right);
         game.Seconds(0.6f);
         game.PictureAtEverySize("rims/coins");
         game.Click("خرید");

@@ -4,6 +4,7 @@ using Dandeh.Game.Livery;
 using Dandeh.Game.Scenes;
 using Dandeh.Game.Scenes.Styling;
 using Dandeh.Server.Rules;
+using Dandeh.Server.Store;
 
 namespace Dandeh.Journeys.Styling;
 
@@ -21,7 +22,13 @@ public sealed class PaintShopJourneys : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static string PaintOf(CarSetup record) => SimpleAES.DecryptString(new decalPreset(record, null).ToCode());
+    /// <summary>An angle is read back from an orientation, so its last digits may differ.</summary>
+    static string PaintOf(CarSetup record)
+    {
+        for (var slot = 0; slot < CarSetup.DecalCount; slot++)
+            record.Decal(slot).Rotation = MathF.Round(record.Decal(slot).Rotation, 2);
+        return SimpleAES.DecryptString(new decalPreset(record, null).ToCode());
+    }
 
     static void ParkSaloon(Player player) => player.Park(1, "saloon");
 
@@ -79,7 +86,7 @@ public sealed class PaintShopJourneys : IDisposable
         game.Expect("R=255    G=255    B=0    A=100");
         game.Slide("گام جا", 0.5f);
         Stick(2, "نشان", "logo_wolf", "به چپ", "به بالا", "روی شیشه هم");
-        Stick(10, "اسپانسر", "sponsor_tondar", "به چپ", "به چپ", "به چپ", "کوچک‌تر", "کوچک‌تر", "کوچک‌تر");
+        Stick(10, "اسپانسر", "sponsor_tondar", "به چپ", "کوچک‌تر", "کوچک‌تر", "کوچک‌تر");
         game.PictureAtEverySize("paint/stickers");
         Save();
 

@@ -8,7 +8,7 @@ namespace Dandeh.Game.Scenes.Styling;
 /// <summary>Four body workshops under one roof: slots over the car, parts under it, and the part on show described beside it.</summary>
 public static class BodyShopScene
 {
-    const float CardWidth = 150, CardHeight = 100, SlotWidth = 116;
+    const float CardWidth = 150, CardHeight = 100, SlotWidth = 116, PictureHeight = 110, SideOpacity = 0.75f;
 
     /// <summary>In the order of <see cref="labType"/>.</summary>
     static readonly (string Name, string Icon, Color Color)[] Workshops =
@@ -27,6 +27,7 @@ public static class BodyShopScene
         Node[] badges = [.. Workshops.Select(workshop => Kit.Chip(workshop.Name, workshop.Color))];
         var details = Kit.Panel(
             Kit.Row(Kit.Heading().Grow().Out(out Label name), Kit.PageNumber(parts)),
+            Kit.Picture().Sized(height: PictureHeight).Out(out Image picture),
             Kit.Stat("مناسب برای", out Label usableFor),
             Kit.Row(badges).Gap(Theme.SmallGap).Named("Workshops"),
             Kit.Divider(),
@@ -49,6 +50,8 @@ public static class BodyShopScene
         };
         offer.ShownWhen(() => shop.currentPreset != shop.currentcat);
         fitted.ShownWhen(() => shop.currentPreset == shop.currentcat);
+        details.EveryFrame(() => picture.Sprite = Content.Find<Sprite>(shop.currentPreset?.logo));
+        parts.SideOpacity = SideOpacity;
         slots.PanelChanged.Add(_ => shop.selectTheCat());
         shop.Installed.Add(() => place.Play("places/impact_wrench"));
         place.Runs(shop);
@@ -77,7 +80,7 @@ public static class BodyShopScene
             slots.Content.Add(title.Padded(0).Sized(SlotWidth).ChosenWhen(() => slots.Current == (int)slot));
         }
         (list = slots).Setup((int)BodySlot.fbumper);
-        slots.SideOpacity = 0.7f;
+        slots.SideOpacity = SideOpacity;
         return row;
     }
 

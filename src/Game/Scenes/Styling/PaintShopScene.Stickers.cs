@@ -20,7 +20,7 @@ public sealed partial class PaintShopScene
     Node StickerPage(out Node slots, out Node tools)
     {
         var catalogues = CatalogueTabs(out var shelves);
-        tools = Kit.Panel(Kit.Row(
+        tools = Kit.Row(
             Tool("جا", out var pose, out var poseStep, 0.005f, 0.5f, 0.1f,
                 Step("chevron-right", "به راست", out var right).Shortcut(Key.Right), Step("chevron-up", "به بالا", out var up).Shortcut(Key.Up),
                 Step("chevron-down", "به پایین", out var down).Shortcut(Key.Down), Step("chevron-left", "به چپ", out var left).Shortcut(Key.Left)),
@@ -29,7 +29,7 @@ public sealed partial class PaintShopScene
             Tool("اندازه", out var size, out var sizeStep, 0.01f, 1, 0.1f,
                 Step("plus", "بزرگ‌تر", out var larger), Step("minus", "کوچک‌تر", out var smaller),
                 Step("wider", "پهن‌تر", out var wider), Step("narrower", "باریک‌تر", out var narrower),
-                Step("taller", "بلندتر", out var taller), Step("shorter", "کوتاه‌تر", out var shorter))).Gap(Theme.Margin)).Padded(Theme.Gap);
+                Step("taller", "بلندتر", out var taller), Step("shorter", "کوتاه‌تر", out var shorter)));
         var finish = Kit.Column(
             Channel("قرمز", Theme.Bad, out var red), Channel("سبز", Theme.Good, out var green), Channel("آبی", Theme.Info, out var blue),
             Channel("پوشش", Theme.Text, out var alpha),
@@ -85,11 +85,11 @@ public sealed partial class PaintShopScene
 
     /// <summary>A readout over its step buttons and the slider of the step's size.</summary>
     static Node Tool(string name, out Label readout, out Slider step, float least, float most, float usual, params Node[] buttons) =>
-        Kit.Column(
+        Kit.Panel(
             Kit.Row(Kit.Figure(name).Grow(), Kit.Figure("", Theme.CaptionSize).Tinted(Theme.Muted).Out(out readout)),
             Kit.EvenRow(buttons).Gap(Theme.SmallGap),
             Kit.Row(Kit.Caption("گام"), Kit.Slider(out step, least, most, usual).Named($"گام {name}").Grow()).Gap(Theme.SmallGap))
-            .Gap(Theme.SmallGap).Grow(buttons.Length + 1);
+            .Gap(Theme.SmallGap).Padded(Theme.Gap).Grow(buttons.Length + 1);
 
     static Node Step(string icon, string hint, out Button button) => Kit.IconButton(icon, hint).Out(out button);
 

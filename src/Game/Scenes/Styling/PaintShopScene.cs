@@ -1,5 +1,4 @@
 using Dandeh.Game.Garage;
-using Dandeh.Game.Garage.Tuning;
 using Dandeh.Game.Livery;
 using Dandeh.Game.Scenes.Places;
 
@@ -53,13 +52,12 @@ public sealed partial class PaintShopScene
     Node SaveButtons()
     {
         var dialog = new PayDialog(place.Screen, "ثبت رنگ و طرح");
-        var save = Kit.MainButton($"ثبت ({Price} hds)", dialog.Motion.Open, "spray").Named("ثبت");
+        var save = Kit.MainButton($"ثبت · {Bidi.LeftToRight}{Price} hds", dialog.Motion.Open, "spray").Named("ثبت");
         var saver = new carSaverMoney
         {
             pd = place.Profile, cv = Car, price = Price, buttonToSave = save.Require<Button>(), apply = dialog.Yes(), shop = dialog.Shop,
             textOrg = dialog.Question, textRed = dialog.Price,
         };
-        saver.Saved.Add(Car.LoadCar);
         saver.Saved.Add(() => Audio.Sfx.Play("purchase"));
         place.Runs(saver);
         var undo = Kit.IconButton("undo", "برگرداندن", Car.LoadCarCache).Sized(Theme.MainButtonHeight, Theme.MainButtonHeight);

@@ -1,4 +1,5 @@
 using Dandeh.Game.CarData;
+using Dandeh.Game.Scenes.Items;
 using Dandeh.Game.Scenes.Places;
 using Dandeh.Game.Shops;
 
@@ -7,15 +8,15 @@ namespace Dandeh.Game.Scenes.Styling;
 /// <summary>The rim showroom: a card for each brand, and a panel in the brand's colours with its rims to leaf through.</summary>
 public static class RimShopScene
 {
-    const float LogoSize = 64, BrandWidth = 260, CardWidth = 280, WheelSize = 190;
+    const float LogoSize = 64, BrandWidth = 260, CardWidth = 272, WheelSize = 160, SampleSize = 104;
 
     /// <summary>A brand's rims are those whose names start with its id.</summary>
     static readonly Brand[] Brands =
     [
-        new("pars", "پارس‌چرخ", "ارزان و همه‌کاره", Color.Hex(0x14284A)),
-        new("tondar", "تندر", "سبک، برای مسابقه", Color.Hex(0x45141A)),
-        new("azar", "آذر", "کلاسیک و درگ", Color.Hex(0x42280C)),
-        new("kooh", "کوه", "وانت و آفرود", Color.Hex(0x16321F)),
+        new("pars", "پارس‌چرخ", "ارزان و همه‌کاره", Color.Hex(0x12203A)),
+        new("tondar", "تندر", "سبک، برای مسابقه", Color.Hex(0x33131A)),
+        new("azar", "آذر", "کلاسیک و درگ", Color.Hex(0x2C1D12)),
+        new("kooh", "کوه", "وانت و آفرود", Color.Hex(0x13261B)),
     ];
 
     public static Scene Scene { get; } = GameScreen.Define(SceneNames.RimShop, "رینگ‌فروشی", SceneNames.CityMap, Build);
@@ -52,12 +53,19 @@ public static class RimShopScene
                 bgColor = brand.Color, partImage = logo, partSprite = Content.Load<Sprite>(brand.Logo), imageColor = Color.White,
             });
         });
-        screen.Show(Kit.Row(cards).Anchored(Anchor.Bottom).ShownWhen(() => !panel.Active), panel.With(motion, shop));
+        screen.Show(Kit.Row(cards).Items(Align.Stretch).Anchored(Anchor.Centre).ShownWhen(() => !panel.Active), panel.With(motion, shop));
     }
 
-    static Node BrandCard(Brand brand, Action onClick) => Kit.Card(onClick, Kit.Row(
-        Kit.Picture(brand.Logo).Sized(LogoSize, LogoSize),
-        Kit.Column(Kit.Heading(brand.Name), Kit.Muted(brand.Line)).Gap(0))).Named(brand.Name).Sized(BrandWidth);
+    static Node BrandCard(Brand brand, Action onClick)
+    {
+        var face = Kit.Column(
+            Kit.Row(Kit.Picture(brand.Logo).Sized(LogoSize, LogoSize), Kit.Column(Kit.Heading(brand.Name), Kit.Muted(brand.Line)).Gap(0)),
+            Kit.Divider(),
+            Kit.Grid(2, brand.Rims.Select(rim => ItemCards.Picture(rim).Sized(height: SampleSize))).Grow());
+        var look = Look.Card with { Fill = brand.Color, Border = Color.Lerp(brand.Color, Color.White, 0.25f) };
+        return Kit.Skinned(face, new Button { Clicked = { onClick } }, look, inks: false)
+            .Named(brand.Name).Sized(BrandWidth).Padded(Theme.PanelPadding);
+    }
 
     /// <summary>A light tag for money, covered by a dark one for coins.</summary>
     static Node PriceTag(out Label cost, out Node coinGround) => Kit.Layers(
