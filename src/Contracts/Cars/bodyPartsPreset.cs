@@ -27,5 +27,6 @@ public sealed class bodyPartsPreset : Preset
     /// <summary>A rear fender and a spoiler of different non-zero groups do not go on one car.</summary>
     public int locker;
 
-    public bool IsFittedIn(labType workshop) => ((ReadOnlySpan<bool>)[lab1, lab2, lab3, lab4, lab5, lab6, lab7, lab8, lab9, lab10])[(int)workshop];
+    public bool IsFittedIn(labType workshop) =>
+        ((ReadOnlySpan<bool>)[lab1, lab2, lab3, lab4, lab5, lab6, lab7, lab8, lab9, lab10])[(int)workshop];
 }

@@ -71,7 +71,8 @@ public sealed class decalInstaler : Component
     {
         (Button, Action)[] buttons =
         [
-            (resetbutton, resetvoid), (poseUp, pul), (poseDwn, pdl), (poseRight, prl), (poseLeft, pll), (rotationZU, rzul), (rotationZD, rzdl),
+            (resetbutton, resetvoid), (poseUp, pul), (poseDwn, pdl), (poseRight, prl), (poseLeft, pll),
+            (rotationZU, rzul), (rotationZD, rzdl),
             (scaleXU, sxul), (scaleYU, syul), (scaleXD, sxdl), (scaleYD, sydl), (scaleXyU, sxyul), (scaleXyd, sxydl),
         ];
         foreach (var (button, handler) in buttons)

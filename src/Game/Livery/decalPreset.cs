@@ -46,6 +46,7 @@ public sealed record decalPreset(CarSetup Paint, string? expireDate)
 
     static string[] StickerKeys(int n) =>
     [
-        $"colordecal_{n}", $"scaledecal_{n}x", $"scaledecal_{n}y", $"rotationdecal_{n}", $"posedecal_{n}x", $"posedecal_{n}y", $"spritedacal_{n}",
+        $"colordecal_{n}", $"scaledecal_{n}x", $"scaledecal_{n}y", $"rotationdecal_{n}",
+        $"posedecal_{n}x", $"posedecal_{n}y", $"spritedacal_{n}",
     ];
 }

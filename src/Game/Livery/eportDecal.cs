@@ -62,7 +62,8 @@ public sealed class eportDecal : Component
         var paint = new saveCarValuesMoney { decalLock = lockDecal.IsOn };
         cv.updateNewValues();
         cv.WritePaint(paint);
-        copyToClipBoard(new decalPreset(paint, Expiry.From(currentTime).ToString(decalPreset.DateFormat, CultureInfo.InvariantCulture)).ToCode());
+        var expiry = Expiry.From(currentTime).ToString(decalPreset.DateFormat, CultureInfo.InvariantCulture);
+        copyToClipBoard(new decalPreset(paint, expiry).ToCode());
     }
 
     public void copyToClipBoard(string code)

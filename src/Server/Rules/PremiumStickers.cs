@@ -16,7 +16,8 @@ public static class PremiumStickers
     public static string? GrantLevelSticker(this Player player, long level)
     {
         const string List = nameof(savePlayerdata.premiumStickers);
-        if (level % LevelsApart != 0 || Names.ElementAtOrDefault((int)(level / LevelsApart) - 1) is not { } name || player.Count(List, name) > 0)
+        var name = level % LevelsApart == 0 ? Names.ElementAtOrDefault((int)(level / LevelsApart) - 1) : null;
+        if (name is null || player.Count(List, name) > 0)
             return null;
         player.Give(List, name);
         return name;

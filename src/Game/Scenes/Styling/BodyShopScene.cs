@@ -13,7 +13,8 @@ public static class BodyShopScene
     /// <summary>In the order of <see cref="labType"/>.</summary>
     static readonly (string Name, string Icon, Color Color)[] Workshops =
     [
-        ("خیابانی", "road", Theme.Info), ("لوکس", "star", Theme.Accent), ("کار و آفرود", "crane", Theme.Good), ("مسابقه", "flag", Theme.Bad),
+        ("خیابانی", "road", Theme.Info), ("لوکس", "star", Theme.Accent),
+        ("کار و آفرود", "crane", Theme.Good), ("مسابقه", "flag", Theme.Bad),
     ];
 
     public static Scene Scene { get; } = GameScreen.Define(SceneNames.BodyShop, "کارگاه بدنه", SceneNames.CityMap, Build);
@@ -34,7 +35,8 @@ public static class BodyShopScene
             BodyPartViews.Stats(out var stats).As(out var figures),
             Kit.Placeholder("wrench", "این کارگاه این قطعه را نصب نمی‌کند. یکی از کارگاه‌های بالا را انتخاب کنید.").As(out var elsewhere),
             Kit.Spacer(),
-            Kit.Inset(Kit.Row(Kit.Icon("lock").Tinted(Theme.Warning), Kit.Figure().Out(out Label obstacle)).Justified(Justify.Centre)).As(out var locked),
+            Kit.Inset(Kit.Row(Kit.Icon("lock").Tinted(Theme.Warning), Kit.Figure().Out(out Label obstacle)).Justified(Justify.Centre))
+                .As(out var locked),
             Kit.Layers(
                 Kit.Column(
                     Kit.Stat("قیمت با نصب", Kit.Money(out var cost, Theme.HeadingSize)),
@@ -56,8 +58,9 @@ public static class BodyShopScene
         shop.Installed.Add(() => place.Play("places/impact_wrench"));
         place.Runs(shop);
 
-        var choosers = Kit.Panel(Kit.EvenRow(Enumerable.Range(0, Workshops.Length).Select(i => WorkshopButton(shop, (labType)i))), slotList);
-        screen.Show(Kit.Row(details.Sized(Place.PanelWidth), Kit.Column(choosers.Padded(Theme.Gap), Kit.Spacer(), partList).Grow()).Items(Align.Stretch));
+        var workshops = Kit.EvenRow(Enumerable.Range(0, Workshops.Length).Select(i => WorkshopButton(shop, (labType)i)));
+        var aroundCar = Kit.Column(Kit.Panel(workshops, slotList).Padded(Theme.Gap), Kit.Spacer(), partList);
+        screen.Show(Kit.Row(details.Sized(Place.PanelWidth), aroundCar.Grow()).Items(Align.Stretch));
         screen.AddHelp(HelpTopic.BodyShop);
     }
 

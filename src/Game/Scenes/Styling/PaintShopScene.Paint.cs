@@ -41,7 +41,8 @@ public sealed partial class PaintShopScene
         var opacityRow = Kit.Slider("پوشش", out var opacity, out var percent);
         var picker = Editor(new materialInstaller
         {
-            carSticker = Car.decalm, colora = opacity, spritePrefab = PictureButton(MaterialHeight, ImageFit.Cover, () => Car.decalm.Sprite),
+            carSticker = Car.decalm, colora = opacity,
+            spritePrefab = PictureButton(MaterialHeight, ImageFit.Cover, () => Car.decalm.Sprite),
             material = new([.. pictures[false]], materials), onedecals = new([.. pictures[true]], liveries),
         });
         return Kit.Column(
@@ -54,8 +55,8 @@ public sealed partial class PaintShopScene
     /// <summary>A catalogue's button, marked while its picture is the one in use.</summary>
     static Template PictureButton(float height, ImageFit fit, Func<Sprite?> inUse) => new("Picture", () =>
     {
-        var face = Kit.Layers(Kit.Picture(fit: fit).Anchored(Anchor.Fill).Out(out Image image)).Sized(height: height).Padded(Theme.SmallGap);
+        var face = Kit.Layers(Kit.Picture(fit: fit).Anchored(Anchor.Fill).Out(out Image image));
         return Kit.Skinned(face, new Button(), Swatches.Mount, Swatches.ChosenMount, inks: false)
-            .ChosenWhen(() => image.Sprite is not null && image.Sprite == inUse());
+            .Sized(height: height).Padded(Theme.SmallGap).ChosenWhen(() => image.Sprite is not null && image.Sprite == inUse());
     });
 }

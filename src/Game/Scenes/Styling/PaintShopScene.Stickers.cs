@@ -22,8 +22,10 @@ public sealed partial class PaintShopScene
         var catalogues = CatalogueTabs(out var shelves);
         tools = Kit.Row(
             Tool("جا", out var pose, out var poseStep, 0.005f, 0.5f, 0.1f,
-                Step("chevron-right", "به راست", out var right).Shortcut(Key.Right), Step("chevron-up", "به بالا", out var up).Shortcut(Key.Up),
-                Step("chevron-down", "به پایین", out var down).Shortcut(Key.Down), Step("chevron-left", "به چپ", out var left).Shortcut(Key.Left)),
+                Step("chevron-right", "به راست", out var right).Shortcut(Key.Right),
+                Step("chevron-up", "به بالا", out var up).Shortcut(Key.Up),
+                Step("chevron-down", "به پایین", out var down).Shortcut(Key.Down),
+                Step("chevron-left", "به چپ", out var left).Shortcut(Key.Left)),
             Tool("چرخش", out var angle, out var angleStep, 0.5f, 45, 5,
                 Step("turn-right", "ساعتگرد", out var clockwise), Step("turn-left", "پادساعتگرد", out var anticlockwise)),
             Tool("اندازه", out var size, out var sizeStep, 0.01f, 1, 0.1f,
@@ -34,7 +36,9 @@ public sealed partial class PaintShopScene
             Channel("قرمز", Theme.Bad, out var red), Channel("سبز", Theme.Good, out var green), Channel("آبی", Theme.Info, out var blue),
             Channel("پوشش", Theme.Text, out var alpha),
             Kit.Caption().Centred().Out(out Label numbers),
-            Kit.Row(Kit.Switch("روی شیشه هم", out var glass).Grow(), Kit.Button("کندن", icon: "trash", look: Look.Danger).Out(out Button peel))
+            Kit.Row(
+                    Kit.Switch("روی شیشه هم", out var glass).Grow(),
+                    Kit.Button("کندن", icon: "trash", look: Look.Danger).Out(out Button peel))
                 .Gap(Theme.Margin).Margin(new(Top: Theme.SmallGap))).Gap(0);
 
         decalInstaler editor = null!;
@@ -76,7 +80,8 @@ public sealed partial class PaintShopScene
     {
         var layer = Car.DecalLayers[slot];
         var face = Kit.Layers(
-            Kit.Picture().Anchored(Anchor.Fill).Out(out Image image).EveryFrame(() => (image.Sprite, image.Color) = (layer.Sprite, layer.Color)),
+            Kit.Picture().Anchored(Anchor.Fill).Out(out Image image)
+                .EveryFrame(() => (image.Sprite, image.Color) = (layer.Sprite, layer.Color)),
             Kit.Figure($"{slot + 1}").Tinted(Theme.Muted).Anchored(Anchor.Centre).ShownWhen(() => layer.Sprite is null));
         return Kit.Skinned(face, new Button { Clicked = { () => editor.Edit(slot) } }, Swatches.Mount, Swatches.ChosenMount, inks: false)
             .Named($"لایهٔ {slot + 1}").Hint($"لایهٔ {slot + 1}").Sized(SlotWidth, Theme.MainButtonHeight).Padded(Theme.SmallGap)

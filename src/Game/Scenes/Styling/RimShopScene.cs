@@ -25,17 +25,22 @@ public static class RimShopScene
     {
         screen.Root.Add(Kit.Backdrop("rim-shop"), Sounds.Background("places/city", volume: 0.3f));
         var dialog = new PayDialog(screen, "خرید رینگ");
+        var buy = Kit.MainButton("خرید", dialog.Motion.Open, "cart").Shortcut(Key.Enter).Out(out Button ask);
         var motion = new PanelMotion();
         var panel = Kit.Column(
-                Kit.Row(Kit.Picture().Sized(LogoSize, LogoSize).Out(out Image logo), Kit.Title().Grow().Out(out Label title), Kit.CloseButton(motion.Close)),
+                Kit.Row(
+                    Kit.Picture().Sized(LogoSize, LogoSize).Out(out Image logo),
+                    Kit.Title().Grow().Out(out Label title),
+                    Kit.CloseButton(motion.Close)),
                 Kit.Swipe(out var rims),
                 Kit.PageNumber(rims),
                 Kit.Row(
                     Kit.Muted("رینگ به انبار گاراژ می‌رود. برای هر محور یکی لازم است.").Grow(),
                     Kit.Row(Kit.Icon("lock").Tinted(Theme.Warning), Kit.Figure().Out(out Label level)).As(out var locked),
-                    Kit.Row(PriceTag(out var cost, out var coinGround), Kit.MainButton("خرید", dialog.Motion.Open, "cart").Shortcut(Key.Enter).Out(out Button ask))
-                        .Items(Align.Stretch).As(out var offer)).Sized(height: Theme.MainButtonHeight))
-            .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding).Blocking().Sized(Theme.FullPanel).Anchored(Anchor.Centre).Hidden();
+                    Kit.Row(PriceTag(out var cost, out var coinGround), buy).Items(Align.Stretch).As(out var offer))
+                    .Sized(height: Theme.MainButtonHeight))
+            .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding).Blocking()
+            .Sized(Theme.FullPanel).Anchored(Anchor.Centre).Hidden();
 
         var shop = new rimShop
         {
