@@ -30,9 +30,12 @@ public sealed class BodyShopTests : ServerTest
         part => Assert.True(part.lab1 || part.lab2 || part.lab3 || part.lab4, part.Name));
 
     [Fact]
-    public async Task Every_fifth_level_brings_one_premium_sticker_once()
+    public async Task Every_fifth_level_brings_one_premium_sticker()
     {
-        var sara = await Join("sara", player => Array.ForEach([0, 4, 5, 5, 6, 10, 500], level => player.GrantLevelSticker(level)));
+        var sara = await Join("sara", player => (player.Wallet.Level, player.Wallet.Cups) = (3, LevelTerms.CupsFor(11)));
+
+        for (var call = 0; call < 10; call++)
+            await sara.Call<LevelManagerResponse>(RpcNames.LevelManager, new TxRequest(NewTx()));
 
         Assert.Equal(PremiumStickers.Names.Take(2), sara.Profile.premiumStickers);
     }

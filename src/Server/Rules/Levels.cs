@@ -38,7 +38,7 @@ public sealed class Levels : IFeature
         player.Wallet.Credit(rewards.Co, WalletCodes.Coins);
         if (rewards.Box is not null)
             player.Give(nameof(savePlayerdata.boxes), rewards.Box);
-
+        player.GrantLevelSticker(level);
         return rewards;
     }
 }
