@@ -11,6 +11,7 @@ public static class SceneTable
         Places.PoliceStationScene.Scene,
         Places.RepairShopScene.Scene,
         Places.CarWashScene.Scene,
+        Places.FuelStationScene.Scene,
         Places.NosWorkshopScene.Scene,
         Places.EngineWorkshopScene.Scene,
         Places.SuspensionWorkshopScene.Scene,
