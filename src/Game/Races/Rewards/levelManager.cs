@@ -27,7 +27,7 @@ public sealed class levelManager : Component
     public void getLevel()
     {
         if (isInMenue)
-            NakamaManager.Instance.levelManager(NakamaManager.NewTx(), Show, (code, message) => Log.Error($"{code}: {message}"));
+            NakamaManager.Instance.levelManager(NakamaManager.NewTx(), Show, RewardLog.Refused);
     }
 
     protected override void OnEnable() => getLevel();

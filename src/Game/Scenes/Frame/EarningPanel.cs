@@ -14,8 +14,8 @@ public static class EarningPanel
     static readonly (string Icon, string Text)[] CoinWays =
     [
         ("star", "سطح خود را بالا ببرید."),
-        ("gift", "جعبه‌هایی را که می‌برید باز کنید."),
-        ("calendar", "جایزهٔ روزانه گاهی سکه است."),
+        ("gift", "جایزهٔ ویژهٔ مسابقه و باربری گاهی سکه است."),
+        ("calendar", "با هشت برد در روز، جایزهٔ دوم روزانه را بگیرید."),
     ];
 
     /// <summary>The button that a question shows in place of its yes when the player can't pay.</summary>

@@ -1,6 +1,7 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Races;
 using Dandeh.Game.Scenes.Items;
+using Dandeh.Game.Scenes.Rewards;
 
 namespace Dandeh.Game.Scenes;
 
@@ -66,7 +67,9 @@ public static partial class GarageScene
         return Kit.Row(
                 Kit.Row(work).EnabledWhen(() => car.haveCarOnSpot),
                 Kit.Spacer(),
-                Kit.MainButton("نقشهٔ شهر", () => screen.Go(SceneNames.CityMap), "map").Sized(Theme.NarrowPanel))
+                Kit.Column(
+                    Kit.EvenRow(DailyRewardPanel.Button(screen), RewardStore.Button(screen, car)),
+                    Kit.MainButton("نقشهٔ شهر", () => screen.Go(SceneNames.CityMap), "map")).Sized(Theme.NarrowPanel))
             .Items(Align.Bottom).Anchored(Anchor.BottomEdge)
             .With(new carStateLock
             {

@@ -13,10 +13,10 @@ static class Fanfare
     public static Node Rays(float size, Color color)
     {
         var sprite = Content.Load<Sprite>("rewards/rays")!;
-        var rays = Kit.Painted((painter, rect) =>
-            painter.Sprite(sprite, new(rect.Centre.X - size / 2, rect.Centre.Y - size / 2, size, size), color));
-        return rays.Named("Rays").Floating(Anchor.Fill).EveryFrame(() => rays.LocalEuler = new(0, 0, Clock.Now * RayDegreesPerSecond));
+        return Kit.Painted((painter, rect) => painter.Sprite(sprite, Square(rect.Centre, size), color)).Floating(Anchor.Fill).Turning();
     }
+
+    public static Rect Square(Vector2 centre, float size) => new(centre.X - size / 2, centre.Y - size / 2, size, size);
 
     /// <summary>A burst of paper from the middle of its parent.</summary>
     public static Node Confetti()
@@ -36,8 +36,24 @@ static class Fanfare
         }).Named("Confetti").Floating(Anchor.Fill).Playing(ConfettiSeconds, now => progress = now);
     }
 
+    /// <summary>The garage's button to a reward panel: in colour, unlike the tools beside it.</summary>
+    public static Node Entrance(string picture, string title, Action open) =>
+        Kit.Card(open, Kit.Row(Kit.Picture(picture).Sized(Theme.ControlHeight, Theme.ControlHeight), Kit.Figure(title))
+            .Gap(Theme.SmallGap).Justified(Justify.Centre)).Named(title).Padded(Theme.SmallGap);
+
+    /// <summary>What stands in a main button's place when there is nothing to press.</summary>
+    public static Node Note(string icon, string text, Color color) => Kit.Row(Kit.Icon(icon).Tinted(color), Kit.Figure(text).Tinted(color))
+        .Justified(Justify.Centre).On(color.WithAlpha(0.14f)).Padded(Edges.Of(Theme.PanelPadding, 0)).AtLeast(height: Theme.MainButtonHeight);
+
     extension(Node node)
     {
+        /// <summary>Throws confetti over it once.</summary>
+        public void Celebrate(string sound)
+        {
+            var confetti = Confetti().Sounding(sound);
+            node.Add(confetti.With(new OnHidden(confetti.Destroy)));
+        }
+
         public Node Playing(float seconds, Action<float> pose)
         {
             var timeline = new Timeline(seconds, pose);
@@ -51,6 +67,8 @@ static class Fanfare
             node.LocalScale = new(MathF.Max(1 + left * left * (2.7f * left + 1.7f), 0.01f));
             node.Box.Opacity = Maths.Clamp01(3 * (1 + left));
         });
+
+        public Node Turning() => node.EveryFrame(() => node.LocalEuler = new(0, 0, Clock.Now * RayDegreesPerSecond));
 
         public Node Hovering() => node.EveryFrame(() => node.Box.Offset = new(0, FloatHeight * MathF.Sin(Clock.Now * 2)));
 
