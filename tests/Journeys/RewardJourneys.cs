@@ -25,25 +25,25 @@ public sealed class RewardJourneys : IDisposable
         game.Click("روزانه");
         game.Expect("5 برد دیگر");
         game.Expect("1,100");
-        Assert.False(game.CanClick("دریافت", within: "جایزهٔ هشت برد"));
+        Assert.False(game.CanClick("دریافت جایزهٔ هشت برد"));
         game.Settle();
         game.PictureAtEverySize("rewards/daily");
 
-        game.Click("دریافت", within: "جایزهٔ ورود");
+        game.Click("دریافت جایزهٔ ورود");
         game.Expect("31,100");
         game.Click("بستن");
         game.Change(player => Win(player, 5));
         game.Click("روزانه");
         game.Expect("3,300");
-        game.Click("دریافت", within: "جایزهٔ هشت برد");
+        game.Click("دریافت جایزهٔ هشت برد");
         game.Expect("34,400");
         Picture("daily-collected", after: 0.5f);
-        Assert.False(game.CanClick("دریافت"));
+        Assert.Equal(2, game.Texts.Count(text => text == "دریافت شد"));
         Assert.Equal(["itemcard", "itemmetal"], game.Stored(player => player.Profile.boxes));
 
         game.Calendar.Advance(TimeSpan.FromDays(1));
         game.Expect("8 برد دیگر");
-        game.Click("دریافت", within: "جایزهٔ ورود");
+        game.Click("دریافت جایزهٔ ورود");
         game.Expect("35,500");
     }
 

@@ -61,7 +61,7 @@ sealed class DailyRewardPanel
             Kit.Figure(box.partName),
             Kit.Money(out var money).EveryFrame(() => money.Set($"{prizeAt(profile.Orglevel).Money:N0}")),
             prizeAt(1).Coins > 0 ? Kit.Price(prizeAt(1).Coins, inCoins: true) : null);
-        var collect = Kit.MainButton("دریافت", icon: "gift").Hidden();
+        var collect = Kit.MainButton("دریافت", icon: "gift").Named("دریافت " + title).Hidden();
         var mark = Fanfare.Note("check", "دریافت شد", Theme.Good).Popping().Hidden();
         var face = Kit.Column(
             Kit.Heading(title).Centred(),

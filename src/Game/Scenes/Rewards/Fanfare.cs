@@ -27,8 +27,8 @@ static class Fanfare
             var seconds = progress * ConfettiSeconds;
             for (var i = 0; progress < 1 && i < scraps.Length; i++)
             {
-                var thrown = new Vector2(scraps[i].X, scraps[i].Y + 0.3f) * rect.Size * 0.6f * (1 - MathF.Exp(-4 * seconds));
-                var place = rect.Centre + thrown - new Vector2(0, ConfettiGravity * seconds * seconds / 2);
+                var thrown = new Vector2(scraps[i].X, scraps[i].Y - 0.3f) * rect.Size * 0.6f * (1 - MathF.Exp(-4 * seconds));
+                var place = rect.Centre + thrown + new Vector2(0, ConfettiGravity * seconds * seconds / 2);
                 var (sin, cos) = MathF.SinCos(i + scraps[i].Z * 14 * seconds);
                 var ink = ConfettiColors[i % ConfettiColors.Length].WithAlpha(Maths.InverseLerp(1, 0.7f, progress));
                 painter.Line(place, place + new Vector2(cos, sin) * 11, 2 + 4 * MathF.Abs(sin), ink);

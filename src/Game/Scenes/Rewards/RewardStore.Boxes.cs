@@ -10,14 +10,14 @@ sealed partial class RewardStore
     /// <summary>The box rattles until its lid flies, where the sound has its bang.</summary>
     const float RattleSeconds = 0.42f, BurstSeconds = 0.45f, SecondsPerCard = 0.22f;
 
-    /// <summary>The share of a box's picture that lies under its lid.</summary>
-    const float LidLine = 0.52f;
+    /// <summary>The share of a box's picture that is its lid.</summary>
+    const float LidLine = 0.49f;
 
     Node BoxPage()
     {
         List<Node> stages = [.. Enumerable.Range(1, 5).Select(StagePicture)];
         stages.ForEach(stage => stage.Active = stage == stages[0]);
-        var shelf = Shelf(out var list, Kit.MainButton("باز کن", icon: "gift").Shortcut(Key.Enter).Out(out Button open));
+        var shelf = Shelf(out var list, fullPages: false, Kit.MainButton("باز کن", icon: "gift").Shortcut(Key.Enter).Out(out Button open));
         var none = Kit.Placeholder("box", "جعبه‌ای ندارید. جعبه جایزهٔ سطح تازه، مسابقه و ورود روزانه است.");
         var (rewards, money) = (Kit.Row().Items(Align.Stretch).Justified(Justify.Centre), Kit.Money(out var sum, Theme.TitleSize));
         var opener = new boxOpener
@@ -50,10 +50,11 @@ sealed partial class RewardStore
         var (show, burst) = (Kit.Layers().Named("Opening").Hidden(), Burst(out var showBox));
         var haul = Kit.Column(
                 opener.rewardsPanel.Anchored(Anchor.Fill),
-                money.Popping(SecondsPerCard),
-                Kit.MainButton("برداشتن", () => show.Active = false, "check").Shortcut(Key.Enter).Sized(Theme.NarrowPanel))
+                money.Popping(BurstSeconds),
+                Kit.MainButton("برداشتن", () => show.Active = false, "check").Shortcut(Key.Enter).Sized(Theme.NarrowPanel)
+                    .Popping(BurstSeconds))
             .Items(Align.Centre).Justified(Justify.Centre);
-        var prizes = Kit.Layers(Fanfare.Rays(StageRays, Theme.Text.WithAlpha(0.6f)), haul, Fanfare.Confetti()).Hidden();
+        var prizes = Kit.Layers(Fanfare.Rays(StageRays, Theme.Text.WithAlpha(0.6f)), Fanfare.Confetti(), haul).Hidden();
         opener.onOpened.Add(box =>
         {
             show.Active = prizes.Active = false;
@@ -75,11 +76,11 @@ sealed partial class RewardStore
             var (rattle, flight) = (Maths.Clamp01(seconds / RattleSeconds), Maths.Clamp01((seconds - RattleSeconds) / BurstSeconds));
             if (picture is null || flight >= 1)
                 return;
-            var middle = rect.Centre + new Vector2(flight > 0 ? 0 : MathF.Sin(seconds * 70) * rattle * Theme.Gap, Theme.MainButtonHeight);
+            var middle = rect.Centre + new Vector2(flight > 0 ? 0 : MathF.Sin(seconds * 70) * rattle * Theme.Gap, -Theme.MainButtonHeight);
             var (size, ink) = (PictureSize * (1 + rattle / 5), Color.Grey(1, 1 - flight));
             painter.Sprite(light, Fanfare.Square(middle, size * (2 * rattle + 6 * flight)), ink);
-            painter.SpritePart(picture, Fanfare.Square(middle - Vector2.UnitY * flight * size / 3, size), ink, new(0, 0, 1, LidLine));
-            painter.SpritePart(picture, Fanfare.Square(middle + Vector2.UnitY * flight * size, size), ink, new(0, LidLine, 1, 1 - LidLine));
+            painter.SpritePart(picture, Fanfare.Square(middle - Vector2.UnitY * flight * size, size), ink, new(0, 0, 1, LidLine));
+            painter.SpritePart(picture, Fanfare.Square(middle + Vector2.UnitY * flight * size / 3, size), ink, new(0, LidLine, 1, 1 - LidLine));
         }).Floating(Anchor.Fill).Playing(RattleSeconds + BurstSeconds, progress => seconds = progress * (RattleSeconds + BurstSeconds));
     }
 }

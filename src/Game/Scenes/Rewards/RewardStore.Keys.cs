@@ -7,14 +7,15 @@ namespace Dandeh.Game.Scenes.Rewards;
 // The keys, and the cars they have won.
 sealed partial class RewardStore
 {
-    const float CarPageWidth = 440, CarWidth = 380, CarRays = 440, KeySize = 176, PrizeWidth = 110, PrizeHeight = 44;
+    const float CarCardWidth = 520, CarCardHeight = 300, CarWidth = 440, CarRays = 560;
+    const float KeySize = 176, PrizeWidth = 110, PrizeHeight = 44;
 
     Node KeyPage(carValues car)
     {
         NewBehaviourScript keys = null!;
         var taken = Fanfare.Note("garage", "این جایگاه پر است. در گاراژ یک جایگاه خالی انتخاب کنید.", Theme.Warning);
         var question = Kit.Confirm(out var asking, out var words, () => keys._repair());
-        var shelf = Shelf(out var list,
+        var shelf = Shelf(out var list, fullPages: true,
             Kit.MainButton("چرخاندن کلید", icon: "key").Shortcut(Key.Enter).Out(out Button open),
             Kit.MainButton("آوردن به گاراژ", asking.Open, "garage").Shortcut(Key.Enter).Out(out Button fetch),
             taken);
@@ -44,7 +45,7 @@ sealed partial class RewardStore
             Kit.Picture(key.pic).Sized(height: KeySize).Hovering(),
             Kit.Heading(key.title).Centred(),
             Kit.Row(key.Prizes.Select(name => Prize(Catalogue.Shipped.Keys.Named(name)!.CP!))).Justified(Justify.Centre))
-        .Named(key.title).Gap(Theme.SmallGap).Sized(CarPageWidth).Justified(Justify.Centre);
+        .Named(key.title).Gap(Theme.SmallGap).Justified(Justify.Centre);
 
     static Node Prize(carPreset model) => Kit.Column(
         Kit.Picture(ItemCards.PreviewOf(model)).Sized(PrizeWidth, PrizeHeight),
@@ -52,17 +53,15 @@ sealed partial class RewardStore
 
     static Node CarCard(CARaNDKeyPreset won)
     {
-        var picture = Kit.Layers(
-            Kit.Picture("rewards/rays").Sized(CarRays, CarRays).Floating(Anchor.Centre).Out(out Image glow).Turning(),
-            Kit.Picture().Sized(CarWidth).Anchored(Anchor.Centre).Out(out Image preview));
-        return Kit.Column(
-                picture.Grow(),
-                Kit.Row(Kit.Title().Out(out Label name), Kit.Chip("", Theme.Good).As(out var price)).Justified(Justify.Centre),
-                Kit.Text(won.CP?.engineSpecs ?? "", Theme.CaptionSize).Centred())
-            .Named(won.title).Gap(0).Sized(CarPageWidth)
-            .With(new keyPresetToPrefab
-            {
-                ckp = won, CarPreview = preview, bgImage = glow, repairtext = name, repairPrice = price.GetInChildren<Label>()!,
-            });
+        var face = Kit.Column(
+            Kit.Layers(Fanfare.Rays(CarRays, Theme.Text), Kit.Picture().Sized(CarWidth).Anchored(Anchor.Centre).Out(out Image preview)).Grow(),
+            Kit.Row(Kit.Title().Out(out Label name), Kit.Chip("", Theme.Good).As(out var price)).Justified(Justify.Centre),
+            Kit.Text(won.CP?.engineSpecs ?? "", Theme.CaptionSize).Centred());
+        var ground = Kit.Picture("rewards/card", ImageFit.Stretch).Floating(Anchor.Fill).Out(out Image tinted);
+        var card = Kit.Layers(ground, face.Gap(0).Padded(Theme.Gap)).Clipped().Sized(CarCardWidth, CarCardHeight);
+        return Kit.Layers(card).Named(won.title).With(new keyPresetToPrefab
+        {
+            ckp = won, CarPreview = preview, bgImage = tinted, repairtext = name, repairPrice = price.GetInChildren<Label>()!,
+        });
     }
 }

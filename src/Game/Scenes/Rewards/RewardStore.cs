@@ -67,8 +67,8 @@ sealed partial class RewardStore
     static Node StagePicture(int number) => Kit.Picture($"rewards/stage{number}", ImageFit.Stretch).Floating(Anchor.Fill);
 
     /// <summary>Pages to leaf through over the action on the one in view.</summary>
-    static Node Shelf(out SwipeList list, params Node[] actions) => Kit.Column(
-            Kit.Swipe(out list).Grow(),
+    static Node Shelf(out SwipeList list, bool fullPages, params Node[] actions) => Kit.Column(
+            Kit.Swipe(out list, fullPages).Grow(),
             Kit.PageNumber(list),
             Kit.Layers(actions.Select(action => action.AtLeast(Theme.NarrowPanel, Theme.MainButtonHeight).Anchored(Anchor.Centre))))
         .Gap(Theme.SmallGap).Padded(Theme.PanelPadding);
@@ -80,7 +80,7 @@ sealed partial class RewardStore
             int Owned() => screen.Profile.repairpacks.Count(item => item?.Name == kit.Name);
             var card = Items.ItemCards.Build(kit).Tinted(Theme.Panel).Boxed(box => box.Width = null);
             card.Add(Kit.Spacer(), Kit.Heading().Centred().Showing(label => label.Set($"{Owned()} عدد")));
-            return card.EveryFrame(() => card.Box.Opacity = Owned() > 0 ? 1 : 0.5f);
+            return card.EveryFrame(() => card.Children[0].Box.Opacity = Owned() > 0 ? 1 : 0.35f);
         });
         var content = Kit.Column(Kit.EvenRow(cards), Kit.Text("کیت‌ها در تعمیرگاه و کارواش به جای پول خرج می‌شوند.").Centred());
         return Kit.Layers(StagePicture(2), content.Gap(Theme.Margin).Justified(Justify.Centre).Padded(Theme.PanelPadding));
