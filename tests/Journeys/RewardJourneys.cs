@@ -48,6 +48,23 @@ public sealed class RewardJourneys : IDisposable
     }
 
     [Fact]
+    public void A_refused_reward_is_explained_and_stays_blocked_until_the_panel_is_opened_again()
+    {
+        game.StartSignedIn();
+        game.Click("روزانه");
+        game.Expect("8 برد دیگر");
+        game.Change(player => (DailyState.Of(player) with { FirstCollected = true }).SaveFor(player));
+        game.Click("دریافت جایزهٔ ورود");
+        game.Click("انصراف");
+        game.Settle();
+        Assert.False(game.CanClick("دریافت جایزهٔ ورود"));
+        game.Click("بستن");
+        game.Click("روزانه");
+        game.Expect("دریافت شد");
+        Assert.Equal(30000, game.Stored(player => player.Wallet.Money));
+    }
+
+    [Fact]
     public void Cups_won_away_from_home_bring_each_level_on_the_map_and_the_card_shows_the_next()
     {
         game.StartSignedIn();

@@ -28,10 +28,7 @@ public sealed class HighwayRaces : IFeature
         var race = RaceOf(player).Take() ?? throw Refuse(ErrorCodes.NoRace);
         var won = request.Pos - request.OpponentPos > 0;
         if (won)
-        {
             player.Wallet.Credit(race.Stake + StakeRace.Deposit(race.Stake));
-            player.UseDailyChance();
-        }
         return new() { Win = won, Stake = race.Stake, Hd = player.Wallet.Money };
     }
 }

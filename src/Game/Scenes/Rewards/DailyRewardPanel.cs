@@ -24,7 +24,7 @@ sealed class DailyRewardPanel
         var content = Kit.Column(
             Kit.EvenRow(first.Card, second.Card),
             Kit.Inset(Kit.Row(
-                Kit.Column(Kit.Text("فرصت‌های امروز").Bold(), Kit.Caption("هر برد در پیست یا اتوبان، یک پرچم")).Gap(0).Grow(),
+                Kit.Column(Kit.Text("فرصت‌های امروز").Bold(), Kit.Caption("هر برد در پیست درگ، یک پرچم")).Gap(0).Grow(),
                 Kit.Row(flags.Select(Marker).Reverse()).Gap(Theme.SmallGap))),
             Kit.Row(
                 Kit.Icon("clock", Theme.SmallIcon).Tinted(Theme.Muted), Kit.Muted("جایزه‌های تازه تا"),

@@ -43,7 +43,7 @@ static class Fanfare
 
     /// <summary>What stands in a main button's place when there is nothing to press.</summary>
     public static Node Note(string icon, string text, Color color) => Kit.Row(Kit.Icon(icon).Tinted(color), Kit.Figure(text).Tinted(color))
-        .Justified(Justify.Centre).On(color.WithAlpha(0.14f)).Padded(Edges.Of(Theme.PanelPadding, 0)).AtLeast(height: Theme.MainButtonHeight);
+        .Justified(Justify.Centre).On(Theme.Panel, color.WithAlpha(0.4f)).Padded(Edges.Of(Theme.PanelPadding, 0)).AtLeast(height: Theme.MainButtonHeight);
 
     extension(Node node)
     {

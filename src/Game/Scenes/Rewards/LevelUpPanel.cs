@@ -10,15 +10,17 @@ static class LevelUpPanel
 
     public static levelManager AddTo(Node root, PlayerData profile)
     {
+        var motion = new PanelMotion { FromScale = 0.85f, Seconds = 0.25f };
         var medal = Kit.Layers(
             Kit.Picture("rewards/medal").Floating(Anchor.Fill),
             Kit.Figure("", NumberSize).Anchored(Anchor.Centre).Out(out Label level));
         var prizes = Kit.EvenRow(
             Prize(BillPiles.Money(out var money), Kit.Money(out var sum, Theme.HeadingSize)),
             Prize(BillPiles.Coins(out var coins), Kit.Coins(out var count, Theme.HeadingSize)),
-            Prize(Kit.Picture().Sized(PrizeHeight, PrizeHeight).Out(out Image box).Hovering(), Kit.Heading().Out(out Label boxName)).Popping(0.5f));
+            Prize(Kit.Picture().Sized(PrizeHeight, PrizeHeight).Out(out Image box).Hovering(), Kit.Heading().Out(out Label boxName))
+                .Popping(0.5f),
+            Sticker(profile, motion));
         var done = Kit.MainButton("عالی!").Shortcut(Key.Enter).Sized(Theme.NarrowPanel).Anchored(Anchor.Centre);
-        var motion = new PanelMotion { FromScale = 0.85f, Seconds = 0.25f };
         var sheet = Kit.Sheet("سطح تازه", motion.Close,
             Kit.Layers(Fanfare.Rays(RaysSize, Theme.Accent), medal.Sized(MedalWidth, MedalHeight).Popping(0.15f)),
             Kit.Title("تبریک! یک سطح بالاتر رفتید").Centred(),
@@ -42,6 +44,20 @@ static class LevelUpPanel
         profile.onGetValues.Add(() => manager.lvlUpRequirement = LevelTerms.CupsFor(profile.Orglevel + 1));
         root.Add(new Node("Levels").With(manager).Add(manager.lVopen));
         return manager;
+    }
+
+    /// <summary>The reply doesn't name a level's sticker; it is what the profile has gained since the panel opened.</summary>
+    static Node Sticker(PlayerData profile, PanelMotion motion)
+    {
+        var prize = Prize(Kit.Picture().Out(out Image picture).Margin(Theme.Gap), Kit.Heading("برچسب ویژه")).Popping().Hidden();
+        List<string> known = [];
+        motion.Opened.Add(() => (known, prize.Active) = (profile.premiumStickers, false));
+        profile.onStopTransfering.Add(() =>
+        {
+            if (motion.IsOpen && profile.premiumStickers.Except(known).FirstOrDefault() is { } name)
+                (picture.Sprite, prize.Active) = (Content.Load<Sprite>(CarData.CarContent.Decals + name), true);
+        });
+        return prize;
     }
 
     static Node Prize(Node picture, Node caption) =>
