@@ -28,7 +28,8 @@ public sealed class QuestTests : IDisposable
         Assert.All(quests[QuestKind.speedTrap].Concat(quests[QuestKind.maxSpeed]), quest =>
         {
             Assert.InRange(quest.speedNum, 160, 209);
-            Assert.Equal((int)((decimal)quest.speedNum * (quest.carType == "رخش" ? 0.8m : 0.4m) + (decimal)quest.dist * 0.2m), quest.Reward);
+            var rate = quest.carType == "رخش" ? 0.8m : 0.4m;
+            Assert.Equal((int)((decimal)quest.speedNum * rate + (decimal)quest.dist * 0.2m), quest.Reward);
         });
         Assert.All(quests[QuestKind.maxSpeed], quest => Assert.InRange(quest.dist, 50, 999));
         Assert.All(quests.Where(kind => kind.Key > QuestKind.BuyPart).SelectMany(kind => kind), quest => Assert.Equal(0, quest.Reward));

@@ -34,7 +34,7 @@ public sealed class RewardTests : ServerTest
     [InlineData(4, 70, "itemgold", 3750, 2, 100)]
     [InlineData(7, 175, "itemmetal", 6000, 2, 220)]
     [InlineData(9, 270, "itempremium", 7500, 3, 325)]
-    public async Task Enough_cups_bring_one_level_and_what_the_reply_says(int level, int cups, string? box, long money, long coins, long nextAt)
+    public async Task Cups_bring_one_level_and_what_the_reply_says(int level, int cups, string? box, long money, long coins, long nextAt)
     {
         var sara = await Join("sara", player => (player.Wallet.Level, player.Wallet.Cups) = (level, cups));
         var reply = await sara.Call<LevelManagerResponse>(RpcNames.LevelManager, new TxRequest(NewTx()));

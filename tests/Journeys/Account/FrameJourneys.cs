@@ -16,18 +16,18 @@ public sealed class FrameJourneys : IDisposable
     {
         game.StartSignedIn(prepare: player =>
         {
-            (player.Wallet.Level, player.Wallet.Coins, player.Wallet.Cups) = (7, 12, 350);
+            (player.Wallet.Level, player.Wallet.Coins, player.Wallet.Cups) = (7, 12, 150);
             player.Park(1, "saloon");
         });
         game.Expect(" / " + Catalogue.Shipped.FindModel("saloon")!.carname);
-        Assert.Superset(new HashSet<string> { "30,000", "12", "∞", "ali_1", "7", "350" },
+        Assert.Superset(new HashSet<string> { "30,000", "12", "∞", "ali_1", "7", "150" },
             game.Texts.Select(text => text.Trim()).ToHashSet());
         game.Reach<Button>("btonAd");
         game.PictureAtEverySize("garage-frame");
 
         game.Click("کارت بازیکن");
         game.Settle();
-        Assert.Equal(("ali_1", "7", "350"), (game.Find<idCart>().idname.Text, game.Find<idCart>().lvl.Text, game.Find<idCart>().cups.Text));
+        Assert.Equal(("ali_1", "7", "150"), (game.Find<idCart>().idname.Text, game.Find<idCart>().lvl.Text, game.Find<idCart>().cups.Text));
         game.Picture("player-card");
         game.Press(Key.Escape);
 

@@ -35,7 +35,7 @@ public sealed class LeaderboardJourneys : IDisposable
     [Fact]
     public void The_ranking_shows_the_best_and_the_player_and_recovers_from_an_outage()
     {
-        game.StartSignedIn(prepare: player => player.Wallet.Cups = 50);
+        game.StartSignedIn(prepare: player => (player.Wallet.Level, player.Wallet.Cups) = (4, 50));
         game.Click(Ranking);
         game.Expect("toofan");
         game.Seconds(1);

@@ -42,8 +42,9 @@ static class Fanfare
             .Gap(Theme.SmallGap).Justified(Justify.Centre)).Named(title).Padded(Theme.SmallGap);
 
     /// <summary>What stands in a main button's place when there is nothing to press.</summary>
-    public static Node Note(string icon, string text, Color color) => Kit.Row(Kit.Icon(icon).Tinted(color), Kit.Figure(text).Tinted(color))
-        .Justified(Justify.Centre).On(Theme.Panel, color.WithAlpha(0.4f)).Padded(Edges.Of(Theme.PanelPadding, 0)).AtLeast(height: Theme.MainButtonHeight);
+    public static Node Note(string icon, string text, Color color) =>
+        Kit.Row(Kit.Icon(icon).Tinted(color), Kit.Figure(text).Tinted(color)).Justified(Justify.Centre)
+            .On(Theme.Panel, color.WithAlpha(0.4f)).Padded(Edges.Of(Theme.PanelPadding, 0)).AtLeast(height: Theme.MainButtonHeight);
 
     extension(Node node)
     {

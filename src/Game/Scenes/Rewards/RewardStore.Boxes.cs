@@ -39,9 +39,9 @@ sealed partial class RewardStore
     /// <summary>An item's card without its ground, and with the picture large.</summary>
     static Node OnStage(Node card)
     {
-        card.Children[0].Sized(height: PictureSize).Hovering();
-        card.Children[1].Styled(style => style with { Size = Theme.HeadingSize });
-        card.Children[2].Tinted(Theme.Text);
+        card.Find("Image")!.Sized(height: PictureSize).Hovering();
+        card.Find("Name")!.Styled(style => style with { Size = Theme.HeadingSize });
+        card.Find("Description")!.Tinted(Theme.Text);
         return card.Tinted(Color.Clear).Sized(PageWidth).Padded(0).Gap(0);
     }
 
@@ -76,11 +76,13 @@ sealed partial class RewardStore
             var (rattle, flight) = (Maths.Clamp01(seconds / RattleSeconds), Maths.Clamp01((seconds - RattleSeconds) / BurstSeconds));
             if (picture is null || flight >= 1)
                 return;
-            var middle = rect.Centre + new Vector2(flight > 0 ? 0 : MathF.Sin(seconds * 70) * rattle * Theme.Gap, -Theme.MainButtonHeight);
+            var shake = flight > 0 ? 0 : MathF.Sin(seconds * 70) * rattle * Theme.Gap;
+            var middle = rect.Centre + new Vector2(shake, -Theme.MainButtonHeight);
             var (size, ink) = (PictureSize * (1 + rattle / 5), Color.Grey(1, 1 - flight));
             painter.Sprite(light, Fanfare.Square(middle, size * (2 * rattle + 6 * flight)), ink);
-            painter.SpritePart(picture, Fanfare.Square(middle - Vector2.UnitY * flight * size, size), ink, new(0, 0, 1, LidLine));
-            painter.SpritePart(picture, Fanfare.Square(middle + Vector2.UnitY * flight * size / 3, size), ink, new(0, LidLine, 1, 1 - LidLine));
+            var lift = Vector2.UnitY * flight * size;
+            painter.SpritePart(picture, Fanfare.Square(middle - lift, size), ink, new(0, 0, 1, LidLine));
+            painter.SpritePart(picture, Fanfare.Square(middle + lift / 3, size), ink, new(0, LidLine, 1, 1 - LidLine));
         }).Floating(Anchor.Fill).Playing(RattleSeconds + BurstSeconds, progress => seconds = progress * (RattleSeconds + BurstSeconds));
     }
 }

@@ -53,8 +53,9 @@ sealed partial class RewardStore
 
     static Node CarCard(CARaNDKeyPreset won)
     {
+        var car = Kit.Picture().Sized(CarWidth).Anchored(Anchor.Centre).Out(out Image preview);
         var face = Kit.Column(
-            Kit.Layers(Fanfare.Rays(CarRays, Theme.Text), Kit.Picture().Sized(CarWidth).Anchored(Anchor.Centre).Out(out Image preview)).Grow(),
+            Kit.Layers(Fanfare.Rays(CarRays, Theme.Text), car).Grow(),
             Kit.Row(Kit.Title().Out(out Label name), Kit.Chip("", Theme.Good).As(out var price)).Justified(Justify.Centre),
             Kit.Text(won.CP?.engineSpecs ?? "", Theme.CaptionSize).Centred());
         var ground = Kit.Picture("rewards/card", ImageFit.Stretch).Floating(Anchor.Fill).Out(out Image tinted);

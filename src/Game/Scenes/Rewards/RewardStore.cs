@@ -80,7 +80,8 @@ sealed partial class RewardStore
             int Owned() => screen.Profile.repairpacks.Count(item => item?.Name == kit.Name);
             var card = Items.ItemCards.Build(kit).Tinted(Theme.Panel).Boxed(box => box.Width = null);
             card.Add(Kit.Spacer(), Kit.Heading().Centred().Showing(label => label.Set($"{Owned()} عدد")));
-            return card.EveryFrame(() => card.Children[0].Box.Opacity = Owned() > 0 ? 1 : 0.35f);
+            var picture = card.Find("Image")!;
+            return card.EveryFrame(() => picture.Box.Opacity = Owned() > 0 ? 1 : 0.35f);
         });
         var content = Kit.Column(Kit.EvenRow(cards), Kit.Text("کیت‌ها در تعمیرگاه و کارواش به جای پول خرج می‌شوند.").Centred());
         return Kit.Layers(StagePicture(2), content.Gap(Theme.Margin).Justified(Justify.Centre).Padded(Theme.PanelPadding));
