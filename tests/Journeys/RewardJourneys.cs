@@ -67,22 +67,24 @@ public sealed class RewardJourneys : IDisposable
     [Fact]
     public void Cups_won_away_from_home_bring_each_level_on_the_map_and_the_card_shows_the_next()
     {
-        game.StartSignedIn();
-        game.Change(player => player.Wallet.Cups = 30);
+        game.StartSignedIn(prepare: player => player.Wallet.Level = 4);
+        game.Change(player => player.Wallet.Cups = 110);
         game.Click("نقشهٔ شهر");
-        game.Expect("1500 hds , 1 coins and a box");
-        game.Expect("جعبهٔ مقوایی");
+        game.Expect("3750 hds , 2 coins and a box");
+        game.Expect("جعبهٔ طلایی");
+        game.Expect("برچسب ویژه");
         game.Seconds(1.1f);
         game.PictureAtEverySize("rewards/level-up");
         game.Click("عالی!");
-        game.Expect("2250 hds , 1 coins and a box");
+        game.Expect("4500 hds , 2 coins and a box");
         game.Expect("جعبهٔ چوبی");
+        Assert.False(game.Sees("برچسب ویژه"));
         game.Press(Key.Enter);
         game.ExpectGone("تبریک");
-        game.Expect("33,750");
+        game.Expect("38,250");
 
         game.Click("کارت بازیکن");
-        game.Expect("45  cups");
+        game.Expect("135  cups");
         Picture("player-card");
     }
 
