@@ -6,7 +6,7 @@ namespace Dandeh.Game.Scenes.Rewards;
 /// <summary>The celebration of a new level: its medal, and the money, coins and box counted out under it.</summary>
 static class LevelUpPanel
 {
-    const float Width = 760, MedalWidth = 300, MedalHeight = 200, RaysSize = 620, PrizeHeight = 120, NumberSize = 60;
+    const float Width = 940, MedalWidth = 300, MedalHeight = 200, RaysSize = 700, PrizeHeight = 120, NumberSize = 60;
 
     public static levelManager AddTo(Node root, PlayerData profile)
     {
@@ -49,7 +49,8 @@ static class LevelUpPanel
     /// <summary>The reply doesn't name a level's sticker; it is what the profile has gained since the panel opened.</summary>
     static Node Sticker(PlayerData profile, PanelMotion motion)
     {
-        var prize = Prize(Kit.Picture().Out(out Image picture).Margin(Theme.Gap), Kit.Heading("برچسب ویژه")).Popping().Hidden();
+        var prize = Prize(Kit.Picture().Sized(PrizeHeight, PrizeHeight).Out(out Image picture), Kit.Heading("برچسب ویژه"))
+            .Popping().Hidden();
         List<string> known = [];
         motion.Opened.Add(() => (known, prize.Active) = (profile.premiumStickers, false));
         profile.onStopTransfering.Add(() =>
