@@ -26,7 +26,9 @@ public sealed class dyno : Component
         for (var i = 0; i < Peaks.Length; i++)
         {
             var (wheel, peaks) = (vc.powertrain.wheels[i], Peaks[i]);
-            peaks.Record(wheel.RPM, wheel.MotorTorque, engine.GeneratedTorque * gearbox.Ratio, gearbox.GearName);
+            // Under braking a locked differential passes torque between the wheels that the engine never made.
+            var torque = vc.input.Brakes > 0 || vc.input.Handbrake > 0 ? 0 : wheel.MotorTorque;
+            peaks.Record(wheel.RPM, torque, engine.GeneratedTorque * gearbox.Ratio, gearbox.GearName);
             (sigMaxTRQ, sigMaxPWR) = (sigMaxTRQ + peaks.MaxTRQ, sigMaxPWR + peaks.MaxPWR);
             WheelTexts[i].Set($"{WheelNames[i]} wheel:   max RPM :{peaks.MaxRPM:F0} in g{peaks.RPMG}"
                 + $"  |   peakTRQ(n.m) :{peaks.MaxTRQ:F0} @ {peaks.TRQR:F0}rpm in g{peaks.TRQG}"

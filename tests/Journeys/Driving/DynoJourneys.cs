@@ -10,6 +10,7 @@ public sealed class DynoJourneys
     [Theory]
     [InlineData("saloon")]
     [InlineData("sport")]
+    [InlineData("offroad")]
     public void A_pull_draws_the_engines_curves_and_the_car_leaves_only_once_its_wheels_stand(string model)
     {
         using var game = new Journey();
@@ -35,12 +36,13 @@ public sealed class DynoJourneys
         // The gears take their share, and the engine keeps what it needs to speed up its own flywheel along with the rollers.
         var (ratio, efficiency) = (powertrain.transmission.RatioOf(3), powertrain.transmission.efficiency);
         var rollers = 30 * (powertrain.differentials[0].biasAB is 0 or 1 ? 2 : 4) / (ratio * ratio * efficiency);
-        Assert.InRange(game.Find<dyno>().sigMaxPWR / (rated * efficiency * rollers / (rollers + engine.inertia)), 0.95f, 1.05f);
+        var atTheWheels = rated * efficiency * rollers / (rollers + engine.inertia);
 
         game.Press(Key.Escape);
         game.Expect("چرخ‌ها هنوز می‌چرخند");
         game.Hold(Key.A);
         game.Until(() => powertrain.wheels.All(wheel => wheel.angularVelocity == 0), seconds: 15);
+        Assert.InRange(game.Find<dyno>().sigMaxPWR / atTheWheels, 0.95f, 1.05f);
         game.Picture($"dyno/{model}-done");
         game.Click("گزارش چرخ‌ها");
         game.Expect("RL wheel:   max RPM :");

@@ -24,10 +24,11 @@ public sealed partial class Dashboard
     string? NextStep()
     {
         var (engine, standing) = (car.Engine, car.vc.Speed < 0.5f);
+        var isIdle = Gearbox.Gear == 0 || !engine.IsRunning;
         return !Driver.Enabled || Driver.Parked || engine.starterActive ? null
             : engine.ComponentDamage > 0.9f ? "موتور از کار افتاده و باید تعمیر شود."
             : car.vc.fuel.amount <= 0 ? "باک خالی است."
-            : rig.Easy ? standing && Gearbox.Gear == 0 && car.vc.input.Throttle == 0 ? "برای حرکت، کلید D را نگه دارید." : null
+            : rig.Easy ? standing && isIdle && car.vc.input.Throttle == 0 ? "برای حرکت، کلید D را نگه دارید." : null
             : !engine.IsRunning ? "کلاچ را با Shift بگیرید و با کلید I استارت بزنید."
             : standing && Gearbox.Gear == 0 ? "کلاچ را با Shift بگیرید، با E دنده بزنید، سپس گاز بدهید و کلاچ را رها کنید."
             : null;
