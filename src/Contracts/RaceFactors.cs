@@ -3,7 +3,8 @@ using System.Globalization;
 namespace Dandeh.Contracts;
 
 /// <summary>What a drag race pays: three bonuses in money and four factors, as the game announces them and the server keeps them.</summary>
-public sealed record RaceFactors(int Looks, int Weight, int Volume, float Length, float Easy, float FrontDrive, float Stock)
+public sealed record RaceFactors(
+    int atractReward, int weightReward, int volumeReward, float lenghtCoef, float autoCoef, float coefFwdF, float coefStockF)
 {
     public const int BasePay = 500, HighestBonus = 1000;
 
@@ -38,11 +39,14 @@ public sealed record RaceFactors(int Looks, int Weight, int Volume, float Length
             : null;
     }
 
-    public string Write() => string.Format(
-        CultureInfo.InvariantCulture, "{0} , {1} , {2}  ,  {3} , {4} , {5}  ,{6}", Looks, Weight, Volume, Length, Easy, FrontDrive, Stock);
+    public string Write() => string.Format(CultureInfo.InvariantCulture, "{0} , {1} , {2}  ,  {3} , {4} , {5}  ,{6}",
+        atractReward, weightReward, volumeReward, lenghtCoef, autoCoef, coefFwdF, coefStockF);
 
-    public int Money(long level) =>
-        (int)MathF.Round(Stock * (FrontDrive * (LevelFactor(level) * (Easy * (Length * (Weight + Looks + Volume + BasePay))))));
+    public int Money(long level)
+    {
+        var sum = weightReward + atractReward + volumeReward + BasePay;
+        return (int)MathF.Round(coefStockF * (coefFwdF * (LevelFactor(level) * (autoCoef * (lenghtCoef * sum)))));
+    }
 
-    public int Cups(long level) => (int)(Easy * (LevelFactor(level) * BaseCups));
+    public int Cups(long level) => (int)(autoCoef * (LevelFactor(level) * BaseCups));
 }

@@ -24,6 +24,21 @@ public sealed class DragRaceTests : ServerTest
         Assert.Equal((money, cups), (sara.Money, sara.Read(player => player.Wallet.Cups)));
     }
 
+    [Fact]
+    public async Task Extra_prizes_are_things_that_exist_and_end_with_the_days_eight_chances()
+    {
+        var sara = await Join("sara");
+        var things = Catalogue.Shipped.Boxes.Concat<Preset>(Catalogue.Shipped.Bottles).Select(item => item.Name).Append(null);
+        for (var win = 1; win <= 12; win++)
+        {
+            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, ""));
+            var result = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400, 0, NewTx()));
+            Assert.Equal(win <= 8, result.WcConsumed);
+            Assert.True(win <= 8 || result.Special is null);
+            Assert.Contains(result.Special?.Name, things);
+        }
+    }
+
     [Theory]
     [InlineData(false, 401, 380)]
     [InlineData(true, 401, 402)]

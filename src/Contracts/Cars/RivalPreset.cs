@@ -7,6 +7,9 @@ public sealed class RivalPreset : Preset
     public string title = "";
     public string model = "";
 
+    /// <summary>How far the driver dares to press the throttle on the drag strip.</summary>
+    public float nerve = 1;
+
     /// <summary>The car record; the catalogue generates it from the model's factory record and the entry's changes.</summary>
     public string Record { get; set; } = "";
 }

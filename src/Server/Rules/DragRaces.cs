@@ -37,7 +37,8 @@ public sealed class DragRaces : IFeature
         player.Wallet.Credit(money);
         player.Wallet.Credit(cups, WalletCodes.Cups);
         var hadChance = player.UseDailyChance();
-        return new() { Win = true, Hd = money, Cup = cups, WcConsumed = hadChance, Special = hadChance ? Draw(player, settings.Prizes) : null };
+        var special = hadChance ? Draw(player, settings.Prizes) : null;
+        return new() { Win = true, Hd = money, Cup = cups, WcConsumed = hadChance, Special = special };
     }
 
     static RpcSpecialReward? Draw(Player player, Prize[] prizes)

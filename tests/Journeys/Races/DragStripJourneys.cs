@@ -18,7 +18,7 @@ public sealed class DragStripJourneys : IDisposable
     [Fact]
     public void A_stock_car_beats_the_first_offline_rival_and_is_paid_as_shown()
     {
-        game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "saloon"));
+        game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "hatch"));
         game.Visit(SceneNames.DragStrip);
         game.PictureAtEverySize("drag/lobby");
         game.Click("شروع مسابقه");

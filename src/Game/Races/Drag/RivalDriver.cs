@@ -19,6 +19,9 @@ public sealed class RivalDriver : Component
     public required VehicleController vc;
     public Phase Doing;
 
+    /// <summary>The most throttle that this driver uses.</summary>
+    public float Nerve = 1;
+
     EngineComponent Engine => vc.powertrain.engine;
 
     protected override void OnStep()
@@ -32,7 +35,7 @@ public sealed class RivalDriver : Component
         {
             Phase.WarmingUp => Clock.Now % BlipEvery < Blip ? 0.8f : 0,
             Phase.Staged => 0.2f + 4 * (LaunchRevs - Engine.RPM / Engine.cutoffRpm),
-            Phase.Racing => Maths.MoveTowards(input.Throttle, IsSpinning() ? EasedThrottle : 1, PedalRate * Clock.Delta),
+            Phase.Racing => Maths.MoveTowards(input.Throttle, IsSpinning() ? EasedThrottle : Nerve, PedalRate * Clock.Delta),
             _ => 0,
         };
     }

@@ -47,13 +47,13 @@ public sealed class reward : Component
 
     /// <summary>The underdog earns more: the heavier car, the smaller engine, the factory's engine, front-wheel drive.</summary>
     public RaceFactors Factors() => new(
-        Looks: RaceFactors.Bonus(RaceFactors.Shine(cv.cleanliness, cv.atract) + cv.atract - cvr.atract),
-        Weight: RaceFactors.Bonus((cv.bodyweight - cvr.bodyweight) * 0.3),
-        Volume: RaceFactors.Bonus((cvr.engineVolume - cv.engineVolume) * 0.2 * (cv.engine_preset.rotory ? 0.5 : 1)),
+        atractReward: RaceFactors.Bonus(RaceFactors.Shine(cv.cleanliness, cv.atract) + cv.atract - cvr.atract),
+        weightReward: RaceFactors.Bonus((cv.bodyweight - cvr.bodyweight) * 0.3),
+        volumeReward: RaceFactors.Bonus((cvr.engineVolume - cv.engineVolume) * 0.2 * (cv.engine_preset.rotory ? 0.5 : 1)),
         RaceFactors.LengthFactor(Length),
         RaceFactors.EasyFactor(automatTrans),
-        FrontDrive: cv.transfercase_preset.fwd ? RaceFactors.Handicap : 1,
-        Stock: cv.engine_preset.Name == cv.cp.DefaultRecord().engine_preset ? RaceFactors.Handicap : 1);
+        coefFwdF: cv.transfercase_preset.fwd ? RaceFactors.Handicap : 1,
+        coefStockF: cv.engine_preset.Name == cv.cp.DefaultRecord().engine_preset ? RaceFactors.Handicap : 1);
 
     public void StartSend()
     {
@@ -70,9 +70,9 @@ public sealed class reward : Component
         var factors = announced ?? Factors();
         Locked.Active = false;
         (finalReward, cup) = (factors.Money(pd.Orglevel), factors.Cups(pd.Orglevel));
-        ShowBonus(atractRewardT, factors.Looks, "(atractivity)");
-        ShowBonus(weightRewardT, factors.Weight, "(weight diffrence)");
-        ShowBonus(volumeRewardT, factors.Volume, "(engine Volume diffrence)");
+        ShowBonus(atractRewardT, factors.atractReward, "  hds  (atractivity)");
+        ShowBonus(weightRewardT, factors.weightReward, "  hds  (weight diffrence)");
+        ShowBonus(volumeRewardT, factors.volumeReward, "  hds  (engine Volume diffrence)");
         ShowFactors(factors);
         finalRewardT.Text = finalReward + "   hds";
         saveInterActions.saveOffline("WIN RACE | " + pd.SelectedCarstring + " | " + finalReward, pd.coin, pd.money);
@@ -87,18 +87,19 @@ public sealed class reward : Component
 
     static void ShowBonus(Label label, int amount, string reason)
     {
-        label.Text = $"+ {amount}  hds  {reason}";
+        label.Text = $"+ {amount}{reason}";
         if (amount == 0)
             label.Color = Nothing;
     }
 
     void ShowFactors(RaceFactors factors)
     {
-        var coefStock = factors.Stock > 1 ? " x 1.2 (stock engine)" : "";
-        var coefFwd = factors.FrontDrive > 1 ? " x 1.2 (fwd)" : "";
+        var coefStock = factors.coefStockF > 1 ? " x 1.2 (stock engine)" : "";
+        var coefFwd = factors.coefFwdF > 1 ? " x 1.2 (fwd)" : "";
+        var coefWins = factors.autoCoef < 1 ? "  * 0.5 (easy mode)" : "";
         var levelCoef = RaceFactors.LevelFactor(pd.Orglevel);
-        levelCoefT.Text = $"x  {levelCoef:f2}    (level coefitioncy)  {coefStock}{coefFwd}  x {factors.Length:f1}";
-        negCoef.Text = coefAuto + (factors.Easy < 1 ? "  * 0.5 (easy mode)" : "");
+        levelCoefT.Text = $"x  {levelCoef:f2}    (level coefitioncy)  {coefStock}{coefFwd}  x {factors.lenghtCoef:f1}";
+        negCoef.Text = coefAuto + coefWins;
     }
 
     void Confirmed(RaceFinishResponse reply)

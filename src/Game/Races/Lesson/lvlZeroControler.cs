@@ -2,7 +2,7 @@ using Dandeh.Game.Vehicle;
 
 namespace Dandeh.Game.Races;
 
-/// <summary>The first driving lesson. Each step speaks, waits, hands out its controls, and watches the car until its task is done.</summary>
+/// <summary>The first lesson. Each step speaks, waits, hands out its controls, and watches the car until its task is done.</summary>
 public sealed class lvlZeroControler : Component
 {
     /// <summary>In km/h.</summary>

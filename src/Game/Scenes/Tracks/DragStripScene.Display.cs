@@ -7,7 +7,7 @@ namespace Dandeh.Game.Scenes.Tracks;
 // What hangs over the strip during the warm-up, the lights and the race.
 public sealed partial class DragStripScene
 {
-    const float BulbSize = 64, MapWidth = 560, MarkerSize = 26, ReadoutWidth = 104;
+    const float BulbSize = 64, MapWidth = 560, MarkerSize = 26, ReadoutWidth = 104, FadeSeconds = 0.3f;
 
     static readonly Color[] LightColors = [Theme.Bad, Theme.Accent, Theme.Accent, Theme.Accent, Theme.Good];
 
@@ -20,7 +20,8 @@ public sealed partial class DragStripScene
     (countdown, warmupTimer, Timer) BuildDisplay()
     {
         var (minimap, recorders) = (Minimap().Hidden(), Recorders(out var time).Hidden());
-        var (warming, fade) = (new Node("Warm-up"), Kit.Canvas(Layer.Screen + 1).Named("Fade").With(new Surface { Color = Theme.Ground }).Hidden());
+        var warming = new Node("Warm-up");
+        var fade = Kit.Canvas(Layer.Screen + 1).Named("Fade").With(new Surface { Color = Theme.Ground }).Hidden();
         var bulbs = LightColors.Select(Bulb).ToArray();
         var start = new countdown
         {
@@ -33,15 +34,16 @@ public sealed partial class DragStripScene
             vc = Car.nrb, vcr = rival.nrb, Wheels = Car.vc.powertrain.wheels, countdown = tree, blacked = fade,
             timertextobj = WarmUpClock(out var seconds).As(out var warmUpClock), timerText = seconds,
         };
-        fade.EveryFrame(() => fade.Active = (fade.Box.Opacity = Maths.Clamp01(2 * (start.timeRemaining - 14))) > 0);
-        var column = Kit.Column(warmUpClock, Kit.Row(minimap).ShownWhen(() => minimap.Active), recorders, tree, Plaque(verdict));
+        start.on14s.Add(() => fade.Box.Opacity = Maths.MoveTowards(fade.Box.Opacity, 0, Clock.Delta / FadeSeconds));
+        start.onStart.Add(() => fade.Active = false);
+        var column = Kit.Column(warmUpClock, minimap, recorders, tree, Plaque(verdict));
         screen.Root.Add(
             Kit.Canvas(Layer.Screen, column.Gap(Theme.SmallGap).Items(Align.Centre).Anchored(Anchor.Top)).Padded(Theme.Gap),
             warming.With(timer), fade);
         return (start, timer, new() { timerText = time, finaltext = slip.Time });
     }
 
-    static Node Plaque(Node content) => content.On(Theme.Panel, Theme.Hairline).Padded(Edges.Of(Theme.PanelPadding, Theme.SmallGap));
+    static Node Plaque(Node content) => content.On(Theme.SolidPanel, Theme.Hairline).Padded(Edges.Of(Theme.PanelPadding, Theme.SmallGap));
 
     Node WarmUpClock(out Label seconds) => Plaque(Kit.Row(
             Kit.Figure("", Theme.DisplaySize).Tinted(Theme.Accent).Centred().AtLeast(2 * Theme.ControlHeight).Out(out seconds),
@@ -50,7 +52,8 @@ public sealed partial class DragStripScene
         .Gap(Theme.PanelPadding).Hidden();
 
     Node Bulb(Color color) => Kit.Picture("strip/bulb").Tinted(color).Floating(Anchor.Fill).Margin(-Theme.Gap)
-        .With(new onenableInvoke { onEnableEvent = { () => Beep(color == Theme.Good ? "places/start_go" : "places/start_beep") } }).Hidden();
+        .With(new onenableInvoke { onEnableEvent = { () => Beep(color == Theme.Good ? "places/start_go" : "places/start_beep") } })
+        .Hidden();
 
     Node LightBar(Node[] bulbs)
     {

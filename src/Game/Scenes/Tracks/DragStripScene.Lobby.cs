@@ -20,10 +20,12 @@ public sealed partial class DragStripScene
 
     void BuildLobby()
     {
-        var lobby = Kit.Row(RivalPanel(), Kit.Column(Kit.Row(Kit.Spacer(), Comparison()), Kit.Spacer(), Terms()).Grow()).Items(Align.Stretch);
+        var beside = Kit.Column(Kit.Row(Kit.Spacer(), Comparison()), Kit.Spacer(), Terms());
+        var lobby = Kit.Row(RivalPanel(), beside.Grow()).Items(Align.Stretch);
         screen.Show(lobby.Named("Lobby").EveryFrame(ShowChosenRival));
         (screen.Bar.Node.Active, rig.Dash.Node.Active, rig.Driver.Parked) = (true, false, true);
         screen.Root.Add(Sounds.Background("places/city", volume: 0.3f));
+        screen.CheckLevel();
         warmup.StartTime.Add(() =>
         {
             (lobby.Active, beaten) = (false, $"{pay.Length} متر، در برابر {rivalName}");
@@ -52,7 +54,7 @@ public sealed partial class DragStripScene
         Node Button(RivalPreset preset, int number) =>
             Entry(Kit.Picture().Named("logo").Sized(LogoSize, LogoSize), Kit.Text(preset.title).Bold(), onChosen: () =>
             {
-                rivalName = preset.title;
+                (rivalName, rivalDriver.Nerve) = (preset.title, preset.nerve);
                 Prefs.SetInt(LastRivalKey, number);
             }).Named(preset.Name);
     }
@@ -61,13 +63,16 @@ public sealed partial class DragStripScene
     {
         var holder = new savecarvaluesCountainer();
         var logo = Kit.Picture().Sized(LogoSize, LogoSize).Out(out Image image);
-        return Entry(logo, Kit.Text().Bold().Out(out Label name), () => rivalName = holder.Username).With(holder, new OnSceneStart(() =>
+        var entry = Entry(logo, Kit.Text().Bold().Out(out Label name), () => (rivalName, rivalDriver.Nerve) = (holder.Username, 1));
+        return entry.With(holder, new OnSceneStart(() =>
             (name.Text, image.Sprite) = (holder.Username, Content.Find<Sprite>(Catalogue.Shipped.FindModel(holder.scv.cp)!.carLogo))));
     });
 
-    Node Entry(Node logo, Node name, Action onChosen) => Kit.ChoiceCard(rivals, onChosen,
-        Kit.Row(logo, Kit.Column(name.Styled(style => style with { Align = TextAlign.Right }), Kit.Caption().Named("text").MaxLines(1)).Gap(0).Grow()))
-        .Padded(Edges.Of(Theme.Gap, Theme.SmallGap));
+    Node Entry(Node logo, Node name, Action onChosen)
+    {
+        var words = Kit.Column(name.Styled(style => style with { Align = TextAlign.Right }), Kit.Caption().Named("text").MaxLines(1));
+        return Kit.ChoiceCard(rivals, onChosen, Kit.Row(logo, words.Gap(0).Grow())).Padded(Edges.Of(Theme.Gap, Theme.SmallGap));
+    }
 
     Node OnlineRivals(Func<Node, RivalList> newFinder, string emptyIcon, string emptyText)
     {

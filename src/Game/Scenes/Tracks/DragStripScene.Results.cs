@@ -20,7 +20,8 @@ public sealed partial class DragStripScene
             Kit.Text().Tinted(Theme.Warning).Out(out Label easy)).Gap(0).Items(Align.Left);
         var piles = Kit.Row(
             Pile(BillPiles.Money(out var money), Kit.Figure("", Theme.TitleSize).Tinted(Theme.Good).Out(out Label total)),
-            Pile(BillPiles.Cups(out var cups), Kit.Figure("", Theme.TitleSize).Tinted(Theme.Accent).Showing(label => label.Set($"{pay.cup} کاپ"))),
+            Pile(BillPiles.Cups(out var cups), Kit.Figure("", Theme.TitleSize).Tinted(Theme.Accent)
+                .Showing(label => label.Set($"{pay.cup} کاپ"))),
             BillPiles.Special(out var prize)).Justified(Justify.Centre).Gap(Theme.Margin);
         var paid = Kit.Column(piles, Kit.Inset(sums)).Hidden();
         var (waiting, unpaid) = (Kit.Loading("در حال ثبت نتیجه…"), Kit.Placeholder("warning", "نتیجهٔ این مسابقه ثبت نشد.").Hidden());

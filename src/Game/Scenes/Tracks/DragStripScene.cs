@@ -1,3 +1,4 @@
+using System.Collections;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Races;
 using Dandeh.Game.Scenes.Cars;
@@ -9,7 +10,7 @@ namespace Dandeh.Game.Scenes.Tracks;
 /// <summary>The drag strip: choose a rival and a distance, warm up, wait for the lights, race, and see the result.</summary>
 public sealed partial class DragStripScene
 {
-    /// <summary>Seconds: a rival's reaction to the green light, how long a beaten player may still finish, and the pause before a result.</summary>
+    /// <summary>Seconds: a rival's reaction, how long a beaten player may still finish, and the pause before a result.</summary>
     const float QuickestReaction = 0.3f, SlowestReaction = 0.5f, GraceToFinish = 4, Applause = 1.2f;
 
     readonly GameScreen screen;
@@ -78,9 +79,9 @@ public sealed partial class DragStripScene
         clock.StartRoutine(ReleaseWhenOffThrottle());
     }
 
-    System.Collections.IEnumerator ReleaseWhenOffThrottle()
+    IEnumerator ReleaseWhenOffThrottle()
     {
-        yield return Wait.Until(() => lights.startC && rig.Driver.Throttle.Node.Require<Game.Driving.Pedal>().Level == 0);
+        yield return Wait.Until(() => lights.startC && rig.Driver.ThrottlePedal.Level == 0);
         rig.Driver.Parked = false;
     }
 

@@ -22,7 +22,8 @@ public sealed partial class LessonScene
         var (warmth, warm) = (Kit.Bar(out var temperature, Theme.Bad), Kit.Chip("گرم شد!", Theme.Good).Hidden());
         var panels = Array.ConvertAll(Cards(Kit.Row(Kit.Muted("دمای لاستیک"), warmth.Sized(TaskBarWidth), warm)), card => card.Hidden());
         var events = Array.ConvertAll(Steps, _ => new Signal { () => taskBegan = Clock.Now });
-        coach = Kit.Column([Speech(subtitles), .. panels, RevKeys(), Rescue()]).Gap(Theme.SmallGap).Items(Align.Centre).Anchored(Anchor.Top);
+        coach = Kit.Column([Speech(subtitles), .. panels, RevKeys(), Rescue()])
+            .Gap(Theme.SmallGap).Items(Align.Centre).Anchored(Anchor.Top);
         var exit = Kit.IconButton("exit", "خروج", () => screen.OnBack()).Shortcut(Key.Escape, rank: -1).Anchored(Anchor.TopRight);
         screen.Root.Add(Kit.Canvas(Layer.Screen, coach, exit).Padded(Theme.Gap));
         return new()
@@ -88,7 +89,8 @@ public sealed partial class LessonScene
 
     Node RevKeys()
     {
-        var advice = Kit.Text().Showing(() => car.Engine.RPM >= lvlZeroControler.HighRpm ? "زیاد شد؛ کلید را رها کن" : "گاز را کوتاه‌کوتاه بزن");
+        var advice = Kit.Text()
+            .Showing(() => car.Engine.RPM >= lvlZeroControler.HighRpm ? "زیاد شد؛ کلید را رها کن" : "گاز را کوتاه‌کوتاه بزن");
         return Card(Kit.Row(Kit.KeyCap("D"), advice).Gap(Theme.SmallGap), Skip(() => lesson.task2Done()))
             .ShownWhen(() => lesson is { Step: LessonStep.Rev, IsWaiting: true } && !lesson.insts.inspanels[(int)LessonStep.Rev].Active);
     }
@@ -116,7 +118,8 @@ public sealed partial class LessonScene
 
     /// <summary>What keeps the learner from the task, and the way out of it.</summary>
     string? Mishap() =>
-        !lesson.IsWaiting || lesson.Step is LessonStep.Start or LessonStep.Stop or LessonStep.Details || car.Engine.starterActive || rig.Easy ? null
+        !lesson.IsWaiting || car.Engine.starterActive || rig.Easy ? null
+        : lesson.Step is LessonStep.Start or LessonStep.Stop or LessonStep.Details ? null
         : !car.Engine.IsRunning && Gearbox.Gear == 0 ? "موتور خاموش است. با کلید I استارت بزن."
         : !car.Engine.IsRunning ? "موتور خاموش شد. کلاچ را با Shift نگه دار و با کلید I استارت بزن."
         : Gearbox.Gear < 0 || (Gearbox.Gear > 1 && car.vc.Speed < 1) ? "با این دنده راه نمی‌افتی. کلاچ را بگیر و کلید 1 را بزن."
@@ -127,8 +130,9 @@ public sealed partial class LessonScene
     Node Licence(out PanelMotion motion, Action collect) => Kit.Modal(out motion, Layer.Dialog, Theme.MediumPanel,
         Kit.Picture("school/instructor").Sized(height: 2 * PortraitSize),
         Kit.Title("قبول شدی!").Tinted(Theme.Good).Centred(),
-        Kit.Text("این هم سرمایهٔ شروع. در اوراقی یک ماشین دست‌دوم منتظر توست.").Centred(),
-        Kit.Inset(Kit.Row(Kit.Chip("سطح 1", Theme.Accent), Kit.Price(LevelTerms.StartingMoney, size: Theme.TitleSize)).Justified(Justify.Centre)),
+        Kit.Text("با این سرمایه، اولین ماشینت را از اوراقی بخر.").Centred(),
+        Kit.Inset(Kit.Row(Kit.Chip("سطح 1", Theme.Accent), Kit.Price(LevelTerms.StartingMoney, size: Theme.TitleSize))
+            .Justified(Justify.Centre)),
         Kit.MainButton("رفتن به اوراقی", collect, "crane").Shortcut(Key.Enter));
 
     Node Leaving(out PanelMotion motion, Action skip) => Kit.Dialog("ترک آموزش", out motion, Theme.MediumPanel,

@@ -22,7 +22,7 @@ public sealed partial class LessonScene
     /// <summary>The school's tyres warm this much per second of full wheelspin, and stay warm.</summary>
     const float TyreWarming = 0.35f;
 
-    /// <summary>The share of their grip that the driven tyres have meanwhile: warm ones would stop spinning under so small an engine.</summary>
+    /// <summary>The driven tyres keep this share of their grip meanwhile: so small an engine can't spin warm ones.</summary>
     const float BurnoutGrip = 0.4f;
 
     /// <summary>Seconds from the start of each step to its task.</summary>
@@ -86,7 +86,8 @@ public sealed partial class LessonScene
         {
             canvasDash = dash.Node, startButton = dash.StartButton, accPedal = dash.ThrottlePedal, clutchPedal = dash.ClutchPedal,
             brakePedal = dash.BrakePedal, handBrake = dash.Handbrake, panelDials = dash.Dials, panelDetails = dash.Details,
-            optionsButton = dash.OptionsButton, accSlider = rig.Driver.Throttle, clutchSlider = rig.Driver.Clutch, brakeSlider = rig.Driver.Brake,
+            optionsButton = dash.OptionsButton,
+            accSlider = rig.Driver.Throttle, clutchSlider = rig.Driver.Clutch, brakeSlider = rig.Driver.Brake,
         };
     }
 
@@ -145,8 +146,11 @@ public sealed partial class LessonScene
     {
         var graduation = new getPFdata { gotoJuNK = { () => screen.Go(SceneNames.Junkyard) } };
         var shortcut = new levelSafetySwitch { pd = screen.Profile, onPassed = { () => screen.Go(SceneNames.Junkyard) } };
+        // Records the pass at once, in case the player quits without reading it.
+        var register = new levelSafetySwitch { pd = screen.Profile };
+        lesson.uis.lastEvent.Add(register.CHECK);
         screen.Root.Add(
-            new Node("Ways out").With(graduation, shortcut),
+            new Node("Ways out").With(graduation, shortcut, register),
             Licence(out var licence, graduation.lvup), Leaving(out var leaving, shortcut.CHECK));
         lesson.uis.lastEvent.Add(() =>
         {

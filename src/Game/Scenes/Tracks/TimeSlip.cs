@@ -7,7 +7,7 @@ sealed class TimeSlip
     readonly Label margin;
 
     public TimeSlip() => Node = Kit.EvenRow(
-        Card("زمان", out Time), Card("صفر تا صد", out ToHundred), Card("بیشترین سرعت", out TopSpeed), Card("فاصله با حریف", out margin));
+        Card("زمان", out Time), Card("صفر تا صد", out ToHundred), Card("بیشینه، km/h", out TopSpeed), Card("فاصله با حریف", out margin));
 
     public Node Node { get; }
 

@@ -52,7 +52,8 @@ public sealed class Trackside
     public void Endless(SpriteRenderer picture, float phase = 0)
     {
         var depth = picture.Node.LocalEuler.X > 0 ? picture.Sprite!.Bounds.Height : 0;
-        picture.Node.With(new EndlessBand { Camera = camera, Picture = picture, Distance = Eye.X - picture.Node.LocalPosition.X + depth, Phase = phase });
+        var distance = Eye.X - picture.Node.LocalPosition.X + depth;
+        picture.Node.With(new EndlessBand { Camera = camera, Picture = picture, Distance = distance, Phase = phase });
     }
 
     SpriteRenderer Place(string name, float x, float z, float tilt)
