@@ -13,6 +13,9 @@ public sealed class deliveryUi : Component
     /// <summary>The mean speed that the time limit asks for.</summary>
     public Label Pace = null!;
 
+    /// <summary>Why a job that is still open can't be taken, or nothing.</summary>
+    public Label Obstacle = null!;
+
     public void Show(deliveryInfo job, int cargoSpace, int money)
     {
         var (fits, affordable) = (job.space <= cargoSpace, job.Deposit() < money);
@@ -22,6 +25,7 @@ public sealed class deliveryUi : Component
         (rewardPrice.Text, fee.Text) = ($"{job.rewardPrice}  hds", $"{job.Deposit()}hds");
         (fee.Color, space.Color) = (affordable ? rewardPrice.Color : Color.Red, fits ? Color.White : Color.Red);
         (chase.Active, speecialReward.Active, done.Active) = (job.chase, job.speecialReward, job.done);
+        Obstacle.Text = job.done ? "" : !fits ? "جا نمی‌شود" : !affordable ? "ودیعه ندارید" : "";
         selectButton.Box.Interactable = fits && affordable && !job.done;
     }
 }
