@@ -1,6 +1,6 @@
 namespace Dandeh.Contracts;
 
-/// <summary>The breakdown of a finished delivery. <paramref name="Net"/> is what the driver gains; the deposit comes back besides.</summary>
+/// <summary>The breakdown of a finished delivery. <paramref name="Net"/> is the gain; the deposit comes back besides.</summary>
 public sealed record DeliveryPay(int SpareTime, int CloseCalls, int EasyMode, int CargoDamage, int Net)
 {
     const int PerCloseCall = 20;

@@ -73,9 +73,9 @@ public sealed class DeliveryTests : ServerTest
         }
 
         Assert.Equal(8500 + 40 * 3000, sara.Money);
-        Assert.Equal(prizes.Where(prize => prize.Kind == "box").Select(prize => Catalogue.Shipped.Boxes.Named(prize.Name)?.Name), sara.Profile.boxes);
-        Assert.Equal(
-            prizes.Where(prize => prize.Kind == "bottle").Select(prize => Catalogue.Shipped.Bottles.Named(prize.Name)?.Name), sara.Profile.bottles);
-        Assert.Equal(prizes.Where(prize => prize.Kind == "coin").Sum(prize => prize.Amount), sara.Read(player => player.Wallet.Coins));
+        var won = prizes.ToLookup(prize => prize.Kind);
+        Assert.Equal(won["box"].Select(prize => Catalogue.Shipped.Boxes.Named(prize.Name)?.Name), sara.Profile.boxes);
+        Assert.Equal(won["bottle"].Select(prize => Catalogue.Shipped.Bottles.Named(prize.Name)?.Name), sara.Profile.bottles);
+        Assert.Equal(won["coin"].Sum(prize => prize.Amount), sara.Read(player => player.Wallet.Coins));
     }
 }

@@ -25,7 +25,8 @@ public sealed class RefuellingTests : ServerTest
     [InlineData(Methanol, 5, "diesel", ErrorCodes.InvalidFuelType, 0, 10)]
     [InlineData(Petrol, -5, "", ErrorCodes.InvalidAmount, 0, 10)]
     [InlineData(Petrol, 1e300, "card", ErrorCodes.InvalidAmount, 0, 10)]
-    public async Task A_refill_charges_by_the_fuel_that_the_car_burns(string engine, double litres, string flags, string? error, int cost, float tank)
+    public async Task A_refill_charges_by_the_fuel_that_the_car_burns(
+        string engine, double litres, string flags, string? error, int cost, float tank)
     {
         var sara = await Driver(engine, litres: 10);
         var request = new RefillRequest(1, litres, flags.Contains("diesel"), Nitro: false, flags.Contains("methanol"),

@@ -1,6 +1,6 @@
 namespace Dandeh.Server.Rules;
 
-/// <summary>Sells fuel and pours additives, and rewrites the car's fuel code. The fuel card has no limit, but covers only regular fuel.</summary>
+/// <summary>Sells fuel and pours additives. The fuel card has no limit, but covers only regular fuel.</summary>
 public sealed class Refuelling : IFeature
 {
     /// <summary>Litres by which rounding may exceed a tank.</summary>
@@ -32,7 +32,8 @@ public sealed class Refuelling : IFeature
         player.Wallet.Charge(cost);
         var tank = TankOf(record).Mix(request.Premium ? settings.Premium.Of(litres) : FuelCode.Plain(litres));
         record.currentFuelDet = (tank with { Litres = MathF.Min(tank.Litres, car.TankLitres) }).ToString();
-        return new RefillResponse { Fuel = record.currentFuelDet, SpentHd = cost, SpentFu = request.Card ? (long)MathF.Ceiling(litres) : 0 };
+        var onCard = request.Card ? (long)MathF.Ceiling(litres) : 0;
+        return new RefillResponse { Fuel = record.currentFuelDet, SpentHd = cost, SpentFu = onCard };
     }
 
     static AddOctaneResponse Pour(Player player, AddOctaneRequest request)

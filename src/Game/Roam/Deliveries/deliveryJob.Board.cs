@@ -9,6 +9,7 @@ public sealed partial class deliveryJob
     public const int Slots = 10, LeastLevel = 10;
     public const string JobFile = "DJ", DateFile = "LJUtime";
     const string DateFormat = "yyyy-MM-dd";
+    const DateTimeStyles InUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
 
     static readonly (string Words, Func<carValues, bool> Applies)[] Faults =
     [
@@ -46,7 +47,7 @@ public sealed partial class deliveryJob
     }
 
     static DateOnly? DateIn(string? text) =>
-        DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, InUtc, out var time)
             ? DateOnly.FromDateTime(time)
             : null;
 
@@ -61,7 +62,8 @@ public sealed partial class deliveryJob
         await Attempts.Make(async () =>
         {
             var time = await NakamaManager.Instance.GetServerTime();
-            (today, error) = (DateIn(time?.datetime), time is null ? "Server time response is null" : "Invalid datetime format: " + time.datetime);
+            today = DateIn(time?.datetime);
+            error = time is null ? "Server time response is null" : "Invalid datetime format: " + time.datetime;
             return today is not null;
         }, attempt => Log.Warning($"Server time load interrupted. Retrying... {attempt}. Last error: {error}"));
         if (today is null)

@@ -1,6 +1,6 @@
 namespace Dandeh.Game.Roam;
 
-/// <summary>One factor of the tank before and after an additive. The lower bar shows past the upper one by what is gained or lost.</summary>
+/// <summary>One factor of the tank before and after an additive. The lower bar sticks out by what is gained or lost.</summary>
 public sealed record MixtureBar(Func<FuelCode, float> Factor, Label Text, Bar Top, Bar Bottom, Color Better, Color Worse)
 {
     /// <summary>The factor of a full bar.</summary>

@@ -68,7 +68,7 @@ public sealed partial class gasStation
 
     void ChooseBottle()
     {
-        var chosen = chemicalPanelIsOpen ? Selectors.Find(static selector => selector.Switch is { IsOn: true, Box.Interactable: true }).Type : 0;
+        var chosen = chemicalPanelIsOpen ? Selectors.Find(static one => one.Switch is { IsOn: true, Box.Interactable: true }).Type : 0;
         if (chosen != (currrentbottle?.type ?? 0))
             Select(LastOfType(chosen));
     }

@@ -39,7 +39,8 @@ public static class BillPiles
     static Node Pile(out RewardBills bills, Func<int, Node> note, bool counted)
     {
         var pile = Kit.Layers().Named("Pile").Sized(Width, Height);
-        bills = new() { ts = pile, cup = counted, Notes = [.. RewardBills.Values.Select(value => new Template($"{value}", () => note(value)))] };
+        var notes = RewardBills.Values.Select(value => new Template($"{value}", () => note(value)));
+        bills = new() { ts = pile, cup = counted, Notes = [.. notes] };
         return pile.With(bills);
     }
 

@@ -62,7 +62,8 @@ static class Depot
         return Kit.Layers(face, stamp, obstacle, pin).On(Theme.SolidPanel).With(card);
     }
 
-    static Node Term(string name, out Label value) => Kit.Row(Kit.Caption(name), Kit.Figure("", Theme.CaptionSize).Out(out value)).Gap(Theme.SmallGap);
+    static Node Term(string name, out Label value) =>
+        Kit.Row(Kit.Caption(name), Kit.Figure("", Theme.CaptionSize).Out(out value)).Gap(Theme.SmallGap);
 
     static Node Traffic(out Label density) => Kit.Row(TrafficMark(), Kit.Figure("", Theme.CaptionSize).Out(out density)).Gap(4);
 
@@ -79,7 +80,8 @@ static class Depot
             Kit.ConditionBar("سوخت", () => FuelShare(job.cv)),
             Kit.Text().Tinted(Theme.Warning).Out(out job.Fitness).ShownWhen(() => job.Fitness.Text != ""),
             Kit.Divider(),
-            Kit.Row(Legend(PoliceMark(), "پلیس در راه"), Legend(PrizeMark(), "جایزهٔ ویژه"), Legend(TrafficMark(), "ترافیک")).Justified(Justify.SpaceBetween),
+            Kit.Row(Legend(PoliceMark(), "پلیس در راه"), Legend(PrizeMark(), "جایزهٔ ویژه"), Legend(TrafficMark(), "ترافیک"))
+                .Justified(Justify.SpaceBetween),
             Kit.Caption("هر روز ده بار تازه می‌رسد."))
         .Gap(8).Sized(Places.Place.PanelWidth);
 

@@ -17,7 +17,8 @@ public static partial class FuelStationScene
     static Node Additives(gasStation station, out PanelMotion motion)
     {
         var group = new ToggleGroup { AllowsNone = true };
-        var shelf = Kit.Grid(BottlesInARow, Catalogue.Shipped.Bottles.OrderBy(bottle => bottle.type).Select(bottle => Bottle(station, bottle, group)));
+        var shelf = Kit.Grid(BottlesInARow,
+            Catalogue.Shipped.Bottles.OrderBy(bottle => bottle.type).Select(bottle => Bottle(station, bottle, group)));
         var mixture = Kit.Grid(2, Factors.Select(factor => Factor(station, factor.Name, factor.Factor))).Gap(Theme.PanelPadding);
         var preview = Kit.Row(Choice(station).Grow(), Kit.Inset(mixture).Sized(MixtureWidth)).Items(Align.Stretch);
         return Kit.Drawer("مکمل‌های شما", out motion, shelf.Gap(8), preview).Sized(DrawerWidth).Anchored(Anchor.TopLeft);
@@ -56,9 +57,11 @@ public static partial class FuelStationScene
             Warning("باک برای این مکمل جا ندارد.").As(out station.cantcombineCapacity),
             Warning("اول دست‌کم 5 لیتر سوخت بزنید.").As(out station.cantcombineLowFuel));
         return Kit.Layers(
-            Kit.Column(chosen.Grow(), outcome.Sized(height: Theme.ControlHeight)).Gap(Theme.SmallGap).ShownWhen(() => station.currrentbottle is not null),
+            Kit.Column(chosen.Grow(), outcome.Sized(height: Theme.ControlHeight)).Gap(Theme.SmallGap)
+                .ShownWhen(() => station.currrentbottle is not null),
             Kit.Placeholder("drop", "یک مکمل انتخاب کنید تا اثرش را ببینید.").ShownWhen(() => station.currrentbottle is null));
     }
 
-    static Node Warning(string text) => Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), Kit.Text(text).Tinted(Theme.Bad)).Justified(Justify.Centre);
+    static Node Warning(string text) =>
+        Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), Kit.Text(text).Tinted(Theme.Bad)).Justified(Justify.Centre);
 }

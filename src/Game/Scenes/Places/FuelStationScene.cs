@@ -59,14 +59,16 @@ public static partial class FuelStationScene
             Digits("بهای هر لیتر", Theme.HeadingSize, out station.priceUnit))
         .Gap(0).On(Theme.Sunken, Theme.Good.WithAlpha(0.35f)).Padded(Edges.Of(Theme.PanelPadding, Theme.SmallGap));
 
-    static Node Digits(string name, float size, out Label digits) => Kit.Stat(name, Kit.Figure("", size).Tinted(Theme.Good).Out(out digits));
+    static Node Digits(string name, float size, out Label digits) =>
+        Kit.Stat(name, Kit.Figure("", size).Tinted(Theme.Good).Out(out digits));
 
     static Node Gauge(gasStation station) => Kit.Column(
         Kit.Row(Kit.Icon("fuel", Theme.SmallIcon).Tinted(Theme.Info), Kit.Text("باک").Grow(), Kit.Figure().Out(out station.gasIndT)),
         Kit.Bar(out station.gasIND, Theme.Info).Sized(height: GaugeHeight)).Gap(Theme.SmallGap);
 
     static Node Modes(gasStation station) => Kit.Row(
-            Mode("banknote", "نقدی", out station.refill, out _, "آزاد").ChosenWhen(() => station is { refillPanelIsOpen: true, withCard: false }),
+            Mode("banknote", "نقدی", out station.refill, out _, "آزاد")
+                .ChosenWhen(() => station is { refillPanelIsOpen: true, withCard: false }),
             Mode("tag", "کارت سوخت", out station.refillCard, out station.countRation)
                 .ChosenWhen(() => station is { refillPanelIsOpen: true, withCard: true }).Grow(1.5f),
             Mode("drop", "مکمل", out station.cemical, out station.countBoxes).ChosenWhen(() => station.chemicalPanelIsOpen))
@@ -90,7 +92,9 @@ public static partial class FuelStationScene
             Kit.IconButton("undo", "صفر کردن", station.zeroAdded).ShownWhen(() => station.pay.Node.Active));
         var advice = Kit.Muted().Centred().Showing(() => Advice(station)).ShownWhen(() => !station.pay.Node.Active);
         return Kit.Column(
-            Kit.Column(Kit.Layers(grades, nozzle).Sized(height: Theme.MainButtonHeight), Kit.Layers(settle, advice.Anchored(Anchor.Centre)).Grow())
+            Kit.Column(
+                    Kit.Layers(grades, nozzle).Sized(height: Theme.MainButtonHeight),
+                    Kit.Layers(settle, advice.Anchored(Anchor.Centre)).Grow())
                 .Sized(height: ActionsHeight).EnabledWhen(() => station.refillPanelIsOpen),
             Kit.Text("پول شما برای این مقدار کافی نیست.").Tinted(Theme.Bad).Centred().Hidden().As(out station.noMoney)).Gap(Theme.SmallGap);
     }
