@@ -1,0 +1,129 @@
+namespace Dandeh.Game.Roam;
+
+// The rival and the stake race.
+public sealed partial class freeMapManager
+{
+    /// <summary>Metres: within which a race is offered, beyond which a rival is replaced, and beyond which the police keep one away.</summary>
+    const float OfferedWithin = 3, ReplacedBeyond = 200, PoliceAheadBeyond = 250;
+
+    public required Template RivalPrefab;
+
+    public autoDriver? currentRival;
+    public int rivalLane;
+
+    /// <summary>Kept after the rival is gone.</summary>
+    public float rivalCurrenttZ;
+
+    /// <summary>The stake of the present rival.</summary>
+    public int priceRace;
+
+    public bool RacedWithThisRival, inracee;
+    public readonly Signal onWinRace = new(), onLoseRace = new();
+
+    /// <summary>The server has moved the money of a race.</summary>
+    public readonly Signal onRacePaid = new();
+
+    /// <summary>The server has taken the deposit; until then a race can't end.</summary>
+    bool raceIsOpen;
+
+    /// <summary>From 0, lost, over a half, level, to 1, won.</summary>
+    public static float RaceLevel(float lead) => Maths.Clamp01(0.5f + lead / StakeRace.WinningLead * 0.5f);
+
+    public void makeRivalSure()
+    {
+        if (inracee || inChase || policeCar?.Node.Position.Z - PlayerZ >= PoliceAheadBeyond)
+            return;
+        Dismiss(ref policeCar);
+        if (currentRival is null || MathF.Abs(currentRival.Node.Position.Z - PlayerZ) > ReplacedBeyond)
+            ReplaceRival(PlayerZ);
+    }
+
+    /// <summary>Places a rival one time in six.</summary>
+    public void makeRival(float z)
+    {
+        if (Rng.Range(0, 6) == 1)
+            ReplaceRival(z);
+    }
+
+    public void _startTheRace()
+    {
+        if (inracee || RacedWithThisRival || currentRival is null)
+            return;
+        (inracee, RacedWithThisRival, raceIsOpen) = (true, true, false);
+        currentRival.reaceMod(true);
+        NakamaManager.Instance.highwayRaceStart(priceRace, NakamaManager.NewTx(), RaceOpened, RaceRefused);
+    }
+
+    void ReplaceRival(float z)
+    {
+        Dismiss(ref currentRival);
+        if (Rivals.rialCVs is not [var record, ..])
+            return;
+        Rivals.rialCVs.RemoveAt(0);
+        currentRival = AddDrivenCar(RivalPrefab, record, z + PlacedAhead);
+        (rivalCurrenttZ, rivalLane, RacedWithThisRival) = (z + PlacedAhead, 0, false);
+        priceRace = Rng.Range(StakeRace.LowestStake, StakeRace.HighestStake + 1);
+    }
+
+    void WatchRival()
+    {
+        if (currentRival?.Node.Position.Y < FallenBelow)
+            Dismiss(ref currentRival);
+        if (currentRival is not null)
+            (rivalCurrenttZ, rivalLane) = (currentRival.Node.Position.Z, Brief(currentRival, rivalLane));
+        var isLevel = currentRival is not null && MathF.Abs(rivalCurrenttZ - PlayerZ) < OfferedWithin;
+        (Panels.Offer.Active, Panels.Race.Active) = (isLevel && !inracee && !RacedWithThisRival && !inChase, inracee);
+        if (Panels.Offer.Active)
+            Panels.OfferText.Set($"+{priceRace} | -{StakeRace.Deposit(priceRace)}");
+    }
+
+    void JudgeRace()
+    {
+        if (!inracee)
+            return;
+        var level = RaceLevel(PlayerZ - rivalCurrenttZ);
+        (Panels.RaceBar.Fill, Panels.RaceBar.Color) = (level, level > 0.5f ? Color.Green : Color.Red);
+        if (!raceIsOpen || level is > 0 and < 1)
+            return;
+        inracee = false;
+        (level == 1 ? onWinRace : onLoseRace).Fire();
+        if (level == 0)
+            Panels.Lost.Show($"-{StakeRace.Deposit(priceRace)}hds");
+        setRaceFinish();
+        Dismiss(ref currentRival);
+    }
+
+    void RaceOpened(HighwayRaceStartResponse reply)
+    {
+        Log.Info("Highway race started successfully");
+        Log.Info($"Stake: {reply.Stake}");
+        Log.Info($"Deposit: {reply.Deposit}");
+        raceIsOpen = true;
+    }
+
+    void RaceRefused(string code, string message)
+    {
+        Log.Error("Highway race start failed | " + code + ": " + message);
+        if (IsDestroyed)
+            return;
+        inracee = false;
+        currentRival?.reaceMod(false);
+        Panels.RaceRefused.Show(RpcErrorTranslator.Translate(code, message));
+    }
+
+    void setRaceFinish() => NakamaManager.Instance.highwayRaceFinish(PlayerZ, rivalCurrenttZ, NakamaManager.NewTx(), RacePaid,
+        (code, message) => Log.Error("Highway race finish failed: " + code + " - " + message));
+
+    void RacePaid(HighwayRaceFinishResponse reply)
+    {
+        Log.Info(reply.Win ? "Highway race won" : "Highway race lost");
+        if (reply.Win)
+            Log.Info($"Stake received: {reply.Stake}");
+        Log.Info($"Current HD: {reply.Hd}");
+        if (IsDestroyed)
+            return;
+        if (reply.Win)
+            Panels.Won.Show($"{reply.Stake}HDS");
+        onRacePaid.Fire();
+    }
+}
