@@ -45,6 +45,7 @@ public sealed partial class Journey
     {
         if (ShowsHelp)
             return;
+        Prefs.SetInt(Game.Roam.highwayIntro.SeenKey, 1);
         var helps = new helpInfo();
         foreach (var topic in Enum.GetValues<HelpTopic>())
             helps.Seen(topic) = true;

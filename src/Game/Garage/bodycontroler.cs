@@ -14,7 +14,9 @@ public sealed class bodycontroler : Component
     /// <summary>The roots of the wheel pictures; turn them about x to roll the wheels.</summary>
     public required Node wheelsizeF, wheelsizeR;
 
-    protected override void OnFrame()
+    protected override void OnFrame() => Arrange();
+
+    public void Arrange()
     {
         foreach (var layer in PaintLayers)
             layer.Color = color;

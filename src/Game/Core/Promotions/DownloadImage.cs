@@ -31,6 +31,7 @@ public sealed class DownloadImage : Component
     public SpriteRenderer? targetSprite;
     public Label? progressText;
     public uirOpener? linkbutton;
+    public readonly Signal<Texture> Downloaded = new();
 
     string imageUrl = "", buttonUrl = "";
 
@@ -118,6 +119,7 @@ public sealed class DownloadImage : Component
         var sprite = Sprite.From(texture, fileName);
         targetImage?.Sprite = sprite;
         targetSprite?.Sprite = sprite;
+        Downloaded.Fire(texture);
     }
 
     static void ClearCache(string note)

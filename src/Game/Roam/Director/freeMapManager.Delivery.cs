@@ -22,8 +22,11 @@ public sealed partial class freeMapManager
     public void checkJaob()
     {
         deliveryMode = Job is { JobStarted: true };
-        if (deliveryMode)
-            (destinistion, timeInSec, cv.currentCargoWheight, traffic, canAddCops) = Job!.Route;
+        if (deliveryMode && Job?.Route is { } route)
+        {
+            (destinistion, timeInSec, cv.currentCargoWheight) = (route.Metres, route.Seconds, route.Kilograms);
+            (traffic, canAddCops) = (route.Traffic, route.HasPolice);
+        }
         Log.Info("jobChecked00");
     }
 

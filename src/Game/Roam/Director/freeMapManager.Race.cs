@@ -108,7 +108,7 @@ public sealed partial class freeMapManager
             return;
         inracee = false;
         currentRival?.reaceMod(false);
-        Panels.RaceRefused.Show(RpcErrorTranslator.Translate(code, message));
+        Panels.RaceRefused.Show(RpcErrorTranslator.GetMessage(code));
     }
 
     void setRaceFinish() => NakamaManager.Instance.highwayRaceFinish(PlayerZ, rivalCurrenttZ, NakamaManager.NewTx(), RacePaid,

@@ -8,6 +8,7 @@ public static class StatusPanel
     /// <summary>Calls that the player did not ask for, or whose caller shows their progress and failure itself.</summary>
     static readonly string[] Silent =
     [
+        RpcNames.HighwayRaceStart,
         RpcNames.GetServerTime, RpcNames.InitPlayer, RpcNames.SaveTransaction, RpcNames.SaveDamage, RpcNames.GetPendingPurchases,
     ];
 
@@ -15,7 +16,7 @@ public static class StatusPanel
     static readonly string[] WithoutSuccess =
     [
         RpcNames.ChooseCar, RpcNames.UseKey,
-        RpcNames.RaceStart, RpcNames.RaceFinish, RpcNames.HighwayRaceStart, RpcNames.HighwayRaceFinish,
+        RpcNames.RaceStart, RpcNames.RaceFinish,
         RpcNames.DeliveryStart, RpcNames.DeliveryFinish,
     ];
 
@@ -39,6 +40,9 @@ public static class StatusPanel
             [
                 .. Silent.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false, showError = false }),
                 .. WithoutSuccess.Select(name => new RpcUiSettings(name) { showSuccess = false }),
+
+                // A cover would take the pedals away at full speed.
+                new(RpcNames.HighwayRaceFinish) { showLoading = false, showSuccess = false },
                 .. ErrorsOnly.Concat(Rewards).Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false }),
             ],
         };

@@ -1,0 +1,113 @@
+using Dandeh.Game.Roam;
+using Dandeh.Game.Scenes;
+
+namespace Dandeh.Journeys;
+
+// Chases and stake races.
+public sealed partial class HighwayJourneys
+{
+    long Money => game.Stored(player => player.Wallet.Money);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_chase_costs_a_fine_and_ends_in_escape_or_the_pound(bool flees)
+    {
+        game.Calendar.Advance(TimeSpan.FromHours(flees ? 10 : 0));
+        Start("rotary");
+        ReachOpenRoad();
+        road.TryAddCop();
+        (pilot.ObeysLaw, pilot.Kmh) = (false, 118);
+        pilot.DriveUntil(() => road.inChase, seconds: 30);
+        Assert.Equal((5000f, 1), (StoredCar().fee, StoredCar().stateInd));
+        DriveFor(2.5f);
+        game.PictureAtEverySize(flees ? "highway/chase-night" : "highway/chase");
+
+        game.Press(Key.Escape);
+        game.Expect("توقیف می‌ماند");
+        var meter = road.CurrentChaseFactor;
+        game.Seconds(1);
+        Assert.Equal(meter, road.CurrentChaseFactor);
+        game.Click("انصراف");
+        game.Settle();
+
+        (pilot.Kmh, pilot.Avoids) = (flees ? 190 : 0, null);
+        pilot.DriveUntil(() => !road.inChase, seconds: 60);
+        game.Expect(flees ? "فرار کردید" : "پلیس شما را گرفت");
+        Assert.Equal((5000f, flees ? 0 : 1), (StoredCar().fee, StoredCar().stateInd));
+        game.Seconds(0.5f);
+        game.Picture(flees ? "highway/escaped" : "highway/caught");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_stake_race_pays_what_its_offer_said(bool wins)
+    {
+        Start("sport");
+        var stake = AcceptRace(rival: "hatch");
+        DriveFor(1.5f);
+        Assert.Equal(30000 - stake / 2, Money);
+        game.Picture("highway/race");
+
+        (pilot.Kmh, pilot.Avoids) = (wins ? 200 : 40, null);
+        pilot.DriveUntil(() => !road.inracee, seconds: 120);
+        game.Expect(wins ? $"{stake}HDS" : $"-{stake / 2}hds");
+        Assert.Equal(wins ? 30000 + stake : 30000 - stake / 2, Money);
+        Assert.Null(road.currentRival);
+    }
+
+    [Fact]
+    public void A_race_that_the_player_cannot_afford_is_called_off()
+    {
+        Start("sport", player => player.Wallet.Money = 100);
+        AcceptRace(rival: "hatch");
+        game.Expect("کورس لغو شد");
+        Assert.False(road.inracee || road.currentRival!.raceModOn);
+        Assert.Equal(100, Money);
+    }
+
+    [Fact]
+    public void A_race_against_a_vanished_rival_is_won_250_metres_on_even_across_a_shift()
+    {
+        Start("sport");
+        var stake = AcceptRace(rival: "hatch");
+        pilot.Kmh = 100;
+        pilot.DriveUntil(() => road.carZ > 400, seconds: 60);
+        var finish = road.carZodo + road.rivalCurrenttZ - road.carZ + 250;
+        road.ST();
+        pilot.DriveUntil(() => !road.inracee, seconds: 60);
+        Assert.Equal(finish, road.carZodo, tolerance: 3);
+        game.Expect($"{stake}HDS");
+    }
+
+    /// <summary>Past the first shift, in a far lane, with little traffic and nothing else drawn.</summary>
+    void ReachOpenRoad()
+    {
+        road.setTraffic(1);
+        pilot.DriveUntil(() => road.carZodo > 470, seconds: 60);
+        (pilot.Avoids, pilot.Kmh) = (0, 100);
+        pilot.DriveUntil(() => road.carZ < 100 && road.carLane is 1 or 2 && road is { policeCar: null, currentRival: null }, seconds: 120);
+    }
+
+    int AcceptRace(string rival)
+    {
+        ReachOpenRoad();
+        Assert.NotEmpty(road.Rivals.rialCVs);
+        road.Rivals.rialCVs.Insert(0, Catalogue.Shipped.FindModel(rival)!.DefaultRecord());
+        road.makeRivalSure();
+        (pilot.Kmh, road.canAddCops) = (110, false);
+        pilot.DriveUntil(() => road.Panels.Offer.Active, seconds: 60);
+        var stake = road.priceRace;
+        Assert.True(game.Sees($"+{stake} | -{stake / 2}"));
+        game.Picture("highway/offer");
+        game.Press(Key.Enter);
+        return stake;
+    }
+
+    void DriveFor(float seconds)
+    {
+        var end = Clock.Now + seconds;
+        pilot.DriveUntil(() => Clock.Now > end, seconds + 1);
+    }
+}
