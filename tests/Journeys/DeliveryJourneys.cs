@@ -1,0 +1,130 @@
+using System.Text.RegularExpressions;
+using Dandeh.Game.Core;
+using Dandeh.Game.Roam;
+using Dandeh.Game.Scenes;
+using Dandeh.Server.Rules;
+
+namespace Dandeh.Journeys;
+
+public sealed class DeliveryJourneys : IDisposable
+{
+    const int Money = 5000;
+    const string Easy = "حالت آسان", Taken = "برداشته شد";
+
+    readonly Journey game = new();
+
+    public DeliveryJourneys() => game.StartSignedIn(SceneNames.CityMap, player =>
+    {
+        player.Park(1, "saloon").HavePlate = true;
+        player.Wallet.Money = Money;
+    });
+
+    public void Dispose() => game.Dispose();
+
+    deliveryJob Job => game.Find<deliveryJob>();
+
+    long Balance => game.Stored(player => player.Wallet.Money);
+
+    static deliveryInfo ShortJob(int seconds, int reward, bool special = false, int space = 100) => new()
+    {
+        weight = 200, space = space, distance = 5000, timeInSec = seconds, trafficThreshold = 1, speecialReward = special,
+        rewardPrice = reward,
+    };
+
+    void OpenBoard(params deliveryInfo[] jobs)
+    {
+        foreach (var (slot, job) in jobs.Index())
+            LocalStringStorage.SaveString(deliveryJob.JobFile + slot, Json.Write(job));
+        game.Visit(SceneNames.JobBoard);
+        game.Until(() => Job.alreadyDone);
+    }
+
+    void TakeFirst()
+    {
+        game.Click("بار 1");
+        game.Click(Easy);
+        game.Until(() => Job.JobStarted);
+    }
+
+    [Fact]
+    public void A_delivery_is_paid_as_its_breakdown_says()
+    {
+        OpenBoard(ShortJob(seconds: 250, reward: 1451, special: true));
+        game.Draw();
+        game.Seconds(0.5f);
+        game.PictureAtEverySize("jobs/board");
+        game.Click("بار 1");
+        game.Expect("lose362hds");
+        game.Seconds(0.5f);
+        game.Picture("jobs/board-question");
+        game.Click(Easy);
+        game.Until(() => Job.JobStarted);
+        Assert.Equal(Money - 362, Balance);
+
+        var pilot = new HighwayPilot(game) { Kmh = 120 };
+        pilot.DriveUntil(() => Job.cv.vc.Odometer > 2000, seconds: 120);
+        game.Picture("jobs/delivery-drive");
+        pilot.DriveUntil(() => Job.JobCompleted, seconds: 200);
+        game.Expect("-725 hds  (easy mode)");
+        game.Seconds(3);
+        game.PictureAtEverySize("jobs/delivery-paid");
+
+        var receipt = Job.Receipt;
+        var lines = new[] { receipt.Reward, receipt.SpareTime, receipt.CloseCalls, receipt.EasyMode, receipt.CargoDamage }.Sum(Amount);
+        Assert.InRange(Amount(receipt.Total), lines - 2, lines);
+        Assert.Equal(Money + Amount(receipt.Total), Balance);
+        Assert.Equal(Amount(receipt.Total), receipt.Notes.ts.Children.Sum(note => Amount(note.GetInChildren<Label>()!)));
+        Assert.True(receipt.Prize.Node.ActiveInScene);
+        game.Click("بار بعدی");
+        game.Expect(Taken);
+
+        static int Amount(Label line) => line.Text == "" ? 0 : int.Parse(Regex.Match(line.Text.Replace(" ", ""), @"[+-]?\d+").Value);
+    }
+
+    [Fact]
+    public void A_job_that_times_out_loses_its_deposit_and_stays_taken_until_the_next_day()
+    {
+        OpenBoard(ShortJob(seconds: 76, reward: 9600));
+        var others = Job.deliveries.Skip(1).Select(Json.Write).ToList();
+        TakeFirst();
+        game.Until(() => Job.JobFaild, seconds: 77);
+        game.Seconds(1);
+        game.Picture("jobs/delivery-late");
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+        Assert.Equal(Money - 2400, Balance);
+
+        OpenBoard();
+        game.Expect(Taken);
+        Assert.False(game.CanClick("بار 1"));
+        Assert.Equal(others, Job.deliveries.Skip(1).Select(Json.Write));
+
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+        game.Calendar.Advance(TimeSpan.FromHours(12));
+        OpenBoard();
+        Assert.DoesNotContain(Job.deliveries, job => job.done || others.Contains(Json.Write(job)));
+    }
+
+    [Fact]
+    public void The_board_offers_what_fits_and_survives_an_outage_and_a_refusal()
+    {
+        game.Server.Faults.Fail(RpcNames.GetServerTime, times: 20);
+        deliveryInfo[] jobs = [ShortJob(250, 19999, space: 450), ShortJob(250, 3000, space: 451), ShortJob(250, 4 * Money)];
+        foreach (var (slot, job) in jobs.Index())
+            LocalStringStorage.SaveString(deliveryJob.JobFile + slot, Json.Write(job));
+        game.Visit(SceneNames.JobBoard);
+        game.Expect("دریافت اطلاعات انجام نشد", seconds: 30);
+        game.Click("تلاش دوباره");
+        game.Until(() => Job.alreadyDone);
+        game.Frames(2);
+        Assert.Equal((true, false, false), (game.CanClick("بار 1"), game.CanClick("بار 2"), game.CanClick("بار 3")));
+
+        var refused = Job;
+        game.Click("بار 1");
+        game.Click(Easy);
+        game.Click("انصراف");
+        game.Until(() => refused.IsDestroyed && game.CanClick("بار 1"));
+        Assert.Equal(Money, Balance);
+    }
+}
