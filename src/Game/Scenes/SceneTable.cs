@@ -25,6 +25,7 @@ public static class SceneTable
         Styling.RimShopScene.Scene,
         Styling.PaintShopScene.Scene,
         CityMapScene.Scene,
+        Jobs.JobBoardScene.Scene,
         Highway.HighwayScene.Scene,
         Tracks.DragStripScene.Scene,
         EntranceScene.Scene,
