@@ -63,9 +63,12 @@ public sealed class PoliceJourneys : IDisposable
         game.Visit(SceneNames.RepairShop);
         game.Click("صافکاری");
         game.Click("پرداخت");
+        ExpectLocked(SceneNames.Highway, "you should have a number plate");
         game.Visit(SceneNames.PoliceStation);
         game.Press(Key.Enter);
         game.Expect("ماشین شما پلاک دارد");
+        game.TurnMapTo(SceneNames.Highway);
+        game.Reach<Button>("برو", within: SceneNames.Highway);
         Assert.Equal(30000 - 3200, game.Stored(player => player.Wallet.Money));
     }
 
