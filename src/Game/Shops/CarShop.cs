@@ -21,7 +21,7 @@ public abstract class CarShop : GuardedPanel
     public Node coinbg = null!, noCar = null!, installAndPrice = null!, lockedpanel = null!, moneyshop = null!;
     public Button buyp = null!, buy = null!;
 
-    /// <summary>A car has been paid for, and is being loaded.</summary>
+    /// <summary>A car has been paid for, and is about to be loaded.</summary>
     public readonly Signal onBought = new();
 
     public bool havePart => cars.Count > 0;
@@ -96,9 +96,10 @@ public abstract class CarShop : GuardedPanel
     void Deliver(PartShopResponse reply)
     {
         CallLog.Done(reply);
+        // First, because a quick server's reply can finish the load before it returns.
+        onBought.Fire();
         pd.loadPlayerData();
         cv.LoadCar();
         sss.Setup(currenInt);
-        onBought.Fire();
     }
 }
