@@ -46,6 +46,19 @@ public sealed class DeliveryJourneys : IDisposable
         game.Until(() => Job.JobStarted);
     }
 
+    /// <summary>1 m/s within a step is 50 m/s², which is worth 30 points. A second jolt within the second adds nothing.</summary>
+    void JoltTwice()
+    {
+        game.Seconds(2);
+        Assert.Equal(0, Job.damageToCargo);
+        for (var jolt = 0; jolt < 2; jolt++)
+        {
+            Job.cv.nrb.Velocity += Vector3.UnitY;
+            game.Seconds(0.4f);
+        }
+        Assert.Equal(30 * Job.damageIntencity, Job.CargoDamageBar.Fill, tolerance: 0.02);
+    }
+
     [Fact]
     public void A_delivery_is_paid_as_its_breakdown_says()
     {
@@ -87,6 +100,7 @@ public sealed class DeliveryJourneys : IDisposable
         OpenBoard(ShortJob(seconds: 76, reward: 9600));
         var others = Job.deliveries.Skip(1).Select(Json.Write).ToList();
         TakeFirst();
+        JoltTwice();
         game.Until(() => Job.JobFaild, seconds: 77);
         game.Seconds(1);
         game.Picture("jobs/delivery-late");
