@@ -1,6 +1,7 @@
 using Dandeh.Driver;
 using Dandeh.Game.Core;
 using Dandeh.Game.Garage;
+using Dandeh.Game.Scenes;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys;
@@ -28,8 +29,7 @@ public sealed class InstallerJourneys
         game.Click("نصب");
         game.Expect($"it coast {ecu.partInstallCoast} hds");
         game.Picture("garage-installer-prompt");
-        var yes = game.Reach<Button>("نصب کن").Box.ScreenCentre;
-        game.ClickAt(yes);
+        game.Click("نصب کن");
         game.Until(() => car.ecu_preset == ecu);
         Assert.True(car.Horsepower > power && car.carClass > carClass);
         Assert.Equal(30_000 - ecu.partInstallCoast, game.Stored(player => player.Wallet.Money));
@@ -51,6 +51,49 @@ public sealed class InstallerJourneys
         game.Expect("you can't use this induction system on your vehicle, because it will not fit in your engine bay");
         Assert.False(game.CanClick("نصب کن"));
         Assert.Equal(left, game.Stored(player => player.Wallet.Money));
+    }
+
+    [Fact]
+    public void A_part_from_the_shop_is_fitted_in_the_garage_and_a_double_click_pays_once()
+    {
+        using var game = new Journey().StartSignedIn(SceneNames.PartShop, player =>
+        {
+            player.Park(1, "hatch");
+            player.GiveParts("ecu_street");
+        });
+        var ecu = Part(PartCategory.ecu, "ecu_street");
+        game.Click("همهٔ قطعات");
+        game.Fill("جست‌وجوی قطعه", ecu.Name);
+        game.Click(ecu.partName);
+        game.Click("خرید");
+        game.Eventually(() => PlayerData.Instance.ecu_preset.Count == 2);
+        var money = game.Stored(player => player.Wallet.Money);
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+
+        // With two of them in the spares, the server would fit and charge a second time.
+        game.Visit(SceneNames.Garage);
+        game.Click("قطعات");
+        game.Click("کامپیوتر موتور");
+        game.Click("نصب");
+        game.DoubleClick("نصب کن");
+        game.Until(() => game.Find<carValues>().ecu_preset == ecu);
+        game.Seconds(1);
+        Assert.Equal(1, game.Server.Faults.Count(RpcNames.InstallPart));
+        Assert.Equal((money - ecu.InstallFee, 1), game.Stored(player => (player.Wallet.Money, player.Count("ecu_preset", ecu.Name))));
+    }
+
+    [Fact]
+    public void A_question_is_withdrawn_when_a_delivery_puts_another_part_in_the_middle()
+    {
+        using var game = new Journey().StartSignedIn(prepare: player => player.Park(1, "saloon", "ecu_street"));
+        game.Click("قطعات");
+        game.Click("کامپیوتر موتور");
+        game.Click("نصب");
+        game.Expect("it coast 0 hds");
+        game.Change(player => player.GiveParts("ecu_sport"));
+        PlayerData.Instance.loadPlayerData();
+        game.ExpectGone("it coast 0 hds");
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public abstract class Installer : Component
 
     public int currenInt => sss.Current;
 
+    /// <summary>The part on the card in the middle.</summary>
+    public abstract Preset? currentPreset { get; }
+
     protected static NakamaManager Server => NakamaManager.Instance;
 
     protected string CarText => cv.CarNumber.ToString();
@@ -32,7 +35,17 @@ public abstract class Installer : Component
     public abstract void _sellshop();
 
     /// <summary>Builds the cards anew from the profile, staying near the one in the middle.</summary>
-    public abstract void Refresh();
+    public void Refresh()
+    {
+        var askedAbout = currentPreset;
+        RebuildCards();
+
+        // A yes acts on the card in the middle, so a question about another part must not stay up.
+        if (currentPreset != askedAbout)
+            Prompt.panel.Close();
+    }
+
+    protected abstract void RebuildCards();
 
     protected override void OnEnable() => doingInterAction = true;
 

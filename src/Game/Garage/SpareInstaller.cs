@@ -12,8 +12,7 @@ public abstract class SpareInstaller : Installer
 
     public Label? engSizeText;
 
-    /// <summary>The part on the card in the middle.</summary>
-    public partsPreset? currentPreset => sss.Count > 0 ? sss.Panels[currenInt].Get<partpresetcontainer>()?.pp : null;
+    public override partsPreset? currentPreset => sss.Count > 0 ? sss.Panels[currenInt].Get<partpresetcontainer>()?.pp : null;
 
     /// <summary>The profile's own list.</summary>
     public List<Template?> parts => pd[Category];
@@ -26,8 +25,6 @@ public abstract class SpareInstaller : Installer
     protected abstract bool OffersStock { get; }
 
     public static int convertMoney(partsPreset part) => part.MoneyValue;
-
-    public override void Refresh() => addparts(currenInt);
 
     public void addparts(int middle = 0)
     {
@@ -47,6 +44,8 @@ public abstract class SpareInstaller : Installer
         if (currentPreset is { } part && PassGate())
             Server.SellPart(SaleCategory, part.Name, NakamaManager.NewTx(), Done(onSell, "sold"), Failed());
     }
+
+    protected override void RebuildCards() => addparts(currenInt);
 
     protected override void OnEnable()
     {

@@ -28,12 +28,10 @@ public sealed class bodyPartInstaller : Installer
 
     public bool havePart => shown.Count > 0;
 
-    public bodyPartsPreset? currentPreset => havePart ? shown[Math.Min(currenInt, shown.Count - 1)] : null;
+    public override bodyPartsPreset? currentPreset => havePart ? shown[Math.Min(currenInt, shown.Count - 1)] : null;
 
     /// <summary>Turns to the slot whose panel is in the middle.</summary>
     public void opening() => Open(middle: 0);
-
-    public override void Refresh() => Open(currenInt);
 
     /// <summary>A record has been put on the car, so what is in the slot is no preview.</summary>
     public void ForgetPreview() => currentcat = null;
@@ -63,6 +61,8 @@ public sealed class bodyPartInstaller : Installer
         if (currentPreset is { } part && PassGate())
             Server.SellBodyPart(CAT.Key, part.Name, NakamaManager.NewTx(), Done(onSell), Failed(Edit(parts, add: null, remove: part)));
     }
+
+    protected override void RebuildCards() => Open(currenInt);
 
     protected override void OnEnable()
     {

@@ -6,7 +6,7 @@ public sealed class PrivateChatManager : Component
     const string Ready = "آماده", NotConnected = "اتصال ناموفق", Refreshed = "لیست دوستان به \u200Cروز شد";
 
     static readonly Color UnreadColor = Color.Hex(0x6BBEAA);
-    static readonly Color ReadColor = Color.Hex(0x5F5F5F);
+    static readonly Color ReadColor = Color.Hex(0x9AA5B4);
 
     public required Node friendsListParent;
 

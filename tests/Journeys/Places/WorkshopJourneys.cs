@@ -75,6 +75,10 @@ public sealed class WorkshopJourneys : IDisposable
         game.Picture("places/suspension-stock");
         Assert.False(game.CanClick("خواباندن جلو"));
         Assert.Equal(Car.KerbWeight * 7, Car.fwbump, tolerance: 1);
+        var springs = (StoredCar.fwspringrate, StoredCar.rwspringrate);
+        game.Slide("جابه‌جایی محور جلو", 0.02f);
+        Pay("ثبت تنظیمات");
+        Assert.Equal((springs, 29100), ((StoredCar.fwspringrate, StoredCar.rwspringrate), Money));
 
         game.Change(player => player.Wallet.Money = 299);
         game.Visit(SceneNames.WheelWorkshop);

@@ -16,8 +16,12 @@ public sealed class stAdjustControler : Component
     public required carValues cv;
     public required Axle Front, Rear;
 
+    /// <summary>Springs that can't be adjusted are the model's own, on which it stands at its usual height.</summary>
+    saveCarValues factory = null!;
+
     protected override void OnEnable()
     {
+        factory = cv.cp.DefaultRecord();
         Load(Front, MostFrontHeight, cv.fwBrakePower,
             new(cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight,
                 cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower));
@@ -29,9 +33,9 @@ public sealed class stAdjustControler : Component
     protected override void OnFrame()
     {
         (cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight, cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower) =
-            Read(Front);
+            Read(Front, factory.fwspringrate);
         (cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight, cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower) =
-            Read(Rear);
+            Read(Rear, factory.rwspringrate);
     }
 
     void Load(Axle axle, float mostHeight, float brakePower, Setup stored)
@@ -48,7 +52,7 @@ public sealed class stAdjustControler : Component
         axle.Handbrake.Load(stored.Handbrake, 0, brakePower * 0.5f);
     }
 
-    Setup Read(Axle axle)
+    Setup Read(Axle axle, float factorySpring)
     {
         var fitted = cv.suspension_preset;
         float Angle(Tuner tuner) => Take(tuner, fitted.susangleadjust, held: 0);
@@ -56,7 +60,7 @@ public sealed class stAdjustControler : Component
         return new(Angle(axle.Toe), Angle(axle.Caster), Angle(axle.Camber),
             Take(axle.Height, fitted.susheightadjust, held: 0),
             Damper(axle.Bump), Damper(axle.Rebound),
-            Take(axle.Spring, fitted.susspringrateadjust, held: cv.bodyweight + 12.5f * cv.engineweight),
+            Take(axle.Spring, fitted.susspringrateadjust, held: factorySpring),
             axle.Travel.Value, axle.Handbrake.Value);
     }
 
