@@ -27,6 +27,23 @@ public sealed class InstallingTests : ServerTest
         Assert.Equal(before, State());
     }
 
+    [Theory]
+    [InlineData("saloon", "engine_flat4_1600", PartSlot.radiators, "radiators_sport", Misfit.AirCooled)]
+    [InlineData("saloon", "engine_flat4_1600", PartSlot.injectors, "injectors_sport", Misfit.Carburetted)]
+    [InlineData("pickup", "engine_diesel_2500", PartSlot.sparkplugs, "sparkplugs_sport", Misfit.Diesel)]
+    [InlineData("pickup", "engine_diesel_2500", PartSlot.throttle, "throttle_nitro", Misfit.NotPetrol)]
+    [InlineData("pickup", "engine_diesel_2500", PartSlot.injectors, "injectors_sport", Misfit.None)]
+    [InlineData("hatch", "engine_i4_1300", PartSlot.engine, "engine_v8_6400", Misfit.EngineTooLarge)]
+    [InlineData("sport", "engine_v6_3000", PartSlot.engine, "engine_i4_1300", Misfit.EngineIsFixed)]
+    [InlineData("saloon", "engine_i4_1600", PartSlot.ftire, "tire_slick", Misfit.TyreType)]
+    public void A_part_must_suit_the_model_engine_and_rims(string model, string engine, PartSlot slot, string part, Misfit misfit)
+    {
+        var record = Catalogue.Shipped.FindModel(model)!.DefaultRecord();
+        record[PartSlot.engine] = engine;
+
+        Assert.Equal(misfit, FittedCar.Of(record).Judge(slot, Catalogue.Shipped.FindPart(slot.Category, part)!));
+    }
+
     [Fact]
     public async Task Stock_oil_needs_no_owning_and_fills_the_sump_and_the_old_oil_is_gone()
     {
