@@ -12,8 +12,9 @@ public static partial class CityMapScene
 
     static Node Card(GameScreen screen, carValues car, Destination place, Func<bool> isCurrent, out mapLabLocker locker)
     {
-        var enter = Kit.Button("برو", () => screen.Go(place.Scene), look: Look.Accent).Out(out Button button)
+        var enter = Kit.Button("برو", () => screen.Go(place.Scene)).Out(out Button button).ChosenWhen(isCurrent)
             .EveryFrame(() => button.Shortcut = isCurrent() ? Key.Enter : Key.None);
+        enter.Require<Skin>().ChosenLook = Look.Accent;
         var locked = Refusal("lock", Kit.Caption().Out(out Label advice), Kit.Caption().Tinted(Theme.Bad).Out(out Label error));
         var rules = locker = new mapLabLocker
         {

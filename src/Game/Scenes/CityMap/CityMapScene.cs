@@ -9,6 +9,9 @@ public static partial class CityMapScene
     const string CityPicture = "city/map";
     const float GlideRate = 5;
 
+    /// <summary>Any fainter, and the city shows through the words.</summary>
+    const float SideCardOpacity = 0.9f;
+
     /// <summary>The chosen place stands this far above the middle of the screen, clear of the cards.</summary>
     const float FocusLift = 10;
 
@@ -23,6 +26,7 @@ public static partial class CityMapScene
         var car = screen.AddCar();
         var places = Destination.All.Where(place => Stage.SceneNames.Contains(place.Scene)).ToList();
         var cards = Kit.Swipe(out var pages).Anchored(Anchor.BottomEdge);
+        pages.SideOpacity = SideCardOpacity;
         var city = Kit.Picture(CityPicture, ImageFit.Stretch).Sized(CitySize.X, CitySize.Y).Anchored(Anchor.Centre);
         var map = new mapEvents { sr = city.Box, sss = pages, speed = GlideRate };
         foreach (var (page, place) in places.Index())
