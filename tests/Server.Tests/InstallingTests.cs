@@ -45,6 +45,21 @@ public sealed class InstallingTests : ServerTest
     }
 
     [Fact]
+    public async Task Rev_limits_that_a_weaker_part_cannot_bear_come_down_with_it()
+    {
+        var sara = await Join("sara", player =>
+        {
+            player.Wallet.Money = 9000;
+            var car = player.Park(1, "saloon", "ecu_sport", "crankshaft_race");
+            (car.revlimiterRpmAdjusted, car.ttrpm) = (8100, 4000);
+        });
+        var request = new InstallPartRequest("crankshaft_preset", "crankshaft_stock", "1", null, NewTx());
+        await sara.Call<PartShopResponse>(RpcNames.InstallPart, request);
+
+        Assert.Equal((7200, 4000), sara.Read(player => (player.Car(1).revlimiterRpmAdjusted, player.Car(1).ttrpm)));
+    }
+
+    [Fact]
     public async Task Stock_oil_needs_no_owning_and_fills_the_sump_and_the_old_oil_is_gone()
     {
         var sara = await Join("sara", player =>

@@ -6,9 +6,19 @@ public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part
     /// <summary>For a filler that names no size.</summary>
     public const int UsualTankLitres = 50;
 
+    /// <summary>The revs by which a tuned limiter stays under those that break the engine, since it overshoots.</summary>
+    const float LimiterMargin = 400;
+
+    /// <summary>The parts that change the revs at which the engine breaks.</summary>
+    public static readonly PartSlot[] RevRaisers = [PartSlot.engacc, PartSlot.pistonandrods, PartSlot.crankshaft, PartSlot.valves];
+
     public FuelKind Fuel => FuelKind.Of(Engine, Part(PartSlot.throttle));
 
     public float TankLitres => Body(BodySlot.tank).com is not 0 and var litres ? litres : UsualTankLitres;
+
+    /// <summary>The highest that the limiter and the two-step may be tuned with these parts.</summary>
+    public float HighestRevLimit =>
+        MathF.Max(Engine.maxRpm * (1 + RevRaisers.Sum(slot => Part(slot).maxRpm)) - LimiterMargin, Engine.revlimiterRpm);
 
     partsPreset Engine => Part(PartSlot.engine);
 

@@ -25,7 +25,6 @@ public abstract partial class CarBase
     static readonly BodySlot[] AllBodyParts = [.. Slots.Body];
     static readonly PartSlot[] RunningGear = [ftire, rtire, frim, rrim, fbrake, rbrake, suspension];
     static readonly PartSlot[] Drivetrain = [engine, induction, gearbox, transfercase];
-    static readonly PartSlot[] RevRaisers = [engacc, pistonandrods, crankshaft, valves];
 
     static readonly PartSlot[] CoolingParts =
         [engine, block, head, headgascet, valves, radiators, coolant, waterpump, motoroil, oilpump, induction, throttle];
@@ -139,7 +138,7 @@ public abstract partial class CarBase
         peakPwrRpm = e.peakPwrRpm * (vtech ? 1 : valves_preset.peakPwrRpm * camshaft_preset.peakPwrRpm);
         powernum = powerAdv * e.powernum * (actualFuelPumpPower + Sum(PowerParts, static part => part.powernum - 1));
         damage = MathF.Max(DurabilityFactor * Sum(DurabilityParts, static part => part.damage), LeastSum);
-        maxRpm = e.maxRpm * (1 + Sum(RevRaisers, static part => part.maxRpm));
+        maxRpm = e.maxRpm * (1 + Sum(FittedCar.RevRaisers, static part => part.maxRpm));
         engineweight = Sum(Drivetrain, static part => part.engineweight);
     }
 

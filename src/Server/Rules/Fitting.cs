@@ -24,6 +24,7 @@ public static class Fitting
             foreach (var upgrade in slot == PartSlot.engine ? EngineUpgrades : [])
                 Swap(player, car, upgrade, Catalogue.Shipped.StockPart(upgrade.Category));
             Swap(player, car, slot, part);
+            LowerRevLimits(car);
         }
 
         /// <inheritdoc cref="FitPart"/>
@@ -52,6 +53,13 @@ public static class Fitting
             case PartSlot.rtire: car.rtirePercent = 1; break;
             case PartSlot.engine: StartAfresh(car, part); break;
         }
+    }
+
+    /// <summary>Limits tuned for a stronger part that has come off would destroy the engine at the first full throttle.</summary>
+    static void LowerRevLimits(saveCarValues car)
+    {
+        var highest = FittedCar.Of(car).HighestRevLimit;
+        (car.revlimiterRpmAdjusted, car.ttrpm) = (MathF.Min(car.revlimiterRpmAdjusted, highest), MathF.Min(car.ttrpm, highest));
     }
 
     /// <summary>The old engine's rev limits could destroy the new one, and the plate holds only for an engine the police know.</summary>

@@ -9,9 +9,6 @@ public static class EngineWorkshopScene
 {
     const int Price = 500;
 
-    /// <summary>Rpm that the limiter stays under the speed at which the engine bursts.</summary>
-    const float LimiterMargin = 400;
-
     /// <summary>Km/h.</summary>
     const float CruisingSpeed = 100;
 
@@ -46,7 +43,7 @@ public static class EngineWorkshopScene
     static void FitToCar(castelTunManager tuning)
     {
         var car = tuning.cv;
-        tuning.rpm.Slider.Max = tuning.tt.Slider.Max = MathF.Max(car.maxRpm - LimiterMargin, car.engine_preset.revlimiterRpm);
+        tuning.rpm.Slider.Max = tuning.tt.Slider.Max = car.Fitted.HighestRevLimit;
         foreach (var (index, gear) in tuning.Gears.Index())
             gear.Row.Active = index < car.gearbox_preset.gearsnumber;
     }
