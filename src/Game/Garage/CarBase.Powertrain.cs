@@ -21,6 +21,9 @@ public abstract partial class CarBase
 
     private protected bool HasWastegate => engine_preset.carb || ecu_preset.hasWastegate || !WantsAntilag;
 
+    /// <summary>All that easy mode changes. A whole application while driving would also undo the driver's differential locks.</summary>
+    public void ApplyShiftTime() => vc.powertrain.transmission.shiftDuration = ShiftSeconds;
+
     void ApplyEngine()
     {
         var (engine, e) = (Engine, engine_preset);
@@ -64,7 +67,8 @@ public abstract partial class CarBase
         ReadOnlySpan<float> ratios = [stRatio, ndRatio, rdRatio, frthRatio, ffthRatio, sxthRatio, svnthRatio];
         if (part.gearsnumber is 3 or 4 or 5 or 6 or 7 && !ratios[..(int)part.gearsnumber].SequenceEqual(box.forwardGears))
             box.forwardGears = [.. ratios[..(int)part.gearsnumber]];
-        (box.reverseGears[0], box.finalGearRatio, box.shiftDuration) = (reverseRatio, finalRatio, ShiftSeconds);
+        (box.reverseGears[0], box.finalGearRatio) = (reverseRatio, finalRatio);
+        ApplyShiftTime();
         (box.seqtrans, box.seqdogtrans, box.gr3, box.gr4A, box.gr4B) = (part.seqtrans, part.seqdogtrans, part.gr3, part.gr4A, part.gr4B);
         (box.gr5, box.gr6A, box.gr6B, box.gr7) = (part.gr5, part.gr6A, part.gr6B, part.gr7);
         box.ReconstructGearList();

@@ -138,6 +138,8 @@ public sealed class DrivingJourneys : IDisposable
         game.Click("ترمز ضدقفل");
         game.Click("قفل دیفرانسیل");
         game.Press(Key.L);
+        game.Press(Key.M);
+        game.Press(Key.M);
         Assert.False(Car.vc.abs.Enabled);
         Assert.Equal(DifferentialType.Locked, Car.vc.powertrain.differentials[2].type);
         Assert.True(Car.Engine.lightsOn);

@@ -3,16 +3,13 @@ namespace Dandeh.Game.Driving;
 /// <summary>Rumbles the gamepad for wheelspin and for the engine, as far as the settings allow.</summary>
 public sealed class SingleVibrate : Component
 {
-    const float Strength = 0.5f, ShortestSeconds = 0.04f;
+    const float ShortestSeconds = 0.04f;
 
     public required settingManager sm;
+    public required VibrationController Motor;
 
     /// <summary>Rumbles for up to a second.</summary>
-    public void Vibrate(float intensity)
-    {
-        if (App.Host.CanRumble)
-            App.Host.Rumble(Strength, TimeSpan.FromSeconds(Maths.Clamp(intensity, ShortestSeconds, 1)));
-    }
+    public void Vibrate(float intensity) => Motor.Vibrate(Motor.vibrationPower, 1000 * Maths.Clamp(intensity, ShortestSeconds, 1));
 
     public void _singleVibrate() => Vibrate(0);
 

@@ -77,6 +77,7 @@ public sealed partial class Dashboard
     Node MainSwitches()
     {
         StartButton = Switch("icons/power", "استارت", out Button start, Key.I).Out(out ignitionLamp);
+        start.Clicked.Add(() => (car.Engine.IsRunning ? Manager : null)?.offLights());
         start.Clicked.Add(() => car.vc.input.EngineStartStop = true);
         Manager.tiktok = Sound("vehicle/flasher", 0.4f, out _);
         Switches = Across(

@@ -64,7 +64,7 @@ public sealed class DrivingRig
         Car.EZModeOn(on);
         Car.vc.DrivesItself = on;
         if (Car.UpdateStageActive)
-            Car.UpdateStage();
+            Car.ApplyShiftTime();
         if (remember)
             Prefs.SetFloat(EasyKey, on ? 1 : 0);
     }
@@ -119,7 +119,8 @@ public sealed class DrivingRig
 
     void WireRumble()
     {
-        var rumble = Car.Node.Attach(new SingleVibrate { sm = Screen.Settings });
+        var rumble = new SingleVibrate { sm = Screen.Settings, Motor = new VibrationController() };
+        Car.Node.With(rumble, rumble.Motor);
         Car.fr.Node.Require<Vehicle.WheelUI>().onSlip.Add(rumble.wheelSlipVibrate);
         Car.rr.Node.Require<Vehicle.WheelUI>().onSlip.Add(rumble.wheelSlipVibrate);
         Car.Engine.OnStart.Add(() => rumble.engVibrate(0.4f));
