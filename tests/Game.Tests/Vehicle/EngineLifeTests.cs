@@ -1,9 +1,15 @@
 using Dandeh.Game.Vehicle;
 
-namespace Dandeh.Tests.Vehicle;
+namespace Dandeh.Game.Tests.Vehicle;
 
-public sealed class EngineLifeTests
+public sealed class EngineLifeTests : IDisposable
 {
+    readonly TestTrack track = new();
+
+    public static TheoryData<string> Engines => [.. Catalogue.Shipped.Parts[PartCategory.engine].Select(engine => engine.Name)];
+
+    public void Dispose() => track.Dispose();
+
     [Theory]
     [InlineData(0.2f, 1)]
     [InlineData(0.3f, 0.8f)]
@@ -11,10 +17,9 @@ public sealed class EngineLifeTests
     [InlineData(0.8f, 0.35f)]
     public void Wear_takes_power_away_in_bands(float wear, float share)
     {
-        using var drive = Watched(new("saloon", record => record.currentdamage = wear));
-        drive.World.Frames();
-        Assert.Equal(75 * share, drive.Car.Engine.maxPower, 0.5f);
-        Assert.Equal(wear > 0.5f, drive.Car.EngineLife.engineCheckLight!.Active);
+        var car = track.Car("saloon", record => record.currentdamage = wear);
+        Assert.Equal(75 * share, car.Engine.maxPower, 0.5f);
+        Assert.Equal(wear > 0.5f, car.EngineLife.engineCheckLight!.Active);
     }
 
     [Theory]
@@ -22,20 +27,19 @@ public sealed class EngineLifeTests
     [InlineData(-1)]
     public void First_gear_or_reverse_at_speed_destroys_the_engine_and_it_is_saved_once_as_destroyed(int gear)
     {
-        using var drive = Watched(new("saloon", TestDrive.Fitting("clutch_drag", "tire_drag")));
+        var car = track.Car("saloon", TestTrack.Fitting("clutch_drag", "tire_drag"));
         List<float> saved = [];
-        drive.Car.EngineLife.saveOnTotal.Add(() => saved.Add(drive.Car.Engine.ComponentDamage));
-        drive.FloorIt();
-        drive.Until(() => drive.Speed > 130 * TestDrive.Kmh);
-        (drive.Car.vc.DrivesItself, drive.Input.Clutch, drive.Input.Throttle) = (false, 0, 0);
-        drive.Car.vc.powertrain.transmission.ShiftInto(gear);
-        drive.World.Seconds(0.6f);
-        drive.Input.Clutch = 1;
-        drive.World.Seconds(3);
+        car.EngineLife.saveOnTotal.Add(() => saved.Add(car.Engine.ComponentDamage));
+        track.Accelerate(car, 130);
+        (car.vc.DrivesItself, car.vc.input.Clutch, car.vc.input.Throttle) = (false, 0, 0);
+        car.vc.powertrain.transmission.ShiftInto(gear);
+        track.World.Seconds(0.6f);
+        car.vc.input.Clutch = 1;
+        track.World.Seconds(3);
 
         Assert.Equal([1], saved);
-        Assert.True((gear > 0 ? drive.Car.EngineLife.OverRev : drive.Car.EngineLife.ReverseRunning).HasHappened);
-        Assert.False(drive.Car.Engine.IsRunning);
+        Assert.True((gear > 0 ? car.EngineLife.OverRev : car.EngineLife.ReverseRunning).HasHappened);
+        Assert.False(car.Engine.IsRunning);
     }
 
     [Theory]
@@ -43,21 +47,32 @@ public sealed class EngineLifeTests
     [InlineData(0.05f, true)]
     public void A_minute_flat_out_overheats_an_engine_only_without_its_coolant(float coolant, bool overheats)
     {
-        using var drive = Watched(new("saloon", record => record.coolantpercent = coolant));
-        drive.FloorIt();
-        drive.World.Seconds(60);
-        Assert.Equal(overheats, drive.Car.EngineLife.Overheat.HasHappened);
+        var car = track.Car("saloon", record => record.coolantpercent = coolant);
+        car.vc.input.Throttle = 1;
+        track.World.Seconds(60);
+        Assert.Equal(overheats, car.EngineLife.Overheat.HasHappened);
     }
 
     [Theory]
-    [MemberData(nameof(DrivingTests.Models), MemberType = typeof(DrivingTests))]
-    public void No_engine_breaks_on_its_own_limiter(string model)
+    [MemberData(nameof(Engines))]
+    public void No_engine_breaks_at_once_on_its_highest_limiter_even_with_the_most_fragile_parts_that_fit(string engine)
     {
-        using var drive = Watched(new(model));
-        drive.StartEngine();
-        (drive.Car.vc.DrivesItself, drive.Input.Throttle) = (false, 1);
-        drive.World.Seconds(5);
-        Assert.InRange(drive.Car.Engine.ComponentDamage, 0, 0.01f);
+        var car = track.Car("muscle", easy: false, change: record =>
+        {
+            record.engine_preset = engine;
+            var fitted = FittedCar.Of(record);
+            foreach (var slot in Slots.Parts.Where(slot => slot != PartSlot.engine))
+            {
+                var choice = Catalogue.Shipped.Parts[slot.Category].Where(part => fitted.Judge(slot, part) == Misfit.None);
+                record[slot] = choice.MinBy(part => part.damage)?.Name ?? record[slot];
+            }
+            record.revlimiterRpmAdjusted = fitted.HighestRevLimit;
+        });
+        car.vc.input.Throttle = 1;
+        track.Until(() => car.Engine.revLimiterActive, within: 5);
+        track.World.Seconds(3);
+
+        Assert.InRange(car.Engine.ComponentDamage, 0, 0.05f);
     }
 
     [Theory]
@@ -67,35 +82,30 @@ public sealed class EngineLifeTests
     [InlineData(0, 1.2f, 0, 1, 1.2f)]
     public void Added_fuel_mixes_with_the_tank_by_volume(float inTank, float tankPower, float added, float addedPower, float mixed)
     {
-        using var drive = new TestDrive("saloon", record => record.currentFuelDet = (FuelCode.Plain(inTank) with { Power = tankPower }).ToString());
-        drive.Car.reFuelPremNoSave(added, addedPower, 1, 1, 1, 1, 1);
-        Assert.Equal(75 * mixed, drive.Car.powernum, 0.5f);
-        Assert.Equal(inTank + added, drive.Car.vc.fuel.amount);
+        var tank = FuelCode.Plain(inTank) with { Power = tankPower };
+        var car = track.Car("saloon", record => record.currentFuelDet = tank.ToString(), running: false);
+        car.reFuelPremNoSave(added, addedPower, 1, 1, 1, 1, 1);
+        Assert.Equal(75 * mixed, car.powernum, 0.5f);
+        Assert.Equal(inTank + added, car.vc.fuel.amount);
     }
 
     [Fact]
     public void Glowing_brakes_fade_to_nothing_and_no_further()
     {
-        using var drive = new TestDrive("saloon");
-        drive.Car.fr.Node.Require<WheelUI>().brakecurrentTemp = 50;
-        drive.World.Frames();
-        Assert.Equal(0, drive.Car.fr.brakeTorqueInTempTemp);
+        var car = track.Car("saloon");
+        car.fr.Node.Require<WheelUI>().brakecurrentTemp = 50;
+        track.World.Frames();
+        Assert.Equal(0, car.fr.brakeTorqueInTempTemp);
     }
 
     [Fact]
     public void Driving_allocates_nothing()
     {
-        using var drive = Watched(new("sport"));
-        drive.FloorIt();
-        drive.World.Seconds(6);
+        var car = track.Car("sport");
+        car.vc.input.Throttle = 1;
+        track.World.Seconds(6);
         var before = GC.GetAllocatedBytesForCurrentThread();
-        drive.World.Seconds(2);
+        track.World.Seconds(2);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-    }
-
-    static TestDrive Watched(TestDrive drive)
-    {
-        drive.Car.EngineLife.engineCheckLight = new();
-        return drive;
     }
 }

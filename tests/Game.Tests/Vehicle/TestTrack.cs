@@ -29,11 +29,19 @@ public sealed class TestTrack : IDisposable
         return record;
     }
 
+    /// <summary>Fits parts by their names, to both axles where the category has two slots.</summary>
+    public static Action<saveCarValues> Fitting(params string[] parts) => record =>
+    {
+        foreach (var slot in Slots.Parts)
+            record[slot] = Array.Find(parts, part => Catalogue.Shipped.FindPart(slot.Category, part) is not null) ?? record[slot];
+    };
+
     /// <summary>A car that has settled on its springs, with its engine idling unless it is to stay cold.</summary>
     public carValues Car(string model, Action<saveCarValues>? change = null, bool easy = true, bool running = true)
     {
         var car = DrivableCar.Player(Record(model, change), easy);
         car.EngineLife.engineCheckLight = new Node();
+        car.Node.LocalEuler = Road.LocalEuler;
         Stage.Add(car.Node.At(4 * lanes++, 0));
         car.vc.input.EngineStartStop = running;
         World.Seconds(1.5f);
