@@ -40,6 +40,7 @@ public static class RpcNames
     public const string MarketBuy = "market_buy";
     public const string MarketMyItems = "market_my_items";
     public const string MarketBrowse = "market_browse";
+    public const string GetMeetingRoom = "get_meeting_room";
     public const string GetServerTime = "get_server_time";
     public const string SaveTransaction = "save_transaction";
     public const string InitPlayer = "init_player";

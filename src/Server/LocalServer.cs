@@ -1,5 +1,7 @@
 using System.Net;
+using Dandeh.Contracts.Meeting;
 using Dandeh.Server.Api;
+using Dandeh.Server.Meeting;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
@@ -17,16 +19,18 @@ public sealed class LocalServer : IAsyncDisposable
     readonly Realm realm;
     Listening? listening;
 
-    sealed record Listening(KestrelServer Kestrel, SocketHub Sockets, CancellationTokenSource Stopping, Task Ticking);
+    sealed record Listening(KestrelServer Kestrel, SocketHub Sockets, Room Room, CancellationTokenSource Stopping, Task Ticking);
 
     LocalServer(ServerOptions options)
     {
         realm = new Realm(options);
         Port = options.Port;
+        realm.Rules.Call<EmptyRequest>(RpcNames.GetMeetingRoom, (_, _) => new RoomAddress { Port = MeetingPort });
     }
 
     public ServerOptions Options => realm.Options;
     public int Port { get; private set; }
+    public int MeetingPort => listening?.Room.Port ?? 0;
     public string Url => $"http://127.0.0.1:{Port}";
     public bool IsRunning => listening is not null;
     public IEnumerable<string> CallNames => realm.Rules.Calls.Keys.Concat(realm.Rules.OpenCalls.Keys);
@@ -59,8 +63,9 @@ public sealed class LocalServer : IAsyncDisposable
         realm.RunDueWork();
         var sockets = new SocketHub(realm);
         var kestrel = await Listen(new Router(realm, sockets, Faults));
+        var room = OpenRoom(kestrel);
         var stopping = new CancellationTokenSource();
-        listening = new Listening(kestrel, sockets, stopping, Tick(stopping.Token));
+        listening = new Listening(kestrel, sockets, room, stopping, Tick(stopping.Token));
     });
 
     /// <summary>Cuts every connection at once, as a crash would. What was acknowledged is already on disk.</summary>
@@ -70,6 +75,7 @@ public sealed class LocalServer : IAsyncDisposable
             return;
         await stopped.Stopping.CancelAsync();
         await stopped.Ticking;
+        stopped.Room.Dispose();
         stopped.Sockets.Dispose();
         await stopped.Kestrel.StopAsync(stopped.Stopping.Token);
         stopped.Kestrel.Dispose();
@@ -112,6 +118,19 @@ public sealed class LocalServer : IAsyncDisposable
         await kestrel.StartAsync(router, CancellationToken.None);
         Port = new Uri(kestrel.Features.Get<IServerAddressesFeature>()!.Addresses.First()).Port;
         return kestrel;
+    }
+
+    Room OpenRoom(KestrelServer beside)
+    {
+        try
+        {
+            return new(realm, Options.MeetingPort is { } chosen ? [chosen] : [Options.Port, 0]);
+        }
+        catch (IOException)
+        {
+            beside.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Ticks in real time and asks the server's clock what is due, so that any clock will do.</summary>

@@ -6,7 +6,7 @@ namespace Dandeh.Server;
 /// <summary>The ./serve command.</summary>
 internal static class Program
 {
-    const string Usage = "usage: ./serve [--port N] [--data DIR] [--listen ADDRESS] [--allow-credit]\n"
+    const string Usage = "usage: ./serve [--port N] [--meeting-port N] [--data DIR] [--listen ADDRESS] [--allow-credit]\n"
         + "       ./serve admin [--data DIR] COMMAND\n";
 
     static async Task<int> Main(string[] arguments)
@@ -45,6 +45,7 @@ internal static class Program
             switch (word)
             {
                 case "--port": options = options with { Port = Port(Value()) }; break;
+                case "--meeting-port": options = options with { MeetingPort = Port(Value()) }; break;
                 case "--data": options = options with { DataFolder = Value() }; break;
                 case "--listen": options = options with { Address = IPAddress.Parse(Value()) }; break;
                 case "--allow-credit": options = options with { AllowClientCredit = true }; break;

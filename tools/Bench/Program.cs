@@ -11,6 +11,7 @@ static class Program
         (["fill"], FillFigures.Measure),
         (["garage"], GarageFigures.Measure),
         (["avatar"], AvatarFigures.Measure),
+        (["meeting"], MeetingFigures.Measure),
         (["server"], ServerFigures.Measure),
     ];
 

@@ -32,5 +32,6 @@ public static class SceneTable
         Tracks.LessonScene.Scene,
         Gallery.GalleryScene.Scene,
         Avatars.AvatarScene.Scene,
+        Meetings.MeetingScene.Scene,
     ];
 }

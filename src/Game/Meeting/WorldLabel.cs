@@ -1,0 +1,18 @@
+namespace Dandeh.Game.Meeting;
+
+/// <summary>Stands a piece of interface, anchored at its canvas's bottom, on a point of the world.</summary>
+public sealed class WorldLabel : Component
+{
+    public required Node Target;
+
+    /// <summary>Metres above the target's origin.</summary>
+    public float Height;
+
+    protected override void OnLateFrame()
+    {
+        if (Camera.Main is not { } camera)
+            return;
+        var pixel = camera.WorldToScreen(Target.Position + Vector3.UnitY * Height).AsVector2();
+        Node.Box.Offset = (pixel - new Vector2(Screen.Width / 2f, 0)) / Screen.PixelsPerPoint;
+    }
+}
