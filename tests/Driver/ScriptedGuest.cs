@@ -1,5 +1,7 @@
 using Dandeh.Contracts.Meeting;
+using Dandeh.Game.Avatar;
 using Dandeh.Game.Meeting;
+using Dandeh.Game.Scenes.Avatars;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Driver;
@@ -12,9 +14,15 @@ public sealed class ScriptedGuest : IDisposable
     readonly RoomConnection line;
     int lastNumber = 1;
 
-    public ScriptedGuest(Journey game, string name, string? model)
+    public ScriptedGuest(Journey game, string name, string? model, int look = 0)
     {
-        game.Prepare(name, player => _ = model is null ? null : player.Park(1, model));
+        game.Prepare(name, player =>
+        {
+            var looks = AvatarPresets.All.Presets;
+            player.WriteText(StorageKeys.Character, AvatarJson.Write(looks[look % looks.Count()]));
+            if (model is not null)
+                player.Park(1, model);
+        });
         var client = new Nakama.Client("http", "127.0.0.1", game.Server.Port, ServerDefaults.ServerKey);
         var session = Task.Run(() => client.AuthenticateEmailAsync(Journey.EmailOf(name), Journey.Password, create: false)).Result;
         line = RoomConnection.Join("127.0.0.1", game.Server.MeetingPort, session.AuthToken).Result;
@@ -26,7 +34,7 @@ public sealed class ScriptedGuest : IDisposable
 
     /// <summary>Guests who take one spot after the other.</summary>
     public static List<ScriptedGuest> Crowd(Journey game, int count) =>
-        [.. Enumerable.Range(0, count).Select(index => new ScriptedGuest(game, $"guest_{index + 1}", Models[index % Models.Length]))];
+        [.. Enumerable.Range(1, count).Select(n => new ScriptedGuest(game, $"guest_{n}", Models[n % Models.Length], look: n))];
 
     /// <summary>Takes on these fields, and stands before the own car, that many metres to its right.</summary>
     public void Show(PlayerFields fields, float aside = 1.2f, float heading = 200) =>

@@ -89,6 +89,7 @@ public sealed partial class MOVETEST
     {
         if (Car is null)
             return;
+        Car.Controller(BodySlot.driver).Node.Active = Fields.isInCar;
 
         // Nobody drives here: the gearbox stays in neutral, and the engine revs freely.
         Car.vc.powertrain.transmission.isAutomatic = false;

@@ -11,8 +11,8 @@ public sealed partial class MOVETEST : Component
 
     public const float RowDepth = 3;
 
-    /// <summary>Where a player arrives, from the middle of the spot.</summary>
-    static readonly Vector3 Arrival = new(-1.4f, 0, -2.2f);
+    /// <summary>Where a player arrives: in the aisle, a little to the left of the spot.</summary>
+    static readonly Vector3 Arrival = new(-1.6f, 0, -2);
 
     public required NetworkTransformReliable ntf;
     public required NameTag tmp;
@@ -74,7 +74,7 @@ public sealed partial class MOVETEST : Component
     void Arrive(OwnPlayer own)
     {
         Log.Info($"Assigned pose {Fields.pose} to current player");
-        (Node.Layer, Node.LocalPosition, Node.LocalEuler) = (MeetingLayers.LocalPlayer, Spot + Arrival, new(0, 180, 0));
+        (Node.Layer, Node.LocalPosition, Node.LocalEuler) = (MeetingLayers.LocalPlayer, Spot with { Z = 0 } + Arrival, new(0, 180, 0));
         (own.cam.target, own.cam.Node.Position) = (Node, Node.Position);
         Log.Info("cameraAded" + own.cam.Node.Name);
         cc.LoadCharacter();

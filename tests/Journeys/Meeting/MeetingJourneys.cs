@@ -35,6 +35,7 @@ public sealed class MeetingJourneys : IDisposable
     static void Offer(Journey player, string button, float amount, string confirm)
     {
         player.Click(button);
+        player.Settle();
         player.Slide("مبلغ", amount);
         player.Click(confirm);
     }
@@ -57,12 +58,10 @@ public sealed class MeetingJourneys : IDisposable
         var (his, car) = (Player("reza")!, Player("reza")!.Car!);
         Assert.Equal((2, "muscle", new Color32(0x20, 0xA0, 0x60, 0xFF)), (his.ntf.Fields.pose, car.cp.Name, car.carcolor));
 
-        Offer(game, "پیشنهاد فروش", 20_000, "اعلام فروش");
-        Assert.False(game.CanClick("پیشنهاد مسابقه"));
         RunTo(game, 11.5f);
         reza.Play(other =>
         {
-            other.Eventually(() => Player("ali_1") is { Car: not null, Node.LocalPosition.X: > 11, ntf.Fields.SellCar: true });
+            other.Eventually(() => Player("ali_1") is { Car: not null, Node.LocalPosition.X: > 11 });
             Offer(other, "پیشنهاد مسابقه", 15_000, "اعلام مسابقه");
             other.Click("سوار شدن");
             other.Press(Key.L);
@@ -71,8 +70,8 @@ public sealed class MeetingJourneys : IDisposable
             other.Picture("meeting/in-the-car");
         });
         game.Eventually(() => car.Engine is { RPM: > 3000, lightsOn: true } && car.vc.input.Horn && !his.characView.Active);
-        Assert.Contains(car.Node.GetAllInChildren<AudioSource>(), sound => sound is { IsPlaying: true, Volume: > 0 }
-            && sound.Clip!.Name.Contains("horn"));
+        Assert.Contains(car.Node.GetAllInChildren<AudioSource>(), sound => sound is { IsPlaying: true, Volume: > 0, Clip: { } clip }
+            && clip.Name.Contains("horn"));
         Assert.Equal(14, car.Node.Position.Z, 0.05f);
         game.Picture("meeting/revving");
         reza.Play(other =>
@@ -85,8 +84,12 @@ public sealed class MeetingJourneys : IDisposable
         game.Click("لایک");
         Assert.False(game.CanClick("لایک"));
         game.Click("پذیرش مسابقه");
+        game.Settle();
         game.Picture("meeting/accepting-a-race");
         game.Click("می‌پذیرم");
+        RunTo(game, 9);
+        Offer(game, "پیشنهاد فروش", 500_000, "اعلام فروش");
+        Assert.False(game.Sees("پیشنهاد مسابقه"));
         game.Click("گفتگوی دورهمی");
         game.Fill("پیام به همه", Greeting);
         var stood = Me.Node.LocalPosition;
@@ -102,6 +105,7 @@ public sealed class MeetingJourneys : IDisposable
             other.Eventually(() => other.Sees(Greeting));
             other.Seconds(0.5f);
             other.Expect("ali_1 خودروی شما را لایک کرد");
+            other.Expect("500000hds");
             other.Expect("ali_1 درخواست مسابقه شما را پذیرفت");
             other.Click("گزارش پیام");
             other.Seconds(0.5f);
@@ -110,8 +114,8 @@ public sealed class MeetingJourneys : IDisposable
             other.Fill("پیام به همه", "ممنون، مال تو هم بد نیست");
             other.Click("ارسال");
         });
-        game.Eventually(() => game.Sees("ممنون") && game.Stored(player => player.Profile.reports.Count) > 0);
-        Assert.Equal([Greeting + " | reza"], game.Stored(player => player.Profile.reports));
+        game.Eventually(() => game.Sees("ممنون") && game.Stored(player => player.Profile.Reports!.Count) > 0);
+        Assert.Equal([Greeting + " | reza"], game.Stored(player => player.Profile.Reports!));
         game.Seconds(0.5f);
         game.PictureAtEverySize("meeting/two-players");
     }
@@ -124,14 +128,14 @@ public sealed class MeetingJourneys : IDisposable
         guests[1].Say(new() { raceRec = true, SellCar = true, price = 5 });
         Enter();
         game.Click("گفتگوی دورهمی");
-        game.Eventually(() => game.Sees("sara خودروی خود را به مبلغ 5") && game.Stored(player => player.Profile.reports.Count) == 2);
+        game.Eventually(() => game.Sees("sara خودروی خود را به مبلغ 5") && game.Stored(player => player.Profile.Reports!.Count) == 2);
         Assert.True(game.Sees("sara درخواست مسابقه با مبلغ 5"));
         Assert.False(game.Sees("ali_1 وارد"));
         game.Picture("meeting/a-guest-without-a-car");
 
         game.Visit(SceneNames.Meeting);
         game.Seconds(1);
-        Assert.Equal(["حرف بد | nima", "حرف بد | sara"], game.Stored(player => player.Profile.reports).Order());
+        Assert.Equal(["حرف بد | nima", "حرف بد | sara"], game.Stored(player => player.Profile.Reports!).Order());
 
         game.Hold(Key.A, Key.LeftShift);
         game.Seconds(6);
@@ -139,7 +143,10 @@ public sealed class MeetingJourneys : IDisposable
         game.Seconds(1);
         Assert.InRange(Me.Node.LocalPosition.X, 1, 3);
         game.Picture("meeting/entrance");
-        RunTo(game, 7);
+        game.PointerDown(new(900, 520));
+        game.Until(() => Me.Node.LocalPosition.X > 5);
+        game.PointerUp(new(900, 520));
+        game.Seconds(0.5f);
         guests[0].Show(guests[0].Fields with { SellCar = true, sellCarPrice = 9000 });
         game.Eventually(() => game.CanClick("خرید خودرو"));
         game.Click("خرید خودرو");

@@ -18,7 +18,7 @@ public sealed partial class MeetingScene
         var rows = Kit.Scroll(new ScrollView { Content = ui.listContainer = Kit.Column().Gap(Theme.SmallGap), FollowsEnd = true });
         var list = App.IsDeveloper ? Kit.Tabs(("گفتگو", rows), ("داده خام", RawFeed())) : rows;
         var panel = Kit.Column(Kit.Row(Kit.Figure("گفتگوی دورهمی").Grow(), Kit.Caption().Out(out ui.listCountText)), list.Grow(), Composer())
-            .Gap(Theme.SmallGap).On(Theme.Panel, Theme.Hairline).Padded(Theme.Gap).Sized(FeedWidth, FeedHeight).Blocking().Hidden();
+            .Gap(Theme.SmallGap).On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.Gap).Sized(FeedWidth, FeedHeight).Blocking().Hidden();
 
         ui.NotifIcon = Kit.Layers().On(Theme.Bad, radius: Theme.SmallGap).Sized(Theme.Gap, Theme.Gap).Floating(Anchor.TopLeft).Hidden();
         var toggle = Kit.Button("گفتگوی دورهمی", OpenClose, "chat").Shortcut(Key.T).Hint("کلید T").ChosenWhen(() => panel.Active);

@@ -28,7 +28,7 @@ public sealed partial class MeetingScene
         var offers = Kit.Row(
             Offer("tag", "فروشی", Theme.Good, out card.SalePrice).As(out card.sale),
             Offer("flag", "حریف می‌طلبد", Theme.Accent, out card.RacePrice).As(out card.Race)).Justified(Justify.Centre);
-        var column = Kit.Column(offers, face.On(Theme.Panel, Theme.Hairline).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)));
+        var column = Kit.Column(offers, face.On(Theme.SolidPanel, Theme.Hairline).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)));
         labels.Add(Over(spot, CardHeight, column.Gap(Theme.SmallGap).Named("Car card").With(card).Hidden()));
         card.Node.MoveToFirst();
         return card;

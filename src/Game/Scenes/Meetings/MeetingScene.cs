@@ -15,7 +15,7 @@ public sealed partial class MeetingScene
     const float WalkingSpeed = 1.9f, SprintingSpeed = 5.335f;
 
     /// <summary>The camera from what it follows, on foot and in the car, and how far it looks down.</summary>
-    static readonly Vector3 FarView = new(20, 6, 0), CloseView = new(15.5f, 4.5f, 0);
+    static readonly Vector3 FarView = new(23.5f, 6.8f, 0), CloseView = new(15.5f, 4.5f, 0);
     const float ViewPitch = 13;
 
     /// <summary>Where cars wait until they have a spot.</summary>
@@ -29,7 +29,7 @@ public sealed partial class MeetingScene
     readonly SpotControls controls = new();
     readonly FeedControls feedControls = new();
     readonly dg_simpleCamFollow focus = new() { laziness = 5, lookAtTarget = false };
-    readonly Node labels = Kit.Canvas(Layer.Scenery);
+    readonly Node labels = Kit.Canvas(Layer.Scenery).Clipped();
 
     MeetingScene(GameScreen screen)
     {
@@ -77,6 +77,7 @@ public sealed partial class MeetingScene
     {
         var car = CarTemplate.Player();
         (car.pd, car.Node.LocalPosition) = (screen.Profile, OutOfSight);
+        car.onTransferFailed.Add(_ => Toast.Bad("ارتباط با سرور برای خودروی شما برقرار نشد."));
         screen.Root.Add(car.Node);
         return car;
     }
@@ -96,8 +97,9 @@ public sealed partial class MeetingScene
         var dash = rig.Dash;
         rig.SetEasy(false, remember: false);
         (rig.EasyLocked, screen.Music) = (true, default);
-        foreach (var unused in (Node[])[dash.Node, dash.Shifter, dash.ClutchPedal, dash.Advice, dash.OptionsButton, dash.ExitButton])
-            unused.Active = false;
+        Node[] unused = [dash.Shifter, dash.ClutchPedal, dash.Advice, dash.OptionsButton, dash.ExitButton, dash.Switches.Children[^1]];
+        foreach (var node in unused.Append(dash.Node))
+            node.Active = false;
         dash.Tools.Add(Kit.MainButton("پیاده شدن", icon: "exit").Shortcut(Key.Escape, rank: -1).Out(out controls.GetOut));
 
         screen.Root.Add(new Node("Camera focus").With(focus));
