@@ -15,7 +15,7 @@ public sealed record ServerOptions
     /// <summary>0 lets the system choose.</summary>
     public int Port { get; init; } = ServerDefaults.Port;
 
-    /// <summary>The meeting room's UDP port; 0 lets the system choose. Unset, it has the number of <see cref="Port"/> if that is free.</summary>
+    /// <summary>The meeting room's UDP port; 0 lets the system choose. Unset, it is <see cref="Port"/> if that is free.</summary>
     public int? MeetingPort { get; init; } = ushort.TryParse(Environment.GetEnvironmentVariable("DANDEH_MEETING_PORT"), out var port)
         ? port : null;
 

@@ -21,11 +21,9 @@ public sealed partial class MOVETEST
     {
         if (Own is null || Car is null)
             return;
-        Fields.isInCar = Own.Dash.Active = In;
+        Fields.isInCar = Own.Dash.Active = Car.Engine.autoStartOnThrottle = In;
         Own.Sounds.PlayOneShot(Content.Load<AudioClip>(In ? "vehicle/door_close" : "vehicle/door_open")!);
         Own.cam.target = In ? Car.Node : Node;
-        if (!In && Car.Engine.ignition)
-            Car.Engine.Stop();
     }
 
     public void OUTcAR() => getInOutCar(false);
@@ -102,6 +100,10 @@ public sealed partial class MOVETEST
     void ReportCar(CarBase own)
     {
         var (input, engine) = (own.vc.input, own.Engine);
+
+        // Not only on getting out: an engine that was still cranking then catches later.
+        if (!Fields.isInCar)
+            engine.Stop();
         (Fields.honk, Fields.Brake, Fields.gas) = (input.Horn, input.Brakes > 0, input.Throttle);
         (Fields.Light, Fields.Flasher, Fields.carIsOn) = (engine.lightsOn, engine.flasherOn, engine.IsRunning);
         (Fields.FpenuPercent, Fields.RpenuPercent) = (own.fl.penuepercent, own.rl.penuepercent);

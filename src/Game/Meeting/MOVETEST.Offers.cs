@@ -26,7 +26,9 @@ public sealed partial class MOVETEST
     {
         var ui = own.ui;
         (Button, Action<OwnPlayer>)[] openers =
-            [(ui.BuyCar, openBuyCarPanel), (ui.RaceAcp, openRaceAcpPanel), (ui.sellCarBt, OpenSellCarPanel), (ui.raceRec, openRaceRecPanel)];
+        [
+            (ui.BuyCar, openBuyCarPanel), (ui.RaceAcp, openRaceAcpPanel), (ui.sellCarBt, OpenSellCarPanel), (ui.raceRec, openRaceRecPanel),
+        ];
         (Button, Action<OwnPlayer>)[] confirmations =
             [(ui.sellCarSureBt, sellSure), (ui.raceSureRec, racereqsure), (ui.BuySureCar, ExplainPurchase), (ui.RaceSureAcp, AcceptRace)];
         foreach (var (button, _) in openers)
@@ -91,8 +93,9 @@ public sealed partial class MOVETEST
 
     void openRaceRecPanel(OwnPlayer own)
     {
+        const string Question = "در صورت اطمینان از درخواست مسابقه ، مبلغ جایزه پیشنهادی رو وارد و تایید کنید";
         if (MayOffer)
-            own.ui.Ask("در صورت اطمینان از درخواست مسابقه ، مبلغ جایزه پیشنهادی رو وارد و تایید کنید", "", own.ui.raceSureRec, own.pd.money);
+            own.ui.Ask(Question, "", own.ui.raceSureRec, own.pd.money);
     }
 
     void sellSure(OwnPlayer own)

@@ -17,7 +17,8 @@ internal sealed class Guest(int netId, NetPeer peer, PlayerFields identity)
 
     public void Take(PlayerState sent)
     {
-        var pinned = sent with { Fields = sent.Fields with { username = identity.username, userid = identity.userid, pose = identity.pose } };
+        var fields = sent.Fields with { username = identity.username, userid = identity.userid, pose = identity.pose };
+        var pinned = sent with { Fields = fields };
         (IsDirty, state) = (IsDirty || pinned != state, pinned);
     }
 

@@ -179,6 +179,7 @@ public sealed class MeetingJourneys : IDisposable
         Assert.Equal(12, Me.ntf.Fields.pose);
         RunTo(game, 84);
         game.Seconds(3);
+        game.Expect("   100.5766hp");
         game.Picture("meeting/full-car-park");
         RunTo(game, 78.5f);
         Assert.True(game.Sees("پذیرش مسابقه"));

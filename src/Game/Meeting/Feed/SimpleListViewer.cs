@@ -11,7 +11,7 @@ public sealed class SimpleListViewer : Component
     public void UpdateDisplay()
     {
         shown = List.serializedList;
-        var lines = List.GetClientStringList().Index().Where(entry => entry.Item != "").Select(entry => $"{entry.Index + 1}. {entry.Item}\n");
+        var lines = List.GetClientStringList().Index().Select(entry => $"{entry.Index + 1}. {entry.Item}\n");
         Display.Text = string.Concat(lines) is { Length: > 0 } text ? text : "لیست خالی است";
     }
 

@@ -51,8 +51,9 @@ public sealed class CarPark
     {
         const float DigitWidth = 0.62f, NumberDepth = -2.2f;
         var (place, digits) = (MOVETEST.SpotOf(spot), $"{spot}");
+        var firstX = place.X - (digits.Length - 1) * DigitWidth / 2;
         foreach (var (index, digit) in digits.Index())
-            yield return Flat($"digit-{digit}", place.X + (index - (digits.Length - 1) / 2f) * DigitWidth, place.Z + NumberDepth, order: -29);
+            yield return Flat($"digit-{digit}", firstX + index * DigitWidth, place.Z + NumberDepth, order: -29);
         if (spot % 2 == 1)
             yield return Upright(Stalls[spot / 2 % Stalls.Length], place.X, ParapetDepth - 1, order: -15);
     }

@@ -17,7 +17,8 @@ public sealed partial class MeetingScene
         ui.Notif = screen.Root.Attach(new AudioSource { Clip = Content.Load<AudioClip>("ui/notification"), Volume = 0.35f });
         var rows = Kit.Scroll(new ScrollView { Content = ui.listContainer = Kit.Column().Gap(Theme.SmallGap), FollowsEnd = true });
         var list = App.IsDeveloper ? Kit.Tabs(("گفتگو", rows), ("داده خام", RawFeed())) : rows;
-        var panel = Kit.Column(Kit.Row(Kit.Figure("گفتگوی دورهمی").Grow(), Kit.Caption().Out(out ui.listCountText)), list.Grow(), Composer())
+        var heading = Kit.Row(Kit.Figure("گفتگوی دورهمی").Grow(), Kit.Caption().Out(out ui.listCountText));
+        var panel = Kit.Column(heading, list.Grow(), Composer())
             .Gap(Theme.SmallGap).On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.Gap).Sized(FeedWidth, FeedHeight).Blocking().Hidden();
 
         ui.NotifIcon = Kit.Layers().On(Theme.Bad, radius: Theme.SmallGap).Sized(Theme.Gap, Theme.Gap).Floating(Anchor.TopLeft).Hidden();
@@ -57,13 +58,15 @@ public sealed partial class MeetingScene
             Kit.Figure("شما", Theme.CaptionSize).Tinted(Theme.Accent).As(out row.nameYou), NamePlate(out row.nameother), Kit.Spacer(),
             Small("user-add", "افزودن دوست").Out(out row.Friend), Small("report", "گزارش پیام").Out(out row.Report));
         var answers = Kit.EvenRow(
-            Kit.Button("بفرست", look: Look.Accent).Out(out row.FriendSure), Kit.Button("گزارش کن", look: Look.Danger).Out(out row.ReportSure),
+            Kit.Button("بفرست", look: Look.Accent).Out(out row.FriendSure),
+            Kit.Button("گزارش کن", look: Look.Danger).Out(out row.ReportSure),
             Kit.Button("انصراف").Out(out row.Close));
         var text = Kit.Text("", Theme.CaptionSize).Out(out row.TextMessageChat);
         return Kit.Column(header.Gap(0).As(out row.Header), text, answers.As(out row.Confirmation)).Gap(0)
             .On(Color.Clear).Padded(Edges.Of(Theme.SmallGap, Theme.SmallGap / 2)).Out(out row.MessagePanel).With(row);
 
         static Node Small(string icon, string hint) =>
-            Kit.Skinned(Kit.Layers(Kit.Icon(icon, Theme.SmallIcon)).Padded(Theme.SmallGap).Named(hint), new Button(), Look.Quiet).Hint(hint);
+            Kit.Skinned(Kit.Layers(Kit.Icon(icon, Theme.SmallIcon)).Padded(Theme.SmallGap).Named(hint), new Button(), Look.Quiet)
+                .Hint(hint);
     }
 }

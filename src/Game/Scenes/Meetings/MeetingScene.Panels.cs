@@ -24,7 +24,8 @@ public sealed partial class MeetingScene
         var title = Kit.Row(Kit.Figure().Out(out card.CarName), Kit.Spacer(), NamePlate(out card.playerDet)).Gap(Theme.SmallGap);
         var engine = Kit.Figure("", Theme.CaptionSize).Styled(style => style with { Bold = false }).Tinted(Theme.Muted);
         var face = Kit.Row(
-            Kit.Picture().Sized(Theme.LargeIcon, Theme.LargeIcon).Out(out card.logo), Kit.Column(title, engine.Out(out card.CarDets)).Gap(0));
+            Kit.Picture().Sized(Theme.LargeIcon, Theme.LargeIcon).Out(out card.logo),
+            Kit.Column(title, engine.Out(out card.CarDets)).Gap(0));
         var offers = Kit.Row(
             Offer("tag", "فروشی", Theme.Good, out card.SalePrice).As(out card.sale),
             Offer("flag", "حریف می‌طلبد", Theme.Accent, out card.RacePrice).As(out card.Race)).Justified(Justify.Centre);
@@ -59,7 +60,8 @@ public sealed partial class MeetingScene
     {
         var present = Kit.Figure("", Theme.CaptionSize).Showing(label => label.Set($"{network.PlayerCount}/{RoomWire.Spots}"));
         var keys = Kit.Row(Kit.Icon("friends", Theme.SmallIcon), present,
-            Kit.KeyCap("W A S D"), Kit.Caption("راه رفتن"), Kit.KeyCap("Shift"), Kit.Caption("دویدن"), Kit.KeyCap("E"), Kit.Caption("سوار شدن"));
+            Kit.KeyCap("W A S D"), Kit.Caption("راه رفتن"), Kit.KeyCap("Shift"), Kit.Caption("دویدن"),
+            Kit.KeyCap("E"), Kit.Caption("سوار شدن"));
         return keys.Gap(Theme.SmallGap).On(Theme.Panel, Theme.Hairline).Padded(Edges.Of(Theme.Gap, Theme.SmallGap))
             .Anchored(Anchor.BottomRight).Margin(new(Bottom: Theme.MainButtonHeight + Theme.Gap)).ShownWhen(() => !IsInCar);
     }

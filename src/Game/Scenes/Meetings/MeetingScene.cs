@@ -109,7 +109,7 @@ public sealed partial class MeetingScene
         rig.Frame(FarView, ViewPitch);
         screen.Root.EveryFrame(() =>
         {
-            (screen.Bar.Node.Active, rig.Driver.Enabled, rig.Car.Engine.autoStartOnThrottle) = (!IsInCar, IsInCar, IsInCar);
+            (screen.Bar.Node.Active, rig.Driver.Enabled) = (!IsInCar, IsInCar);
             rig.Lean.defaultValue = IsInCar ? CloseView - Vector3.UnitX * MOVETEST.SpotOf(network.LocalPlayer!.Fields.pose).Z : FarView;
         });
     }
