@@ -8,6 +8,8 @@ static class Program
     [
         (["start"], StartFigures.Measure),
         (["scene", "memory"], SceneFigures.Measure),
+        (["highway"], HighwayFigures.Measure),
+        (["endurance"], HighwayFigures.MeasureEndurance),
         (["fill"], FillFigures.Measure),
         (["garage"], GarageFigures.Measure),
         (["avatar"], AvatarFigures.Measure),

@@ -20,7 +20,9 @@ public sealed partial class HighwayJourneys
         (pilot.ObeysLaw, pilot.Kmh) = (false, 118);
         pilot.DriveUntil(() => road.inChase, seconds: 30);
         Assert.Equal((5000f, 1), (StoredCar().fee, StoredCar().stateInd));
-        DriveFor(2.5f);
+        DriveFor(2);
+        pilot.Kmh = 104;
+        pilot.DriveUntil(() => road.carZ - road.policez < 11, seconds: 20);
         game.PictureAtEverySize(flees ? "highway/chase-night" : "highway/chase");
 
         game.Press(Key.Escape);

@@ -45,17 +45,29 @@ public sealed partial class HighwayJourneys : IDisposable
         game.Calendar.Advance(TimeSpan.FromHours(hoursAfterNoon));
         Start("saloon");
         Assert.Equal(light == "night", road.nightMode);
+        pilot.Kmh = 8;
+        pilot.DriveUntil(() => road.carZ > 18, seconds: 20);
+        Assert.Equal(light == "night", road.cv.Engine.lightsOn);
         game.Picture($"highway/{light}-start");
+        pilot.Kmh = 120;
         var (world, streamer) = (game.Find<moveTheaWorld>(), RoadMaker.Main!);
         var stretches = world.Roads;
         pilot.DriveUntil(() => road.camPose - road.carZ is > 0 and < 16, seconds: 40);
         game.Picture($"highway/{light}");
+        pilot.DriveUntil(() => road.carZ < 50, seconds: 20);
+        road.makebumpin100(hoursAfterNoon == 4 ? 1 : 0);
+        pilot.DriveUntil(() => road.bPose - road.carZ is > 0 and < 12, seconds: 20);
+        Assert.True(game.Sees("دست‌انداز"));
+        game.Picture($"highway/{light}-bump");
         foreach (var stretch in stretches.Where((_, i) => light == "day" || i % 2 == hoursAfterNoon / 4 % 2))
         {
             pilot.DriveUntil(() => road.carZ is > 10 and < 50, seconds: 60);
             stretch.sp();
             var name = stretch.go[1].Name;
-            pilot.DriveUntil(() => streamer.spawnedRoads.Any(chunk => chunk.Name == name && chunk.Position.Z - road.carZ is > -18 and < -12), 60);
+            pilot.DriveUntil(() => streamer.spawnedRoads.Any(chunk => chunk.Name == name && chunk.Position.Z - road.carZ < 32), 60);
+            if (name == "Tunnel")
+                game.Picture($"highway/{light}-tunnel-mouth");
+            DriveFor(2);
             game.Picture($"highway/{light}-{name.ToLowerInvariant()}");
         }
     }

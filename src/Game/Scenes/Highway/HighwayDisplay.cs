@@ -7,6 +7,9 @@ public sealed partial class HighwayDisplay
 {
     const float SignWidth = 104, SignHeight = 32, BarHeight = 10;
 
+    /// <summary>Brings the three lane signs down from the middle of the screen to their lanes.</summary>
+    const float LanesDrop = 130;
+
     readonly GameScreen screen;
     readonly Node top = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.MediumPanel).Anchored(Anchor.Top);
     readonly Node notices = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.NarrowPanel).Anchored(Anchor.TopLeft);
@@ -19,7 +22,7 @@ public sealed partial class HighwayDisplay
         this.screen = screen;
         var underButtons = new Edges(Top: Theme.MainButtonHeight);
         Node = Kit.Canvas(Layer.Screen - 2, new Node("Flash").With(flash).EveryFrame(FadeFlash),
-            Kit.Layers(top, notices.Margin(underButtons), hazards.Margin(underButtons), lanes.Margin(new(Top: 80))).Padded(16));
+            Kit.Layers(top, notices.Margin(underButtons), hazards.Margin(underButtons), lanes.Margin(new(Top: LanesDrop))).Padded(16));
         var signs = new[] { LaneSign(), LaneSign(), LaneSign() }.Reverse().ToArray();
         Panels = new()
         {
@@ -66,6 +69,8 @@ public sealed partial class HighwayDisplay
         var fines = Kit.Row(Kit.Muted("جریمهٔ پرداخت‌نشده").Grow(), Kit.Figure().Tinted(Theme.Bad).Showing(fee => fee.Set($"{director.cv.fee:F0} hds")));
         notices.Add(Plate(fines).ShownWhen(() => director.cv.fee > 0));
         fines.MoveToFirst();
+        Node.Add(Beacon().ShownWhen(() => director.inChase));
+        Node.Children[^1].MoveToFirst();
         var advice = Kit.Row(Kit.Icon("flag").Tinted(Theme.Accent), Kit.Text("برای کورس، کنار رقیب و هم‌سرعت او برانید.").Grow(),
             Kit.Figure().Showing(speed => speed.Set($"{director.currentRival?.vc.Speed * 3.6f ?? 0:F0} km/h")));
         top.Add(Plate(advice).ShownWhen(() => director is { currentRival: not null, RacedWithThisRival: false, inChase: false }
@@ -98,14 +103,20 @@ public sealed partial class HighwayDisplay
         return node;
     }
 
+    /// <summary>The police lights shine in from behind, also while the car itself is out of view.</summary>
+    static Node Beacon() => Kit.Picture("highway/beacon", ImageFit.Stretch).Sized(Theme.NarrowPanel).Anchored(Anchor.LeftEdge)
+        .Out(out Image glow).EveryFrame(() => glow.Color = Color.Lerp(Theme.Bad, Theme.Info, 0.5f + MathF.Sin(Clock.Now * 7)));
+
     void FadeFlash() => flash.Color = flash.Color.WithAlpha(Maths.MoveTowards(flash.Color.A, 0, 2 * Clock.RealDelta));
 
     (DistanceSign Sign, Node Mark) LaneSign()
     {
-        var warning = Kit.Row(Kit.Icon("car").Out(out Image icon), Kit.Figure().Out(out Label metres)).Gap(Theme.SmallGap);
-        var mark = new Node("Own lane").On(Color.Clear, Theme.Accent);
-        lanes.Add(Kit.Layers(mark, warning.Justified(Justify.Centre)).On(Theme.Panel).Sized(SignWidth, SignHeight));
-        return (new(warning, metres, icon), mark);
+        var warning = Kit.Row(Kit.Icon("car"), Kit.Figure().Out(out Label metres)).Gap(Theme.SmallGap).Justified(Justify.Centre)
+            .On(Color.Clear).Out(out Surface nearness);
+        var free = Kit.Icon("check", Theme.SmallIcon).Tinted(Theme.Good).Anchored(Anchor.Centre).ShownWhen(() => !warning.Active);
+        var mark = new Node("Own lane").With(new Surface { Color = Color.Clear, BorderColor = Theme.Accent, BorderWidth = 3, Radius = Theme.Corner });
+        lanes.Add(Kit.Layers(free, warning, mark).On(Theme.Panel).Sized(SignWidth, SignHeight));
+        return (new(warning, metres, nearness), mark);
     }
 
     DistanceSign Hazard(string name, Node picture)

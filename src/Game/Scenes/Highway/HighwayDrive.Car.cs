@@ -7,7 +7,7 @@ namespace Dandeh.Game.Scenes.Highway;
 public sealed partial class HighwayDrive
 {
     /// <summary>From the middle lane to the camera at a middling speed. It slides along this line, so the lanes keep their place.</summary>
-    static readonly Vector3 CameraReach = new(28, 7.2f, 4.6f);
+    static readonly Vector3 CameraReach = new(28, 7.2f, 4.1f);
 
     void FitCar()
     {

@@ -15,7 +15,7 @@ public sealed partial class HighwayDrive
 
     /// <summary>The layers of the view: picture, x, y and draw order.</summary>
     static readonly (string Art, float X, float Y, int Order)[] Panoramas =
-        [("mountains", -700, -132, -60), ("town", 400, -32, -50), ("orchards", 640, -7.6f, -40)];
+        [("mountains", -700, -132, -60), ("town", 400, -28, -50), ("orchards", 640, -7.6f, -40)];
 
     readonly GameScreen screen;
     readonly Daylight light = Daylight.Now();
@@ -55,6 +55,8 @@ public sealed partial class HighwayDrive
     public void Start()
     {
         SetDriving(true);
+        if (light.IsNight)
+            Rig.Dash.Manager.onOffLights();
         Director.checkJaob();
         Director.makeNpcs(CityLimit + 230);
         Display.Introduce();

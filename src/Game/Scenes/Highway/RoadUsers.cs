@@ -36,12 +36,11 @@ sealed class RoadUsers(Daylight light, settingManager settings)
 
     public Template Police => Driven("Police", cruiseKmh: 85, keepsMetres: 13);
 
-    /// <summary>Gives a car its lane keeper, its lamps, and its shade between the road's lights.</summary>
+    /// <summary>Gives a car its lane keeper, and its shade between the road's lights.</summary>
     public forcerotation Equip(CarBase car)
     {
         (car.decalmanager!.minShadow, car.decalmanager.maxShadow) = light.Shade;
         car.decalmanager.makeShadows();
-        car.Applied.Add(() => car.Engine.lightsOn |= light.IsNight);
         return car.Node.Attach(new forcerotation
         {
             rb = car.nrb, vc = car.vc, x = NearLane, turning = true, speed = 0.2f,
@@ -65,6 +64,7 @@ sealed class RoadUsers(Daylight light, settingManager settings)
         car.AddEffects(settings);
         car.vc.damageHandler.visualOnly = true;
         car.OnLoaded.Add(() => StartRolling(car, cruiseKmh / 3.6f));
+        car.OnLoaded.Add(() => car.Engine.lightsOn = light.IsNight);
         Roadside.Flat(car.Node, "car-shadow", 0, order: CarSprites.ShadowOrder);
         return car.Node.With(new autoDriver
         {

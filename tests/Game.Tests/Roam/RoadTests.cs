@@ -1,0 +1,49 @@
+using Dandeh.Game.Roam;
+
+namespace Dandeh.Game.Tests.Roam;
+
+public sealed class RoadTests
+{
+    [Fact]
+    public void A_special_stretch_is_laid_once_and_the_road_goes_on_from_its_end_after_a_shift()
+    {
+        using var world = new TestWorld();
+        var body = new RigidBody { UseGravity = false };
+        var road = new RoadMaker { roadPrefab = Chunk("plain", 10), player = new Node().With(body), aheadDistance = 60, behindDistance = 30 };
+        var origin = new moveTheaWorld { moveWorldInmeter = 50, carplayer = body, roadmakers = [road], OtherObjs = [body.Node] };
+        Stage.Add(new Node().With(road, origin).Add(body.Node));
+        road.startList([Chunk("long", 20), Chunk("short", 4)]);
+        world.Frames(30);
+        Assert.Equal(["plain 0", "long 15", "short 27", "plain 34", "plain 44", "plain 54", "plain 64"], Laid());
+
+        body.Position = new(0, 0, 52);
+        world.Frames(30);
+        Assert.Equal(2, body.Position.Z);
+        Assert.Equal(["long -35", "short -23", .. Enumerable.Range(0, 9).Select(i => $"plain {i * 10 - 16}")], Laid());
+
+        List<string> Laid() => road.spawnedRoads.ConvertAll(chunk => $"{chunk.Name} {chunk.Position.Z:F0}");
+
+        static Template Chunk(string name, float length) => new(name, () => new Node().With(new RoadChunk { chunkLength = length }));
+    }
+
+    [Theory]
+    [InlineData(1, 160, 110, 100, 0, true)]
+    [InlineData(1, 100, 110, 160, 2, true)]
+    [InlineData(1, 120, 110, 120, null, true)]
+    [InlineData(0, 110, 160, -1, 1, false)]
+    [InlineData(2, -1, 120, 110, 1, true)]
+    [InlineData(2, 200, 105, 110, null, true)]
+    public void A_blocked_driver_makes_for_the_freer_lane(int lane, float far, float middle, float near, int? target, bool brakes) =>
+        Assert.Equal((target, brakes), autoDriver.Evade(lane, [far, middle, near], threshold: 30));
+
+    [Theory]
+    [InlineData(0, "0123")]
+    [InlineData(1, "01")]
+    [InlineData(2, "23")]
+    [InlineData(3, "0123")]
+    public void A_solid_line_holds_the_cars_beside_it(int from, string allowed)
+    {
+        var zone = new lineChangeLockTag("Lock12") { lock1To2 = true, lock2To1 = true };
+        Assert.Equal(allowed, string.Concat(Enumerable.Range(0, 4).Where(to => zone.Allows(from, to))));
+    }
+}
