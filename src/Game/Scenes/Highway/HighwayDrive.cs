@@ -55,8 +55,7 @@ public sealed partial class HighwayDrive
     public void Start()
     {
         SetDriving(true);
-        if (light.IsNight)
-            Rig.Dash.Manager.onOffLights();
+        Rig.Dash.Manager.onOffLights = light.IsNight;
         Director.checkJaob();
         Director.makeNpcs(CityLimit + 230);
         Display.Introduce();
