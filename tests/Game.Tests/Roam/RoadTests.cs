@@ -9,7 +9,8 @@ public sealed class RoadTests
     {
         using var world = new TestWorld();
         var body = new RigidBody { UseGravity = false };
-        var road = new RoadMaker { roadPrefab = Chunk("plain", 10), player = new Node().With(body), aheadDistance = 60, behindDistance = 30 };
+        var player = new Node().With(body);
+        var road = new RoadMaker { roadPrefab = Chunk("plain", 10), player = player, aheadDistance = 60, behindDistance = 30 };
         var origin = new moveTheaWorld { moveWorldInmeter = 50, carplayer = body, roadmakers = [road], OtherObjs = [body.Node] };
         Stage.Add(new Node().With(road, origin).Add(body.Node));
         road.startList([Chunk("long", 20), Chunk("short", 4)]);

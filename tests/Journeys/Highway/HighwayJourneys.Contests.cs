@@ -1,5 +1,5 @@
 using Dandeh.Game.Roam;
-using Dandeh.Game.Scenes;
+using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys;
 
@@ -47,16 +47,18 @@ public sealed partial class HighwayJourneys
     public void A_stake_race_pays_what_its_offer_said(bool wins)
     {
         Start("sport");
-        var stake = AcceptRace(rival: "hatch");
+        var stake = AcceptRace(rival: wins ? "hatch" : "sport");
         DriveFor(1.5f);
         Assert.Equal(30000 - stake / 2, Money);
         game.Picture("highway/race");
 
-        (pilot.Kmh, pilot.Avoids) = (wins ? 200 : 40, null);
-        pilot.DriveUntil(() => !road.inracee, seconds: 120);
+        (pilot.Kmh, pilot.Avoids) = (wins ? 200 : 110, null);
+        pilot.DriveUntil(() => !road.inracee, seconds: 150);
         game.Expect(wins ? $"{stake}HDS" : $"-{stake / 2}hds");
         Assert.Equal(wins ? 30000 + stake : 30000 - stake / 2, Money);
         Assert.Null(road.currentRival);
+        game.Frames();
+        Assert.Equal(1, road.traffic);
     }
 
     [Fact]
@@ -83,13 +85,58 @@ public sealed partial class HighwayJourneys
         game.Expect($"{stake}HDS");
     }
 
-    /// <summary>Past the first shift, in a far lane, with little traffic and nothing else drawn.</summary>
+    [Fact]
+    public void A_delivery_fails_at_its_limit_when_a_chase_keeps_it_from_arriving()
+    {
+        Start("rotary");
+        ReachOpenRoad();
+        road.TryAddCop();
+        (pilot.ObeysLaw, pilot.Kmh) = (false, 112);
+        pilot.DriveUntil(() => road.inChase, seconds: 30);
+        var job = new Job(new(Metres: (int)road.carZodo + 20, Seconds: 4, Kilograms: 100, Traffic: 1, HasPolice: true));
+        road.Job = job;
+        road.checkJaob();
+
+        DriveFor(3.5f);
+        Assert.True(game.Sees("0.0 km") && game.Sees("in chase") && !job.JobFaild);
+        DriveFor(1);
+        Assert.Equal((true, false), (job.JobFaild, job.JobCompleted));
+        game.Expect("وقت تمام شد");
+    }
+
+    [Fact]
+    public void Only_players_whose_selected_car_can_be_built_become_rivals()
+    {
+        (string Name, string Model, bool OnSpot)[] others = [("sound", "saloon", true), ("walker", "saloon", false), ("odd", "?", true)];
+        foreach (var (place, other) in others.Index())
+        {
+            game.Prepare(other.Name, player =>
+            {
+                var car = player.Park(1, "saloon");
+                (car.cp, car.haveCarOnSpot, car.fee) = (other.Model, other.OnSpot, 70 + place);
+                player.SetScore(LeaderboardIds.Cars, 5000 + place);
+            });
+        }
+        Start("saloon");
+        game.Change(player => player.SetScore(LeaderboardIds.Cars, 6000));
+        road.Rivals.rialCVs.Clear();
+        road.Rivals.getPlayers();
+        game.Frames(5);
+
+        Assert.Equal([70f], road.Rivals.rialCVs.Select(car => car.fee).Where(fee => fee > 0));
+        Assert.Equal(8, road.Rivals.rialCVs.Count);
+    }
+
+    /// <summary>Past the first shift, in a far lane, with little traffic and no other company.</summary>
     void ReachOpenRoad()
     {
         road.setTraffic(1);
         pilot.DriveUntil(() => road.carZodo > 470, seconds: 60);
         (pilot.Avoids, pilot.Kmh) = (0, 100);
-        pilot.DriveUntil(() => road.carZ < 100 && road.carLane is 1 or 2 && road is { policeCar: null, currentRival: null }, seconds: 120);
+        pilot.DriveUntil(() => road.carZ < 100, seconds: 10);
+        road.ST();
+        road.stop = road.cv.vc.damageHandler.visualOnly = false;
+        pilot.DriveUntil(() => road.carLane is 1 or 2, seconds: 20);
     }
 
     int AcceptRace(string rival)
@@ -111,5 +158,15 @@ public sealed partial class HighwayJourneys
     {
         var end = Clock.Now + seconds;
         pilot.DriveUntil(() => Clock.Now > end, seconds + 1);
+    }
+
+    sealed record Job(DeliveryRoute Route) : IDelivery
+    {
+        public bool JobStarted => true;
+        public bool JobCompleted { get; set; }
+        public bool JobFaild { get; set; }
+        public int nearmiss { get; set; }
+
+        public void reward(float theTime) => Assert.Fail("A delivery was paid during a chase.");
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class HighwayJourneys : IDisposable
         var (streamer, eye) = (RoadMaker.Main!, Camera.Main!.Node);
         var (shifts, mostCars, before) = (0, 0, new Dictionary<Node, float>());
         game.Find<moveTheaWorld>().Moved.Add(_ => shifts++);
-        pilot.Kmh = 140;
+        pilot.Kmh = 170;
         pilot.DriveUntil(() =>
         {
             var now = road.Placed.Concat(streamer.spawnedRoads).Append(eye).ToDictionary(node => node, node => node.Position.Z - road.carZ);
@@ -34,6 +34,7 @@ public sealed partial class HighwayJourneys : IDisposable
 
         Assert.Equal(20, shifts);
         Assert.InRange(mostCars, 4, 40);
+        Assert.True(road.nearmisses > 0);
     }
 
     [Theory]

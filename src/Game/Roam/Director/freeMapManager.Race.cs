@@ -3,7 +3,7 @@ namespace Dandeh.Game.Roam;
 // The rival and the stake race.
 public sealed partial class freeMapManager
 {
-    /// <summary>Metres: within which a race is offered, beyond which a rival is replaced, and beyond which the police keep one away.</summary>
+    /// <summary>Metres: within which a race is offered, and beyond which a rival is replaced or the police keep one away.</summary>
     const float OfferedWithin = 3, ReplacedBeyond = 200, PoliceAheadBeyond = 250;
 
     public required Template RivalPrefab;

@@ -18,7 +18,7 @@ public sealed partial class freeMapManager
 
     public IReadOnlyList<Template> samples = [];
 
-    /// <summary>Metres: driven between two tries, ahead that a car is added, behind that it is removed, and between two of a lane.</summary>
+    /// <summary>Metres: between two tries, ahead that a car is added, behind that it is removed, and between two cars.</summary>
     public float spawnCarCheckDistance = 30, addCarDistance = 50, removeCarDistance = 50, minDistanceBetweenCars;
 
     /// <summary>Each try adds up to this many cars to each side of the road.</summary>

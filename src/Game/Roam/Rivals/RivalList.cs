@@ -2,7 +2,7 @@ using Dandeh.Game.Garage;
 
 namespace Dandeh.Game.Roam;
 
-/// <summary>A list of other players' cars that fills when it is enabled, and hands the entry that is switched on to the rival's car.</summary>
+/// <summary>A list of other players' cars that fills when it is enabled, and hands the chosen one to the rival's car.</summary>
 public abstract class RivalList : Component
 {
     public required carvaluesRival cvr;

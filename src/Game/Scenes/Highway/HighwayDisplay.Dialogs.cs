@@ -9,7 +9,7 @@ public sealed partial class HighwayDisplay
     [
         ("road", "خط عوض کنید", "با D گاز بدهید، با A ترمز بگیرید و با W و S خط عوض کنید. پایین‌ترین خط، شانهٔ کم‌سرعت جاده است."),
         ("eye", "جلو را بپایید", "سه نشانگر سمت راست فاصلهٔ خودروی جلویی را در هر خط می‌گویند. با نگه داشتن C دورتر را می‌بینید."),
-        ("camera", "دوربین و تصادف", "گذشتن از دوربین با سرعت بیش از 100 و هر تصادف، 2000 جریمه دارد. اولین دوربین کمی بعد از خروجی شهر است."),
+        ("camera", "دوربین و تصادف", "گذشتن از دوربین با سرعت بیش از 100 و هر تصادف، 2000 جریمه دارد. دوربین، بعد از خروجی شهر است."),
         ("shield", "پلیس", "سبقت از پلیس با سرعت بیش از 100 یعنی 5000 جریمه و تعقیب. اگر گیر بیفتید، خودرو توقیف می‌شود."),
         ("flag", "کورس شرطی", "کنار رقیب برانید و شرط را با Enter بپذیرید. هر که 250 متر جلو بیفتد، برنده است."),
     ];
@@ -23,7 +23,8 @@ public sealed partial class HighwayDisplay
         var rows = Tips.Select(tip => Kit.Inset(Kit.Row(Kit.Icon(tip.Icon, Theme.LargeIcon).Tinted(Theme.Accent),
             Kit.Column(Kit.Text(tip.Heading).Bold(), Kit.Muted(tip.Text)).Gap(0).Grow())));
         var start = Kit.MainButton("بزن بریم").Shortcut(Key.Enter).Out(out Button button);
-        var dialog = Kit.Dialog("به اتوبان خوش آمدید", out var motion, Theme.WidePanel, Kit.Scroll(Kit.Column(rows).Gap(Theme.SmallGap)), start);
+        var dialog = Kit.Dialog("به اتوبان خوش آمدید", out var motion, Theme.WidePanel,
+            Kit.Scroll(Kit.Column(rows).Gap(Theme.SmallGap)), start);
         button.Clicked.Add(motion.Close);
         screen.Show(Kit.Layers(dialog).With(new highwayIntro { introObj = dialog }));
     }

@@ -66,7 +66,8 @@ public sealed partial class HighwayDisplay
     /// <summary>Adds what only reads the director: the fines so far, and how to challenge a rival.</summary>
     internal void Follow(freeMapManager director)
     {
-        var fines = Kit.Row(Kit.Muted("جریمهٔ پرداخت‌نشده").Grow(), Kit.Figure().Tinted(Theme.Bad).Showing(fee => fee.Set($"{director.cv.fee:F0} hds")));
+        var fines = Kit.Row(Kit.Muted("جریمهٔ پرداخت‌نشده").Grow(),
+            Kit.Figure().Tinted(Theme.Bad).Showing(fee => fee.Set($"{director.cv.fee:F0} hds")));
         notices.Add(Plate(fines).ShownWhen(() => director.cv.fee > 0));
         fines.MoveToFirst();
         Node.Add(Beacon().ShownWhen(() => director.inChase));
@@ -114,7 +115,8 @@ public sealed partial class HighwayDisplay
         var warning = Kit.Row(Kit.Icon("car"), Kit.Figure().Out(out Label metres)).Gap(Theme.SmallGap).Justified(Justify.Centre)
             .On(Color.Clear).Out(out Surface nearness);
         var free = Kit.Icon("check", Theme.SmallIcon).Tinted(Theme.Good).Anchored(Anchor.Centre).ShownWhen(() => !warning.Active);
-        var mark = new Node("Own lane").With(new Surface { Color = Color.Clear, BorderColor = Theme.Accent, BorderWidth = 3, Radius = Theme.Corner });
+        var mark = new Node("Own lane").On(Color.Clear, Theme.Accent).Out(out Surface outline);
+        outline.BorderWidth = 3;
         lanes.Add(Kit.Layers(free, warning, mark).On(Theme.Panel).Sized(SignWidth, SignHeight));
         return (new(warning, metres, nearness), mark);
     }
@@ -148,7 +150,8 @@ public sealed partial class HighwayDisplay
 
     PassingNotice Notice(string icon, Color color, string title, string? sound, float seconds = 4)
     {
-        var words = Kit.Column(Kit.Text(title).Bold().Tinted(color), Kit.Text().Bold().Out(out Label figure).ShownWhen(() => figure.Text != ""));
+        var words = Kit.Column(Kit.Text(title).Bold().Tinted(color),
+            Kit.Text().Bold().Out(out Label figure).ShownWhen(() => figure.Text != ""));
         var notice = new PassingNotice { Motion = new() { FromScale = 1.2f }, Figure = figure, Seconds = seconds };
         if (sound is not null)
             notice.Shown.Add(() => Audio.Sfx.Play(sound));

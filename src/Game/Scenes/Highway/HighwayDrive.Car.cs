@@ -17,7 +17,8 @@ public sealed partial class HighwayDrive
         var shoulder = new ShoulderConTrol { vc = car.vc, carrb = car.nrb, baseDrag = 0.01f, dragStrength = 0.3f };
         var (shadow, barShadow) = (GroundFollower(0, length: 1), GroundFollower(-3, length: 0.3f));
         barShadow.Node.ShownWhen(() => car.installWheelieBar);
-        car.Node.With(shoulder, new antiFly { rb = car.nrb, groundLayers = 1 << Roadside.GroundLayer, shadow = shadow, shadowWheelyBar = barShadow });
+        car.Node.With(shoulder,
+            new antiFly { rb = car.nrb, groundLayers = 1 << Roadside.GroundLayer, shadow = shadow, shadowWheelyBar = barShadow });
         car.Node.EveryFrame(StopAtStartOfRoad);
 
         keeper.IsLine4.Add(() => shoulder.onSholder(true));

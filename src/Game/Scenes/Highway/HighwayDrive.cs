@@ -4,10 +4,10 @@ using Dandeh.Game.Scenes.Driving;
 
 namespace Dandeh.Game.Scenes.Highway;
 
-/// <summary>The whole highway in a scene: road, car, traffic, director and display. The car stays parked until <see cref="Start"/>.</summary>
+/// <summary>The whole highway: road, car, traffic, director and display. The car is parked until <see cref="Start"/>.</summary>
 public sealed partial class HighwayDrive
 {
-    /// <summary>Metres: between two shifts of the world, and that the road reaches either way, which is further than a race's lead.</summary>
+    /// <summary>Metres: between two shifts of the world, and that the road reaches either way, beyond a race's lead.</summary>
     const float ShiftEvery = 480, RoadReach = 300;
 
     /// <summary>The z at which the city ends, and cameras and bumps begin.</summary>
@@ -32,7 +32,7 @@ public sealed partial class HighwayDrive
         road = new() { roadPrefab = roadside.Open, player = Rig.Car.Node, fmm = Director, firstZOffset = -Roadside.ChunkLength };
         road.setcheck((int)RoadReach);
         World = NewWorld();
-        screen.Root.Add(new Node("Director").With(Director.Rivals, Director, World));
+        screen.Root.Add(new Node("Director").With(Director.Rivals, Director, World, new RaceLulls { Director = Director }));
         Display.Follow(Director);
         FitCar();
         FitCamera();
@@ -94,7 +94,10 @@ public sealed partial class HighwayDrive
         screen.Root.Add(new Node("Road") { Tag = IRoadChunks.Tag }.With(road).With(stretches));
         screen.Root.Add(scenery.Select(layer => new Node("Scenery").With(layer)));
         screen.Curtain.WaitsFor.Add(() => road.lastSpawnZ >= RoadReach);
-        return new() { moveWorldInmeter = ShiftEvery, carplayer = Rig.Car.nrb, frmm = Director, roadmakers = [road, .. scenery], Roads = stretches };
+        return new()
+        {
+            moveWorldInmeter = ShiftEvery, carplayer = Rig.Car.nrb, frmm = Director, roadmakers = [road, .. scenery], Roads = stretches,
+        };
     }
 
     void AddBillboards()
@@ -105,7 +108,7 @@ public sealed partial class HighwayDrive
             Promotion.Download(light.IsNight ? "billboardNight.png" : "billboardDay.png"));
         download.Downloaded.Add(holder.giveTexture);
         screen.Root.Add(operators, own.ShownWhen(() => holder.isAded), new Node("Promotions").With(link, holder, download,
-            new highwayBillboardAdLoader { billboard = operators, m = face, b = button, linkbutton = link, Width = Roadside.BillboardWidth }));
+            new highwayBillboardAdLoader { billboard = operators, m = face, b = button, linkbutton = link, Width = holder.Width }));
 
         // The first board is passed once. The other stays put, so that a shift brings it round again now and then.
         World.OtherObjs.Add(own);

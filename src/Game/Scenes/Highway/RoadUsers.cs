@@ -17,7 +17,8 @@ sealed class RoadUsers(Daylight light, settingManager settings)
 
     static readonly Color[] Paints =
     [
-        .. new uint[] { 0xF1F2EE, 0xF1F2EE, 0xB9BEC6, 0x5C636E, 0x24272D, 0x2B4C8C, 0xF2C21B, 0x2F6B4F, 0xC9B58E }.Select(rgb => Color.Hex(rgb)),
+        .. new uint[] { 0xF1F2EE, 0xF1F2EE, 0xB9BEC6, 0x5C636E, 0x24272D, 0x2B4C8C, 0xF2C21B, 0x2F6B4F, 0xC9B58E }
+            .Select(rgb => Color.Hex(rgb)),
     ];
 
     static readonly Heavy[] Heavies =

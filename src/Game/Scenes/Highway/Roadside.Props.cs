@@ -13,7 +13,7 @@ sealed partial class Roadside
 
     public static Vector2 CameraPlace => new(Median + 0.3f, 0);
 
-    public Template[] Bumps => [Bump("hump", length: 4, height: 0.08f), Bump("dip", length: 7, height: 0.11f)];
+    public Template[] Bumps => [Bump("hump", length: 3, height: 0.1f), Bump("dip", length: 7, height: 0.14f)];
 
     public Template SpeedCamera => new("Speed camera", () =>
     {
@@ -24,7 +24,8 @@ sealed partial class Roadside
     });
 
     /// <summary>The sign at which the city ends.</summary>
-    public Node CityLimit(float z) => new Node("City limit").At(0, 0, z).Add(Stand(new(), "city-limit", Median + 0.3f, 0, MedianOrder).Node);
+    public Node CityLimit(float z) =>
+        new Node("City limit").At(0, 0, z).Add(Stand(new(), "city-limit", Median + 0.3f, 0, MedianOrder).Node);
 
     public Node Billboard(float z, out SpriteRenderer face)
     {

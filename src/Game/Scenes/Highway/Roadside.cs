@@ -3,7 +3,7 @@ using Dandeh.Game.Scenes.Cars;
 
 namespace Dandeh.Game.Scenes.Highway;
 
-/// <summary>The templates of the road and all that stands along it, in one light. The camera is beyond the shoulder, at a greater x.</summary>
+/// <summary>The templates of the road and all that stands along it, in one light. Nearer things have a greater x.</summary>
 sealed partial class Roadside(Daylight light)
 {
     /// <summary>Metres; a lamp stands in the middle of each chunk.</summary>
