@@ -165,6 +165,32 @@ public sealed class DrivingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_race_car_shifts_without_its_clutch_crackles_off_the_throttle_and_sparks_in_a_crash()
+    {
+        Start("sport", null, "gearbox_dog", "induction_sport", "ecu_race");
+        var (exhaust, body) = (game.Find<ExhaustSmoke>(), game.Find<materialscraping>());
+        game.Hold(Throttle);
+        game.Until(() => Kmh > 50);
+        game.Press(Key.M);
+        var before = Gear;
+        game.Press(Up);
+        game.Seconds(0.5f);
+        Assert.Equal(before + 1, Gear);
+
+        game.Until(() => exhaust.ExhaustPressure == 1);
+        game.Release(Throttle);
+        game.Frames(5);
+        Assert.True(Sounding("antilag") && exhaust.soot[0].Count > 0);
+
+        Stage.Add(new Node().At(0, 1, Car.Node.Position.Z + 8).With(new BoxCollider { Size = new(10, 4, 4) }));
+        game.Until(() => body.HitParticle.Count > 0, seconds: 2);
+        game.Frames(6);
+        game.Picture("driving/crash");
+        var lean = game.Find<accCam>();
+        Assert.True(Vector3.Distance(lean.cam.generalOffset, lean.defaultValue) < 1.5f, "the car stays in the picture");
+    }
+
+    [Fact]
     public void A_hydropneumatic_car_rises_after_its_start_and_moves_between_levels()
     {
         Start("saloon", null, "suspension_hydro");

@@ -3,6 +3,9 @@ namespace Dandeh.Game.Driving;
 /// <summary>Lets the camera fall behind a car that accelerates, and run ahead of one that brakes.</summary>
 public sealed class accCam : Component
 {
+    /// <summary>m/s². A crash is a hundred times this, and would throw the car out of the picture.</summary>
+    const float MostFelt = 25;
+
     public required GRecorder gr;
     public required dg_simpleCamFollow2 cam;
 
@@ -16,7 +19,7 @@ public sealed class accCam : Component
 
     protected override void OnStep()
     {
-        var wanted = defaultValue + tunableOffset - Vector3.UnitZ * (gr.acceleration * coef);
+        var wanted = defaultValue + tunableOffset - Vector3.UnitZ * (Maths.Clamp(gr.acceleration, -MostFelt, MostFelt) * coef);
         if (isOn)
             cam.generalOffset = Maths.Lerp(cam.generalOffset, wanted, speed * Clock.Delta);
     }
