@@ -33,11 +33,18 @@ sealed class DrawOrder
         {
             if (component is SortingGroup { Enabled: true } group)
             {
-                items.Add(new Item(group.Order, grouped ? 0 : Distance(node), items.Count, group));
+                if (float.IsInfinity(group.Reach) || MayBeSeen(group))
+                    items.Add(new Item(group.Order, grouped ? 0 : Distance(node), items.Count, group));
                 return;
             }
         }
         CollectMembers(node, grouped);
+    }
+
+    bool MayBeSeen(SortingGroup group)
+    {
+        var (camera, offset) = (painter.Camera, group.Node.Position - eye);
+        return MathF.Abs(Vector3.Dot(offset, camera.Node.Right)) < camera.HalfView(Vector3.Dot(offset, ahead)).X + group.Reach;
     }
 
     void CollectMembers(Node node, bool grouped)

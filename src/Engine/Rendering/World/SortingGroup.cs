@@ -6,5 +6,8 @@ public sealed class SortingGroup : Component
     /// <summary>The unit's place among the others of the group around it; higher draws later.</summary>
     public int Order;
 
-    protected internal override Component Copy() => new SortingGroup { Order = Order };
+    /// <summary>How many metres its members reach from its node. A group that lies farther beside the view is skipped whole.</summary>
+    public float Reach = float.PositiveInfinity;
+
+    protected internal override Component Copy() => new SortingGroup { Order = Order, Reach = Reach };
 }

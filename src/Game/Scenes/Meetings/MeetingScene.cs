@@ -12,6 +12,9 @@ namespace Dandeh.Game.Scenes.Meetings;
 public sealed partial class MeetingScene
 {
     const float NameHeight = 1.95f, CardHeight = 2.55f;
+
+    /// <summary>Metres from a car's middle to the far end of its headlights' pool.</summary>
+    const float CarReach = 9;
     const float WalkingSpeed = 1.9f, SprintingSpeed = 5.335f;
 
     /// <summary>The camera from what it follows, on foot and in the car, and how far it looks down.</summary>
@@ -86,7 +89,7 @@ public sealed partial class MeetingScene
     {
         var car = CarTemplate.Rival().OnRoad(easy: false);
         car.AddEffects(screen.Settings);
-        car.Node.LocalPosition = OutOfSight;
+        (car.Node.LocalPosition, car.sg.Reach) = (OutOfSight, CarReach);
         screen.Root.Add(car.Node);
         return car;
     }
