@@ -22,10 +22,11 @@ public sealed partial class darbShop
         Server.marketMyItems(reply => TakeHistory(requestId, reply), (code, message) => TakeHistoryFailure(requestId, code, message));
     }
 
-    /// <summary>Empties the shared container for the other list, and drops a history that is still on its way.</summary>
+    /// <summary>Empties the shared container for the other list, and drops a list that is still on its way.</summary>
     public void ClearRows()
     {
         myMarketItemsRequestVersion++;
+        DropAwaitedDeliveries();
         Clear(deliveryTransform);
     }
 

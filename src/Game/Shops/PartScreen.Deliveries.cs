@@ -14,15 +14,24 @@ public abstract partial class PartScreen<TItem>
 
     readonly Dictionary<string, partsPreset> pendingPresetsById = [];
 
+    /// <summary>Counts the requests; only the reply to the last one is shown.</summary>
+    int deliveriesRequestVersion;
+
     /// <summary>How the last request for the rows stands.</summary>
     public ListState RowsState { get; protected set; }
 
     public void startGetInDelivers()
     {
+        var version = ++deliveriesRequestVersion;
         RowsState = ListState.Loading;
-        Server.getPendingPurchases(WhileAlive<GetPendingPurchasesResponse>(ShowPending), (code, message) =>
+        Server.getPendingPurchases(WhileAlive<GetPendingPurchasesResponse>(reply =>
         {
-            RowsState = ListState.Failed;
+            if (version == deliveriesRequestVersion)
+                ShowPending(reply);
+        }), (code, message) =>
+        {
+            if (version == deliveriesRequestVersion)
+                RowsState = ListState.Failed;
             Log.Error($"{code}: {message}");
         });
     }
@@ -31,6 +40,8 @@ public abstract partial class PartScreen<TItem>
     public partsPreset? GetPendingPreset(string? id) => pendingPresetsById.GetValueOrDefault(id ?? "");
 
     protected abstract partsPreset? FindPendingPurchasePreset(PendingPurchaseItem order);
+
+    protected void DropAwaitedDeliveries() => deliveriesRequestVersion++;
 
     protected virtual void ShowPending(GetPendingPurchasesResponse reply)
     {

@@ -97,6 +97,23 @@ public sealed class MarketJourneys : IDisposable
     }
 
     [Fact]
+    public void Orders_that_arrive_late_leave_the_list_of_the_next_tab_alone()
+    {
+        game.StartSignedIn(SceneNames.Market, player => player.GiveParts(Ecu.Name));
+        game.Click("فروش");
+        Offer(Ecu.partName, Ecu.MoneyValue);
+        game.ClockWaitsForServer = false;
+        game.Server.Faults.Hold(RpcNames.GetPendingPurchases);
+        game.Click("سفارش‌ها");
+        game.Click("آگهی‌های من");
+        game.Eventually(() => Market.RowsState == ListState.Filled);
+        game.Server.Faults.Release(RpcNames.GetPendingPurchases);
+        game.ClockWaitsForServer = true;
+        game.Settle();
+        Assert.Equal((ListState.Filled, 1), (Market.RowsState, Market.deliveryTransform.Children.Count));
+    }
+
+    [Fact]
     public void A_lot_that_has_gone_meanwhile_costs_nothing_and_leaves_the_list()
     {
         game.StartSignedIn(SceneNames.Market, player => player.Wallet.Money = 1_000_000);
