@@ -4,6 +4,8 @@ namespace Dandeh.Game.Social;
 public sealed class PrivateChatManager : Component
 {
     const string Ready = "آماده", NotConnected = "اتصال ناموفق", Refreshed = "لیست دوستان به \u200Cروز شد";
+    const string Notice = "پیام جدید از ";
+    const float NoticeSeconds = 3;
 
     static readonly Color UnreadColor = Color.Hex(0x6BBEAA);
     static readonly Color ReadColor = Color.Hex(0x9AA5B4);
@@ -28,10 +30,14 @@ public sealed class PrivateChatManager : Component
     readonly Dictionary<string, string> friendUsernames = [];
     List<FriendInfo> myFriends = [];
     bool listening;
+    string statusBeforeNotice = "";
+    int notices;
 
     public bool HasFriends => Accepted.Any();
 
     static NakamaManager Server => NakamaManager.Instance;
+
+    bool ShowsNotice => globalStatusText.Text.StartsWith(Notice, StringComparison.Ordinal);
 
     IEnumerable<FriendInfo> Accepted => myFriends.Where(friend => friend.State == FriendState.Friend);
 
@@ -147,8 +153,20 @@ public sealed class PrivateChatManager : Component
         var name = friendUsernames.GetValueOrDefault(userId, userId);
         if (!ChatroomOBJ.Active)
             onNewMessageArrived.Fire(name);
-        var kept = globalStatusText.Text;
-        globalStatusText.Text = "پیام جدید از " + name;
-        After(3, () => globalStatusText.Text = kept);
+        ShowNotice(name);
+    }
+
+    /// <summary>A notice that follows another gives back the status from before both, unless a newer status has replaced it.</summary>
+    void ShowNotice(string sender)
+    {
+        if (!ShowsNotice)
+            statusBeforeNotice = globalStatusText.Text;
+        globalStatusText.Text = Notice + sender;
+        var number = ++notices;
+        After(NoticeSeconds, () =>
+        {
+            if (number == notices && ShowsNotice)
+                globalStatusText.Text = statusBeforeNotice;
+        });
     }
 }

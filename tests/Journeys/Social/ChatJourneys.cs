@@ -85,10 +85,18 @@ public sealed class ChatJourneys : IDisposable
         game.Expect("پیام جدید از reza");
         game.Settle();
         game.Picture("chat-arrived");
+        reza.Play(other =>
+        {
+            Say(other, "هستی؟");
+            Say(other, "الو");
+        });
+        game.Eventually(() => Unread(game) == "3");
+        game.Seconds(7);
+        Assert.DoesNotContain("پیام جدید", game.Find<PrivateChatManager>().globalStatusText.Text);
         game.StartAs("ali_1");
-        game.Until(() => Unread(game) == "1");
+        game.Until(() => Unread(game) == "3");
         OpenChat(game, "reza");
-        Assert.Equal(("", 5), (Unread(game), Bubbles(game).Count));
+        Assert.Equal(("", 7), (Unread(game), Bubbles(game).Count));
         game.StartAs("ali_1");
         game.Until(() => game.Find<PrivateChatManager>().globalStatusText.Text == "آماده");
         Assert.Equal("", Unread(game));
