@@ -65,7 +65,7 @@ public sealed partial class DragStripScene
             : "کلاچ را با Shift بگیرید، با E دنده بزنید و با چراغ سبز کلاچ را رها کنید.");
         return Kit.Column(
                 Kit.Row(sockets).LeftToRight().On(Theme.SolidPanel, Theme.Hairline, BulbSize).Padded(Theme.Gap),
-                Plaque(Kit.Layers(advice)).ShownWhen(() => !clock.timerHasStarted))
+                Plaque(Kit.Layers(advice)).ShownWhen(() => !clock.timerHasStarted || rig.Driver.Parked))
             .Named("Start lights").Gap(Theme.SmallGap).Items(Align.Centre);
     }
 
