@@ -26,6 +26,8 @@ sealed unsafe partial class Window : IHost
             SDL_RumbleGamepad(pad, level, level, (uint)Math.Max(duration.TotalMilliseconds, 0));
     }
 
+    public void RequestSize(int width, int height) => SDL_SetWindowSize(window, width, height);
+
     public void SetCursor(CursorShape shape)
     {
         cursor = shape;

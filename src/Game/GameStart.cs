@@ -1,6 +1,7 @@
 using Dandeh.Game.CarData;
 using Dandeh.Game.Scenes;
 using Dandeh.Game.Scenes.Avatars;
+using Dandeh.Game.Scenes.Developer;
 using Dandeh.Game.Scenes.Items;
 using Dandeh.Game.Scenes.Social;
 
@@ -22,6 +23,8 @@ public static class GameStart
         Stage.Keep(Tooltip.Build());
         Stage.Keep(ReportPanel.Build());
         Stage.Register(SceneTable.All);
+        if (App.IsDeveloper)
+            DeveloperScene.Install();
         Stage.Load(scene ?? SceneTable.All.First().Name);
     }
 }

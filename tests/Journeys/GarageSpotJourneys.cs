@@ -168,6 +168,8 @@ public sealed class GarageSpotJourneys : IDisposable
     [Fact]
     public void A_developer_exports_the_catalogue()
     {
+        game.Click("ابزار توسعه");
+        game.Arrive(SceneNames.Developer);
         var export = Stage.Root.GetAllInChildren<serverData>().Single();
         export.Folder = game.DataFolder;
         game.Click("خروجی کاتالوگ");

@@ -13,11 +13,12 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
     static readonly JsonSerializerOptions Strict = new()
     {
         IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         Converters =
         {
-            new VectorConverter<Vector2>(2, n => new Vector2(n)),
-            new VectorConverter<Vector3>(3, n => new Vector3(n)),
+            new VectorConverter<Vector2>(2, n => new Vector2(n), v => [v.X, v.Y]),
+            new VectorConverter<Vector3>(3, n => new Vector3(n), v => [v.X, v.Y, v.Z]),
         },
     };
 
@@ -37,6 +38,9 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
             merged[key] = value is JsonObject && merged[key] is JsonObject earlier ? Merge(earlier, value) : value?.DeepClone();
         return merged;
     }
+
+    /// <summary>Every value of a preset, as a file would hold it.</summary>
+    public static JsonObject Values(Preset preset) => JsonSerializer.SerializeToNode(preset, preset.GetType(), Strict)!.AsObject();
 
     /// <summary>Removes a key that is the reader's own, so that what is left can be read as a preset.</summary>
     public static JsonNode? Take(JsonObject entry, string key) =>
@@ -93,8 +97,8 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
         }
     }
 
-    /// <summary>Reads a vector written as an array of numbers.</summary>
-    sealed class VectorConverter<T>(int length, Func<float[], T> make) : JsonConverter<T>
+    /// <summary>A vector as an array of numbers.</summary>
+    sealed class VectorConverter<T>(int length, Func<float[], T> make, Func<T, float[]> split) : JsonConverter<T>
     {
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             JsonSerializer.Deserialize<float[]>(ref reader, options) is { } numbers && numbers.Length == length
@@ -102,6 +106,6 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
                 : throw new JsonException($"Expected {length} numbers.");
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
-            throw new NotSupportedException("Presets are only read.");
+            JsonSerializer.Serialize(writer, split(value), options);
     }
 }

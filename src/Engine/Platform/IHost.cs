@@ -19,6 +19,9 @@ public interface IHost
     /// <summary>Strength runs from 0 to 1.</summary>
     void Rumble(float strength, TimeSpan duration);
 
+    /// <summary>Asks for a window of that many pixels; <see cref="Screen"/> follows once it has been granted.</summary>
+    void RequestSize(int width, int height) => Screen.Resize(width, height);
+
     void SetCursor(CursorShape shape);
 
     /// <summary>Shows a picture in place of the arrow, with the pixel that points; null brings the arrow back.</summary>

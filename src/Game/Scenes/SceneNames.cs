@@ -30,5 +30,6 @@ public static class SceneNames
     public const string Avatar = "Avatar";
     public const string Dyno = "Dyno";
     public const string TestRoad = "TestRoad";
+    public const string Developer = "Developer";
     public const string Gallery = "Gallery";
 }

@@ -30,7 +30,6 @@ public static class SceneTable
         Tracks.DragStripScene.Scene,
         EntranceScene.Scene,
         Tracks.LessonScene.Scene,
-        Gallery.GalleryScene.Scene,
         Avatars.AvatarScene.Scene,
         Meetings.MeetingScene.Scene,
     ];

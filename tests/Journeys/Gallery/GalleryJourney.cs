@@ -8,7 +8,7 @@ public sealed class GalleryJourney
     [Fact]
     public void Typing_sliding_and_swiping_work_and_a_covered_button_takes_no_click()
     {
-        using var game = new Journey { Developer = true }.StartSignedIn();
+        using var game = new Journey { Developer = true }.StartSignedIn(SceneNames.Developer);
         game.Click("گالری");
         game.ExpectScene(SceneNames.Gallery);
         game.Seconds(1);

@@ -11,7 +11,7 @@ public static partial class GalleryScene
         ("offroad", "آفرود"), ("rotary", "روتاری"), ("muscle", "عضلانی"), ("sport", "اسپرت"),
     ];
 
-    public static Scene Scene { get; } = GameScreen.Define(SceneNames.Gallery, "گالری", back: SceneNames.Garage, Build);
+    public static Scene Scene { get; } = GameScreen.Define(SceneNames.Gallery, "گالری", back: SceneNames.Developer, Build);
 
     static void Build(GameScreen screen)
     {

@@ -43,14 +43,7 @@ public static partial class GarageScene
         screen.AddHelp(HelpTopic.Garage);
         screen.CheckLevel();
         if (App.IsDeveloper)
-            AddDeveloperTools(screen);
-    }
-
-    static void AddDeveloperTools(GameScreen screen)
-    {
-        screen.Show(Developer.ExportPanel.Build(out var exports));
-        screen.Bar.Tools.Add(TopBar.Button("save", "خروجی کاتالوگ", exports.Open));
-        screen.Bar.Tools.Add(TopBar.Button("list", "گالری", () => screen.Go(SceneNames.Gallery)));
+            screen.Bar.Tools.Add(TopBar.Button("sliders", "ابزار توسعه", () => screen.Go(SceneNames.Developer)));
     }
 
     static Node Notice() => Kit.Row(Kit.Icon("info", Theme.SmallIcon).Tinted(Theme.Accent), Promotion.DailyMessage().MaxLines(2))
