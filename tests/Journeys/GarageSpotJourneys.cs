@@ -2,6 +2,7 @@ using Dandeh.Game.CarData;
 using Dandeh.Game.CarData.Export;
 using Dandeh.Game.Core;
 using Dandeh.Game.Garage;
+using Dandeh.Game.Scenes;
 using Dandeh.Server.Api;
 using Dandeh.Server.Rules;
 

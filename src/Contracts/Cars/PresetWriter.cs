@@ -29,7 +29,10 @@ public static class PresetWriter
         select (file.Key + OverlayEnding, PresetFile.Merge(file).ToJsonString(Readable));
 
     static IEnumerable<Preset> Editable(Catalogue catalogue) =>
-        [.. catalogue.Parts.Values.SelectMany(parts => parts), .. catalogue.BodyParts, .. catalogue.Models, .. catalogue.Keys.Where(key => key.carkey)];
+    [
+        .. catalogue.Parts.Values.SelectMany(parts => parts), .. catalogue.BodyParts,
+        .. catalogue.Models, .. catalogue.Keys.Where(key => key.carkey),
+    ];
 
     static JsonObject Changes(Preset before, Preset after)
     {

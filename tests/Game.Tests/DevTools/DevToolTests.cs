@@ -68,10 +68,12 @@ public sealed class DevToolTests : IDisposable
     {
         CARaNDKeyPreset Car(string name, int cost) => new() { Name = name, CP = new() { cost = cost, costRepair = 300 } };
         CARaNDKeyPreset[] keys = [new(), new(), new(), new()];
-        new uslessCode { cars = [Car("a", 800), Car("b", 4700), Car("c", 99700)], keys = keys, prices = [1000, 5000, 20000, 100000] }.doIt();
+        CARaNDKeyPreset[] cars = [Car("a", 800), Car("b", 4700), Car("c", 99700)];
+        new uslessCode { cars = cars, keys = keys, prices = [1000, 5000, 20000, 100000] }.doIt();
         Assert.Equal([[], ["a"], ["b"], []], [keys[0].type1, keys[1].type2, keys[2].type3, keys[3].type4]);
 
-        var hood = new bodyPartsPreset { Name = "hood", org = "cars/parts/hood_a", light = "parts/hood_a-L", cost = 11, weight = 5, safety = 1 };
+        var hood = new bodyPartsPreset { Name = "hood", org = "cars/parts/hood_a", light = "parts/hood_a-L" };
+        (hood.cost, hood.weight, hood.safety) = (11, 5, 1);
         new chng { bpps = [hood] }.doIt();
         Assert.Equal(("hood_a", "parts/hood_a-L", "hood_a-BL"), (hood.org, hood.light, hood.brakelight));
         var check = new ppCodeAdder { bpp = [hood], priceMax = 10, weightMax = 5 };

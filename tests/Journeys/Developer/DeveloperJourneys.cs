@@ -49,16 +49,19 @@ public sealed class DeveloperJourneys
     [Fact]
     public void The_preset_tools_write_files_that_the_catalogue_loads_and_the_other_pages_work()
     {
-        using var game = new Journey { Developer = true }.StartSignedIn(SceneNames.Developer, player => player.Park(1, "saloon").currentFuelDet = "20,1,1,1,1,1,1");
+        using var game = new Journey { Developer = true }.StartSignedIn(SceneNames.Developer, ParkSaloon);
         game.Click("پیش‌تنظیم‌ها");
-        string[] jobs = ["تبدیل XML", "پخش خودروها", "برداشتن مقدارهای موتور", "اعمال تنظیم", "افزودن سایه", "بررسی سقف‌ها", "نوشتن فایل‌ها"];
+        string[] jobs =
+            ["تبدیل XML", "پخش خودروها", "برداشتن مقدارهای موتور", "اعمال تنظیم", "افزودن سایه", "بررسی سقف‌ها", "نوشتن فایل‌ها"];
         Array.ForEach(jobs, job => game.Click(job));
         game.PictureAtEverySize("developer/presets");
 
         var written = ContentFolders.Scan(Path.Combine(game.DataFolder, "Presets"), ".json");
-        var loaded = new Catalogue([.. Catalogue.ShippedFiles(), .. written.Select(file => (file.Path + ".json", File.ReadAllText(file.File)))]);
+        var loaded = new Catalogue(
+            [.. Catalogue.ShippedFiles(), .. written.Select(file => (file.Path + ".json", File.ReadAllText(file.File)))]);
         var bumper = loaded.FindBodyPart("sample FBUMPER fbumper_ventedPars Street")!;
-        Assert.Equal((1200, 11, "fbumper_vented-BL", "rimBrands/pars", ""), (bumper.cost, bumper.layer, bumper.brakelight, bumper.logo, bumper.usablefor));
+        Assert.Equal((1200, 11, "fbumper_vented-BL", "rimBrands/pars", ""),
+            (bumper.cost, bumper.layer, bumper.brakelight, bumper.logo, bumper.usablefor));
         Assert.True(bumper is { lab1: true, lab2: true, lab3: false, position.X: 0.1f, scale.Z: 1 });
         Assert.All(loaded.Models, model => Assert.Equal(4000, model.DefaultRecord().ttrpm));
         Assert.Contains("car_saloon", loaded.Keys[0].type1);
@@ -108,7 +111,8 @@ public sealed class DeveloperJourneys
         game.Click("Close");
 
         GameLogger.Instance!.ClearLogs();
-        Thread[] writers = [.. Enumerable.Range(0, 4).Select(_ => new Thread(() => Enumerable.Repeat("سلام", 500).ToList().ForEach(Log.Warning)))];
+        Thread[] writers =
+            [.. Enumerable.Range(0, 4).Select(_ => new Thread(() => Enumerable.Repeat("سلام", 500).ToList().ForEach(Log.Warning)))];
         Array.ForEach(writers, writer => writer.Start());
         Array.ForEach(writers, writer => writer.Join());
         game.Press(Key.F2);
@@ -125,7 +129,7 @@ public sealed class DeveloperJourneys
     [Fact]
     public void The_instruments_follow_the_car_onto_the_road()
     {
-        using var game = new Journey { Developer = true }.StartSignedIn(prepare: player => player.Park(1, "saloon").currentFuelDet = "20,1,1,1,1,1,1");
+        using var game = new Journey { Developer = true }.StartSignedIn(prepare: ParkSaloon);
         game.Press(Key.F2);
         Array.ForEach(["نمودار سرعت", "شتاب‌سنج", "آزمون لاستیک", "مسافت و بیشینهٔ سرعت"], name => game.Click(name));
         game.Picture("developer/instruments");
@@ -149,6 +153,8 @@ public sealed class DeveloperJourneys
         game.PictureAtEverySize("developer/driving");
     }
 
+    static void ParkSaloon(Player player) => player.Park(1, "saloon").currentFuelDet = "20,1,1,1,1,1,1";
+
     static void ServeOnce(TcpListener web, byte[] body)
     {
         using var client = web.AcceptTcpClient();
@@ -159,5 +165,6 @@ public sealed class DeveloperJourneys
 
     /// <summary>The panels, which tell of the merge, lie in the right third.</summary>
     static double ShareChangedOnFloor(Texture before, Texture after) => before.ReadPixels().Zip(after.ReadPixels())
-        .Where((_, index) => index / 4 % before.Width < before.Width * 0.63).Average(pair => Math.Abs(pair.First - pair.Second) > 48 ? 1 : 0);
+        .Where((_, index) => index / 4 % before.Width < before.Width * 0.63)
+        .Average(pair => Math.Abs(pair.First - pair.Second) > 48 ? 1 : 0);
 }

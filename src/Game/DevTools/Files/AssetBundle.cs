@@ -54,7 +54,8 @@ public sealed class AssetBundle
         _ => null,
     };
 
-    Sprite? Picture(string name) => files.TryGetValue(name, out var bytes) && Texture.Decode(bytes) is { } texture ? Sprite.From(texture, name) : null;
+    Sprite? Picture(string name) =>
+        files.TryGetValue(name, out var bytes) && Texture.Decode(bytes) is { } texture ? Sprite.From(texture, name) : null;
 
     Node Build(Layer?[] layers) => new Node().Add(layers.OfType<Layer>().Select(layer => new Node("Layer").At(layer.x, layer.y)
         .With(new SpriteRenderer { Sprite = Picture(layer.sprite ?? "") ?? Content.Find<Sprite>(layer.sprite), Order = layer.order })));

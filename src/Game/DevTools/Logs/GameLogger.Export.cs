@@ -41,8 +41,10 @@ public sealed partial class GameLogger
             writtenToFileUnixTimeMilliseconds = metadata.writtenToFileUnixTimeMilliseconds,
             writtenToFileUtcTicks = metadata.writtenToFileUtcTicks,
         });
-        var all = new LogCategories([.. byType["Log"]], [.. byType["Warning"]], [.. byType["Error"]], [.. byType["Assert"]], [.. byType["Exception"]]);
-        var summary = new LogSummary(lines.Count, all.info.Length, all.warnings.Length, all.errors.Length, all.asserts.Length, all.exceptions.Length);
+        var all = new LogCategories(
+            [.. byType["Log"]], [.. byType["Warning"]], [.. byType["Error"]], [.. byType["Assert"]], [.. byType["Exception"]]);
+        var summary = new LogSummary(
+            lines.Count, all.info.Length, all.warnings.Length, all.errors.Length, all.asserts.Length, all.exceptions.Length);
 
         var folder = string.IsNullOrWhiteSpace(exportFolderName) ? DefaultFolder : FileNames.Plain(exportFolderName.Trim());
         var path = Path.Combine(App.DataFolder, folder, $"game_logs_{Written(Local(now), FileTime)}.json");
@@ -52,7 +54,8 @@ public sealed partial class GameLogger
 
     LogFileMetadata Describe(DateTimeOffset now) => new(
         formatVersion: 2, sessionId, sessionStartedAtUtc, Written(now, LongUtc), Written(now, LongUtc), Written(Local(now), LongLocal),
-        now.ToUnixTimeMilliseconds(), now.UtcTicks, App.Version, engineVersion: $"{App.Version} on {RuntimeInformation.FrameworkDescription}",
+        now.ToUnixTimeMilliseconds(), now.UtcTicks, App.Version,
+        engineVersion: $"{App.Version} on {RuntimeInformation.FrameworkDescription}",
         RuntimeInformation.RuntimeIdentifier, Device.Model, Device.System);
 
     static DateTimeOffset Local(DateTimeOffset time) => TimeZoneInfo.ConvertTime(time, Clock.Calendar.LocalTimeZone);

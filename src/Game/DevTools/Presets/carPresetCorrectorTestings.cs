@@ -35,6 +35,7 @@ public sealed class carPresetCorrectorTestings : Component
     void SetRatios(saveCarValues record)
     {
         (record.stRatio, record.ndRatio, record.rdRatio, record.frthRatio) = (gearRatios[1], gearRatios[2], gearRatios[3], gearRatios[4]);
-        (record.ffthRatio, record.sxthRatio, record.svnthRatio, record.finalRatio) = (gearRatios[5], gearRatios[6], gearRatios[7], finalRatio);
+        (record.ffthRatio, record.sxthRatio, record.svnthRatio) = (gearRatios[5], gearRatios[6], gearRatios[7]);
+        record.finalRatio = finalRatio;
     }
 }

@@ -7,14 +7,14 @@ public sealed class uslessCode : Component
 
     public IReadOnlyList<CARaNDKeyPreset> cars = [], keys = [];
 
-    /// <summary>The price, repairs included, that each tier stays under.</summary>
+    /// <summary>The price in money, repairs included, that each tier stays under.</summary>
     public int[] prices = [];
 
     public void doIt()
     {
         foreach (var entry in cars)
         {
-            var total = entry.CP!.cost + entry.CP.costRepair;
+            var total = entry.CP!.MoneyValue + entry.CP.costRepair;
             var tier = Enumerable.Range(0, Tiers).FirstOrDefault(k => total < prices[k], -1);
             if (tier < 0)
                 continue;

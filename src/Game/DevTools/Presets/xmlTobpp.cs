@@ -22,7 +22,8 @@ public sealed class xmlTobpp : Component
     public Sprite? defalticon;
 
     /// <summary>The converted presets by category word; a second run adds a second set.</summary>
-    public readonly Dictionary<string, List<bodyPartsPreset>> Converted = Categories.ToDictionary(word => word, _ => new List<bodyPartsPreset>());
+    public readonly Dictionary<string, List<bodyPartsPreset>> Converted =
+        Categories.ToDictionary(word => word, _ => new List<bodyPartsPreset>());
 
     XDocument doc = new();
 
@@ -59,7 +60,8 @@ public sealed class xmlTobpp : Component
     bodyPartsPreset Read(XElement entry, string texture, int layer)
     {
         float Number(string element) => (float)Child(entry, element);
-        Vector3 Point(string element, float z) => new((float)Child(Child(entry, element), "x"), (float)Child(Child(entry, element), "y"), z);
+        Vector3 Point(string element, float z) =>
+            new((float)Child(Child(entry, element), "x"), (float)Child(Child(entry, element), "y"), z);
         bool SoldIn(string lab) => entry.Elements("labsType").Elements("LabType").Any(word => word.Value == lab);
 
         var name = Child(entry, "name").Value;

@@ -28,7 +28,8 @@ public static class SpriteCapture
     public static float FinestDensity(IEnumerable<SpriteRenderer> renderers) => renderers.Select(renderer => renderer.Sprite!)
         .Select(sprite => sprite.Ink.IsEmpty ? 1 : sprite.PixelsPerUnit * sprite.Texture.Width / sprite.Ink.Width).Append(1).Max();
 
-    public static (Vector3 Min, Vector3 Max) BoundsOf(IEnumerable<SpriteRenderer> renderers) => renderers.Select(renderer => renderer.Bounds)
+    public static (Vector3 Min, Vector3 Max) BoundsOf(IEnumerable<SpriteRenderer> renderers) => renderers
+        .Select(renderer => renderer.Bounds)
         .Aggregate((all, one) => (Vector3.Min(all.Min, one.Min), Vector3.Max(all.Max, one.Max)));
 
     /// <summary>Looks along +z at the middle of the box. The colours come back premultiplied, as every texture holds them.</summary>

@@ -43,7 +43,8 @@ public sealed class SpriteHierarchyRuntimeMerger : CaptureTool
             throw new InvalidOperationException("No merge root was supplied.");
         foreach (var (index, first) in roots.Select(root => root.Node).Index())
         {
-            if (roots.Skip(index + 1).Select(root => root.Node).FirstOrDefault(node => node.IsUnder(first) || first.IsUnder(node)) is { } second)
+            var later = roots.Skip(index + 1).Select(root => root.Node);
+            if (later.FirstOrDefault(node => node.IsUnder(first) || first.IsUnder(node)) is { } second)
                 throw new InvalidOperationException($"Merge roots must be independent. '{first.Name}' and '{second.Name}' are nested.");
         }
 

@@ -24,7 +24,8 @@ public static class ConsoleWindow
         var window = Kit.Column(
             Kit.Row(
                 Kit.Heading("Console").Grow(),
-                Kit.Button("Close", console.ShowConsole, "close", Look.Quiet).Hint("Close the console.").Shortcut(Key.Escape)).LeftToRight(),
+                Kit.Button("Close", console.ShowConsole, "close", Look.Quiet).Hint("Close the console.").Shortcut(Key.Escape))
+                .LeftToRight(),
             Kit.Scroll(view).Grow(),
             Kit.Row(
                 Kit.Button("Clear", console.Clear, "trash").Hint("Clear the contents of the console."),

@@ -64,7 +64,8 @@ public static partial class DeveloperScene
 
     static Node EngineCopy(Catalogue draft, carValues car)
     {
-        var panel = Tool("موتور خودروی شما", Kit.Button("برداشتن مقدارهای موتور", icon: "engine").Out(out Button button), Outcome(out var label));
+        var panel = Tool("موتور خودروی شما",
+            Kit.Button("برداشتن مقدارهای موتور", icon: "engine").Out(out Button button), Outcome(out var label));
         var maker = new enginePresetMaker { vc = car.vc, pp = draft.StockPart(PartCategory.engine), setButton = button };
         button.Clicked.Add(() =>
         {
@@ -79,8 +80,8 @@ public static partial class DeveloperScene
         var tuner = new carPresetCorrectorTestings { cps = draft.Models };
         var outcome = Outcome(out var label);
         return Tool("تنظیم کارخانهٔ همهٔ مدل‌ها",
-            Entry("کات‌آف، مدت آن، لانچ، ترمزدستی جلو و عقب", "6500 0.08 4000 0 2500", out var limits),
-            Entry("هفت دنده و دیفرانسیل (خالی: بدون تغییر)", "", out var ratios),
+            Entry("limiter rpm, cut s, launch rpm, handbrake front, rear", "6500 0.08 4000 0 2500", out var limits),
+            Entry("gears 1 to 7, final (optional)", "", out var ratios),
             Kit.EvenRow(Job("اعمال تنظیم", label, Tune), Job("نام تصویر اوراقی", label, NamePictures)), outcome).With(tuner);
 
         string Tune()
@@ -109,7 +110,8 @@ public static partial class DeveloperScene
         return Tool("رینگ‌ها",
             Entry("نام تصویر رینگ‌ها", "pars-cap pars-five", out var names),
             Kit.EvenRow(Entry("تصویر سایه", "pars-five", out var shadow), Entry("شدت سایه", "1", out var intensity)),
-            Kit.EvenRow(Job("جست‌وجو", label, () => Find(finder.searchRims), "search"), Job("افزودن سایه", label, Shade)), outcome).With(finder);
+            Kit.EvenRow(Job("جست‌وجو", label, () => Find(finder.searchRims), "search"), Job("افزودن سایه", label, Shade)),
+            outcome).With(finder);
 
         string Shade()
         {
@@ -130,7 +132,7 @@ public static partial class DeveloperScene
         var (trimmer, checker) = (new chng { bpps = [.. draft.BodyParts] }, new ppCodeAdder { bpp = [.. draft.BodyParts] });
         var outcome = Outcome(out var label).MaxLines(9);
         return Tool("قطعات بدنه",
-            Entry("سقف قیمت، آیرو، داون‌فورس، وزن، ایمنی، جذابیت", "15000 0.2 60 60 30 20", out var limits),
+            Entry("max price, aero, downforce, weight, safety, looks", "15000 0.2 60 60 30 20", out var limits),
             Kit.EvenRow(Job("بررسی سقف‌ها", label, Check, "check"), Job("اصلاح نام‌ها", label, Trim)), outcome).With(trimmer, checker);
 
         string Check()
@@ -169,7 +171,8 @@ public static partial class DeveloperScene
     static string[] Words(InputField field) => field.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     static float[] Figures(InputField field, int count) =>
-        Words(field) is var words && words.Length == count && words.All(word => float.TryParse(word, out var figure) && float.IsFinite(figure))
+        Words(field) is var words && words.Length == count
+            && words.All(word => float.TryParse(word, out var figure) && float.IsFinite(figure))
             ? Array.ConvertAll(words, float.Parse)
             : throw new FormatException($"{count} عدد با فاصله بنویسید.");
 }

@@ -7,7 +7,7 @@ public static partial class DeveloperScene
     const string RimAtlas = "rimAtlas/static";
 
     /// <summary>Metres from the floor to the middle of the rim.</summary>
-    const float RimHeight = 0.4f;
+    const float RimHeight = 0.65f;
 
     static Node ProbesPage(GameScreen screen)
     {
@@ -42,7 +42,8 @@ public static partial class DeveloperScene
 
     static Node LoggingProbes()
     {
-        var (chance, tags, ready) = (new knockAndReap { chance = 0.8f, Enabled = false }, new addtaglinetester { tag = "tester" }, new boolTimer());
+        var chance = new knockAndReap { chance = 0.8f, Enabled = false };
+        var (tags, ready) = (new addtaglinetester { tag = "tester" }, new boolTimer());
         var panel = Tool("آزمون‌های کوچک",
             Kit.Switch("ثبت قرعه‌های برنده در کنسول", out var drawing),
             Kit.Button("زمان صفر تا صد با نیم جی", TimeSprint, "clock"),

@@ -67,7 +67,8 @@ public static partial class DeveloperScene
         }
     }, icon);
 
-    static void Tell(Label outcome, string text, bool failed = false) => (outcome.Text, outcome.Color) = (text, failed ? Theme.Bad : Theme.Good);
+    static void Tell(Label outcome, string text, bool failed = false) =>
+        (outcome.Text, outcome.Color) = (text, failed ? Theme.Bad : Theme.Good);
 
     /// <summary>A named text field that starts with a value.</summary>
     static Node Entry(string name, string value, out InputField field)

@@ -2,6 +2,7 @@ using Dandeh.Game.DevTools.Logs;
 using Dandeh.Game.DevTools.Overlays;
 using Dandeh.Game.DevTools.Probes;
 using Dandeh.Game.Garage;
+using Dandeh.Game.Scenes.Driving;
 
 namespace Dandeh.Game.Scenes.Developer;
 
@@ -13,7 +14,7 @@ public static class Instruments
         var drawer = Kit.Drawer("ابزارهای اندازه‌گیری", out var motion, Kit.Scroll(Kit.Column(
             Kit.Button("ذخیرهٔ گزارش", () => SaveLog(logger), "save"),
             Switch("نمودار سرعت", SpeedGraph, out var graph),
-            Switch("شتاب‌سنج", car => new Node("G-meter").With(new GForceDisplay { targetRb = car.nrb }), out var meter),
+            Switch("شتاب‌سنج", GMeter, out var meter),
             Switch("آزمون لاستیک", TyrePanel, out var tyres),
             Switch("مسافت و بیشینهٔ سرعت", Odometer, out var odometer),
             Memory(), Kit.Divider(), TimeScale(), WorldResolution(), WindowSize()).Gap(Theme.SmallGap)));
@@ -49,11 +50,13 @@ public static class Instruments
 
     static Node SpeedGraph(carValues car)
     {
-        var graph = new RuntimeGraphUI { graphSize = new(640, 280), anchoredPosition = new(0, 250), panelPadding = 24 };
+        var graph = new RuntimeGraphUI { graphSize = new(640, 280), anchoredPosition = new(0, 240), panelPadding = 24 };
         var legend = Kit.Caption().Showing(label => label.Set($"0-{graph.yRange.Y:F0} km/h, {graph.xRange.Y - graph.xRange.X:F0} s"));
         return new Node("Speed").With(graph, new SpeedPlot { Graph = graph, Body = car.nrb })
-            .Add(Kit.Canvas(Layer.Developer + 1, Plate(legend).Anchored(Anchor.Top).Margin(new(Top: Theme.TopBarHeight))));
+            .Add(Kit.Canvas(Layer.Developer + 1, Plate(legend).Anchored(Anchor.Top).Margin(new(Top: Theme.TopBarHeight + Theme.Gap))));
     }
+
+    static Node GMeter(carValues car) => new Node("G-meter").With(new GForceDisplay { targetRb = car.nrb, displayRangeG = 2 });
 
     static Node TyrePanel(carValues car)
     {
@@ -64,7 +67,8 @@ public static class Instruments
                 Setting("چسبش جلو", out var ftgrip), Setting("چسبش عقب", out var rtgrip)),
             Kit.Button("اعمال روی لاستیک‌ها", icon: "check").Out(out Button apply),
             Kit.Caption().Out(out Label summary));
-        var panel = Kit.Panel(Kit.Button("لاستیک‌ها", icon: "tyre").Out(out Button fold), form).Blocking();
+        var panel = Kit.Column(Kit.Button("لاستیک‌ها", icon: "tyre").Out(out Button fold), form)
+            .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding).Blocking();
         return Kit.Canvas(Layer.Developer, Kit.Page(panel.Sized(Theme.NarrowPanel + 2 * Theme.PanelPadding).Anchored(Anchor.TopLeft)))
             .With(new TestTires
             {
@@ -79,13 +83,14 @@ public static class Instruments
         car.Node.With(distance, speeds);
         var readout = Kit.Figure().Showing(label => label.Set(
             $"{distance.totalDistance:F0} m   max y {speeds.maxSpeedPerAxis.Y:F1}   z {speeds.maxSpeedPerAxis.Z:F1} m/s"));
-        return Kit.Canvas(Layer.Developer, Plate(readout).Anchored(Anchor.Top).Margin(Theme.Gap))
+        return Kit.Canvas(Layer.Developer, Plate(readout).Anchored(Anchor.Bottom).Margin(new(Bottom: Dashboard.Height + Theme.Gap)))
             .With(new OnHidden(distance.Destroy), new OnHidden(speeds.Destroy));
     }
 
     static Node Memory()
     {
-        var (row, probe) = (Kit.Switch("ثبت حافظه در کنسول", out var toggle), Stage.Keep(new Node("Memory").With(new memoryObject()).Hidden()));
+        var row = Kit.Switch("ثبت حافظه در کنسول", out var toggle);
+        var probe = Stage.Keep(new Node("Memory").With(new memoryObject()).Hidden());
         toggle.Changed.Add(on => probe.Active = on);
         return row;
     }
