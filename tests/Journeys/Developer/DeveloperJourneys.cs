@@ -7,6 +7,7 @@ using Dandeh.Game.DevTools.Overlays;
 using Dandeh.Game.DevTools.Sprites;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes;
+using Dandeh.Server.Store;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys.Developer;

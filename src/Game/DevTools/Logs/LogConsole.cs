@@ -72,6 +72,11 @@ public sealed class LogConsole : Component
             (kept, isDirty, lastView) = (showConsole || debugOnScreen ? [.. logs] : [], false, view);
         }
 
+        Publish(kept);
+    }
+
+    void Publish(LogEntry[] kept)
+    {
         var shown = showConsole
             ? kept.Where((line, i) => !collapse || i == 0 || line.Message != kept[i - 1].Message)
             : kept.Where(line => line.Level >= LogLevel.Error);
