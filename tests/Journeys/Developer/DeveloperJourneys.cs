@@ -7,8 +7,8 @@ using Dandeh.Game.DevTools.Overlays;
 using Dandeh.Game.DevTools.Sprites;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes;
-using Dandeh.Server.Store;
 using Dandeh.Server.Rules;
+using Dandeh.Server.Store;
 
 namespace Dandeh.Journeys.Developer;
 

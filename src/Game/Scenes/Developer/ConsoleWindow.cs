@@ -39,7 +39,7 @@ public static class ConsoleWindow
             .Named("Log console").With(console);
     }
 
-    /// <summary>A button low enough to lie in the margin, where it covers nothing of a scene.</summary>
+    /// <summary>A button low enough to lie in a page's margin.</summary>
     internal static Node Tab(string caption, Action onClick) => Kit.Skinned(
         Kit.Row(Kit.Figure(caption, Theme.CaptionSize)).Named(caption).Padded(Edges.Of(Theme.Gap, 0)).AtMost(height: Theme.Margin),
         new Button { Clicked = { onClick } }, Look.Plain);
