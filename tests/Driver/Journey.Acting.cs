@@ -138,7 +138,8 @@ public sealed partial class Journey
             .Where(control => control is not Viewport || control.Node.Name == name).Distinct().Reverse().ToList();
         if (within is null)
             return found;
-        var distances = found.ConvertAll(control => control.Node.Ancestry().ToList().FindIndex(node => Shown(node).Any(box => IsCalled(box, within))));
+        var distances = found.ConvertAll(control =>
+            control.Node.Ancestry().ToList().FindIndex(node => Shown(node).Any(box => IsCalled(box, within))));
         var nearest = distances.Where(distance => distance >= 0).DefaultIfEmpty(int.MaxValue).Min();
         return [.. found.Where((_, i) => distances[i] == nearest)];
     }

@@ -30,11 +30,13 @@ public sealed partial class Journey
     {
         var window = new Rect(Vector2.Zero, Screen.SizeInPoints).Inset(-1);
         var faulty = ShownBoxes().LastOrDefault(box => box.Overflows
-            || TextOf(box) is { Length: > 0 } && !box.Node.Parent!.Ancestry().Any(outer => outer.Box.Clips) && CutBy(window, box.ScreenRect));
+            || TextOf(box) is { Length: > 0 } && !box.Node.Parent!.Ancestry().Any(outer => outer.Box.Clips)
+                && CutBy(window, box.ScreenRect));
         if (faulty is not null)
             throw Failure($"\"{faulty.Node}\" ({TextOf(faulty)}) doesn't fit: it lies at {faulty.ScreenRect}.");
 
-        static bool CutBy(Rect window, Rect rect) => window.Overlaps(rect) && Vector2.Distance(window.Intersect(rect).Size, rect.Size) > 0.1f;
+        static bool CutBy(Rect window, Rect rect) =>
+            window.Overlaps(rect) && Vector2.Distance(window.Intersect(rect).Size, rect.Size) > 0.1f;
     }
 
     /// <summary>Back to front.</summary>
@@ -47,5 +49,6 @@ public sealed partial class Journey
     static bool IsInView(Box box) => box.Node.Ancestry().All(node => node.Box is { Clips: false } && node.Get<Canvas>() is null
         || node.Box.ScreenRect.Overlaps(box.ScreenRect));
 
-    static string? TextOf(Box box) => box.Node.Get<Label>() is { IsRunning: true } label ? label.Text : box.Node.Get<InputField>()?.ShownText;
+    static string? TextOf(Box box) =>
+        box.Node.Get<Label>() is { IsRunning: true } label ? label.Text : box.Node.Get<InputField>()?.ShownText;
 }

@@ -11,7 +11,8 @@ public sealed class InterfaceTests : IDisposable
     {
         Node first = Block(100, 20), second = new Node().Grow(), third = new Node().Grow(3);
         Show(Flowing(Flow.Row, first, second, third).Gap(10).Sized(520, 20).Anchored(Anchor.TopLeft));
-        Assert.Equal([(420, 100), (310, 100), (0, 300)], new[] { first, second, third }.Select(node => (node.Box.Rect.X, node.Box.Rect.Width)));
+        Assert.Equal([(420, 100), (310, 100), (0, 300)],
+            new[] { first, second, third }.Select(node => (node.Box.Rect.X, node.Box.Rect.Width)));
 
         second.Active = false;
         world.Frames();
@@ -34,7 +35,8 @@ public sealed class InterfaceTests : IDisposable
     public void A_long_list_is_capped_by_the_screen_and_a_drag_scrolls_it_without_clicking()
     {
         var clicks = 0;
-        var rows = Flowing(Flow.Column, [.. Enumerable.Range(0, 30).Select(_ => Block(200, 50).With(new Button { Clicked = { () => clicks++ } }))]);
+        var rows = Flowing(Flow.Column,
+            [.. Enumerable.Range(0, 30).Select(_ => Block(200, 50).With(new Button { Clicked = { () => clicks++ } }))]);
         var view = new ScrollView { Content = rows };
         Show(Flowing(Flow.Column, Block(200, 20), new Node().With(view).Add(rows)).Anchored(Anchor.TopLeft));
         Assert.Equal(1500 - 700, view.Range);
@@ -67,7 +69,8 @@ public sealed class InterfaceTests : IDisposable
     [InlineData(InputContent.Any, "1234567😀", "1234567")]
     [InlineData(InputContent.Integer, "۱۲a3.", "123")]
     [InlineData(InputContent.Decimal, "1٫5.2", "1.52")]
-    public void A_field_takes_only_what_fits_its_kind_and_length_and_hides_its_keys_from_the_game(InputContent content, string typed, string text)
+    public void A_field_takes_only_what_fits_its_kind_and_length_and_hides_its_keys_from_the_game(InputContent content, string typed,
+        string text)
     {
         var field = new InputField { Content = content, MaxLength = 8 };
         Show(new Node().With(field));

@@ -41,7 +41,8 @@ public sealed class SpaceTests
     [InlineData(-0.3f, 0, "0")]
     [InlineData(-0.0004f, 3, "0.000")]
     [InlineData(-0.6f, 0, "-1")]
-    public void A_small_negative_never_reads_minus_zero(float value, int decimals, string text) => Assert.Equal(text, value.Fixed(decimals));
+    public void A_small_negative_never_reads_minus_zero(float value, int decimals, string text) =>
+        Assert.Equal(text, value.Fixed(decimals));
 
     static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

@@ -160,9 +160,11 @@ public sealed class InstallerJourneys
         game.Until(() => car.engine_preset.rotory);
         game.Press(Key.Escape);
 
-        Assert.Equal(("ecu_stock", "clutch_sport", 0, false), (car.ecu_preset.Name, car.clutch_preset.Name, car.currentdamage, car.HavePlate));
+        Assert.Equal(("ecu_stock", "clutch_sport", 0, false),
+            (car.ecu_preset.Name, car.clutch_preset.Name, car.currentdamage, car.HavePlate));
         Assert.Equal(30_000 - car.engine_preset.MoneyValue / 10, game.Stored(player => player.Wallet.Money));
-        Assert.Equal((1, 1), game.Stored(player => (player.Count("ecu_preset", "ecu_sport"), player.Count("engine_preset", "engine_i4_1600"))));
+        Assert.Equal((1, 1), game.Stored(player =>
+            (player.Count("ecu_preset", "ecu_sport"), player.Count("engine_preset", "engine_i4_1600"))));
         game.Click("قطعات");
         game.Expect("جدید");
         game.Click("کامپیوتر موتور");
@@ -206,7 +208,8 @@ public sealed class InstallerJourneys
     [InlineData(2, 0.9f, "تصادفی", true)]
     public void An_impounded_or_wrecked_car_is_not_driven(int state, float damage, string notice, bool takesParts)
     {
-        using var game = new Journey().StartSignedIn(prepare: player => (player.Park(1, "muscle").stateInd, player.Car(1).currenthealth) = (state, damage));
+        using var game = new Journey()
+            .StartSignedIn(prepare: player => (player.Park(1, "muscle").stateInd, player.Car(1).currenthealth) = (state, damage));
         game.Expect(notice);
         game.Picture($"garage-state-{state}");
         Assert.Equal((false, takesParts), (game.CanClick("داینو"), game.CanClick("قطعات")));

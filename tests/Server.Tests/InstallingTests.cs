@@ -12,7 +12,8 @@ public sealed class InstallingTests : ServerTest
     [InlineData("ecu", "ecu_sport", "1", "clutch_preset", 9000, ErrorCodes.InvalidSlot)]
     [InlineData("camshaft", "camshaft_sport", "1", "camshaft_preset", 9000, ErrorCodes.InvalidSlot)]
     [InlineData("tire", "tire_stock", "1", null, 9000, ErrorCodes.SlotRequired)]
-    public async Task A_refused_installation_changes_nothing(string category, string part, string car, string? slot, int money, string error)
+    public async Task A_refused_installation_changes_nothing(string category, string part, string car, string? slot, int money,
+        string error)
     {
         var sara = await Join("sara", player =>
         {
@@ -67,7 +68,8 @@ public sealed class InstallingTests : ServerTest
             player.Wallet.Money = 9000;
             player.Park(1, "saloon", "motoroil_sport").oilPercent = 0.3f;
         });
-        await sara.Call<PartShopResponse>(RpcNames.InstallPart, new InstallPartRequest("motoroil_preset", "motoroil_stock", "1", null, NewTx()));
+        await sara.Call<PartShopResponse>(RpcNames.InstallPart,
+            new InstallPartRequest("motoroil_preset", "motoroil_stock", "1", null, NewTx()));
 
         Assert.Equal(("motoroil_stock", 1), sara.Read(player => (player.Car(1)[PartSlot.motoroil], player.Car(1).oilPercent)));
         Assert.Empty(sara.Profile.Items("motoroil_preset"));

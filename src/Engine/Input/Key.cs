@@ -1,6 +1,8 @@
 namespace Dandeh.Engine.Input;
 
-/// <summary>A key by its place on the keyboard, whatever the layout. The values are the USB usage numbers, which scancodes follow.</summary>
+/// <summary>
+/// A key by its place on the keyboard, whatever the layout. The values are the USB usage numbers, which scancodes follow.
+/// </summary>
 public enum Key
 {
     None = 0,

@@ -35,7 +35,8 @@ public static class Maths
     }
 
     /// <summary>Closes in on a target at the same pace whatever the frame rate; <paramref name="rate"/> is per second.</summary>
-    public static float Approach(float value, float target, float rate, float seconds) => Lerp(value, target, 1 - MathF.Exp(-rate * seconds));
+    public static float Approach(float value, float target, float rate, float seconds) =>
+        Lerp(value, target, 1 - MathF.Exp(-rate * seconds));
 
     /// <summary>Wraps a value into 0…length.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);

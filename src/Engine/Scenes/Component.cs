@@ -61,7 +61,9 @@ public abstract partial class Component
     /// </summary>
     protected internal virtual Component? Copy() => null;
 
-    /// <summary>Runs the iterator up to its first yield. It ends when the node is deactivated, and never begins on an inactive one.</summary>
+    /// <summary>
+    /// Runs the iterator up to its first yield. It ends when the node is deactivated, and never begins on an inactive one.
+    /// </summary>
     public Routine StartRoutine(IEnumerator body) => Begin(Node is { ActiveInScene: true } ? body : null, isDelayedCall: false);
 
     public void StopAllRoutines() => Routine.StopAll(this, delayedCalls: false);

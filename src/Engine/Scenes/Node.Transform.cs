@@ -61,7 +61,8 @@ public sealed partial class Node
     public Vector3 Scale
     {
         get => ScaleInWorld(WorldMatrix);
-        set => LocalScale = parent is null ? value : Divide(value, ScaleInWorld(Matrix4x4.CreateFromQuaternion(localRotation) * parent.WorldMatrix));
+        set => LocalScale = parent is null
+            ? value : Divide(value, ScaleInWorld(Matrix4x4.CreateFromQuaternion(localRotation) * parent.WorldMatrix));
     }
 
     /// <summary>From this node's space to the world's, for row vectors.</summary>
@@ -108,7 +109,8 @@ public sealed partial class Node
     public void LookAt(Vector3 worldPoint) => Forward = worldPoint - Position;
 
     Vector3 ScaleInWorld(in Matrix4x4 m) =>
-        new(Vector3.Dot(new(m.M11, m.M12, m.M13), Right), Vector3.Dot(new(m.M21, m.M22, m.M23), Up), Vector3.Dot(new(m.M31, m.M32, m.M33), Forward));
+        new(Vector3.Dot(new(m.M11, m.M12, m.M13), Right), Vector3.Dot(new(m.M21, m.M22, m.M23), Up),
+            Vector3.Dot(new(m.M31, m.M32, m.M33), Forward));
 
     static Vector3 Divide(Vector3 a, Vector3 b) => new(b.X == 0 ? 0 : a.X / b.X, b.Y == 0 ? 0 : a.Y / b.Y, b.Z == 0 ? 0 : a.Z / b.Z);
 

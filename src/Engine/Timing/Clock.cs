@@ -57,7 +57,8 @@ public static class Clock
     }
 
     /// <inheritdoc cref="Delay(TimeSpan, CancellationToken)"/>
-    public static Task Delay(int milliseconds, CancellationToken cancel = default) => Delay(TimeSpan.FromMilliseconds(milliseconds), cancel);
+    public static Task Delay(int milliseconds, CancellationToken cancel = default) =>
+        Delay(TimeSpan.FromMilliseconds(milliseconds), cancel);
 
     internal static void BeginFrame(float realSeconds)
     {

@@ -75,13 +75,15 @@ public sealed partial class Box
         viewport.Arranged();
     }
 
-    Rect Cell(Rect line, float along, float width) => line with { X = LeftToRight ? line.X + along : line.Right - along - width, Width = width };
+    Rect Cell(Rect line, float along, float width) =>
+        line with { X = LeftToRight ? line.X + along : line.Right - along - width, Width = width };
 
     void Place(Box child, Rect room)
     {
         var width = WidthOf(child, room.Width);
         var height = HeightOf(child, width, room.Height);
-        var outer = new Rect(room.X + Lead(AlignXOf(child), room.Width - width), room.Y + Lead(AlignYOf(child), room.Height - height), width, height);
+        var outer = new Rect(room.X + Lead(AlignXOf(child), room.Width - width), room.Y + Lead(AlignYOf(child), room.Height - height),
+            width, height);
         child.Arrange(child.Margin.Inside(outer));
     }
 

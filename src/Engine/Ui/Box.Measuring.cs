@@ -121,7 +121,8 @@ public sealed partial class Box
         Extent content = Flow == Flow.Column ? Gaps : Flow == Flow.Grid ? GridHeight(room) : 0;
         foreach (var child in Flow == Flow.Grid ? [] : InFlow)
         {
-            var childWidth = Flow == Flow.Row ? child.share : viewport is { Horizontal: true } ? child.OuterWidth().Preferred : WidthOf(child, room);
+            var childWidth = Flow == Flow.Row ? child.share : viewport is { Horizontal: true }
+                ? child.OuterWidth().Preferred : WidthOf(child, room);
             content = Flow == Flow.Column ? content + child.OuterHeight(childWidth) : Extent.Max(content, child.OuterHeight(childWidth));
         }
         if (Node.Get<IMeasured>() is { } measured)
@@ -201,5 +202,6 @@ public sealed partial class Box
         child.AlignX != Align.Auto ? child.AlignX : Flow == Flow.Column && !child.Floating && Items != Align.Auto ? Items : Align.Stretch;
 
     Align AlignYOf(Box child) =>
-        child.AlignY != Align.Auto ? child.AlignY : Flow != Flow.Row || child.Floating ? Align.Stretch : Items != Align.Auto ? Items : Align.Centre;
+        child.AlignY != Align.Auto ? child.AlignY : Flow != Flow.Row || child.Floating ? Align.Stretch : Items != Align.Auto
+            ? Items : Align.Centre;
 }

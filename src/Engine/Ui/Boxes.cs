@@ -1,7 +1,8 @@
 namespace Dandeh.Engine.Ui;
 
 /// <summary>Where a box sits in its parent. The edges stretch along their side.</summary>
-public enum Anchor { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight, TopEdge, BottomEdge, LeftEdge, RightEdge, Fill }
+public enum Anchor { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight, TopEdge, BottomEdge, LeftEdge, RightEdge,
+    Fill }
 
 /// <summary>Layout settings that chain on a node, so that a screen can be written as one expression.</summary>
 public static class Boxes

@@ -59,7 +59,8 @@ public sealed class Image : Graphic, IMeasured
             DrawFilled(painter, Sprite, rect);
     }
 
-    protected internal override Component Copy() => new Image { Sprite = Sprite, Color = Color, Fit = Fit, Fill = Fill, FillFrom = FillFrom };
+    protected internal override Component Copy() =>
+        new Image { Sprite = Sprite, Color = Color, Fit = Fit, Fill = Fill, FillFrom = FillFrom };
 
     void DrawCropped(Painter painter, Sprite sprite, Rect whole, Rect visible)
     {

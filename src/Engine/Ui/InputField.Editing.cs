@@ -95,7 +95,8 @@ public sealed partial class InputField
     {
         foreach (var blank in (ReadOnlySpan<bool>)[true, false])
         {
-            while ((direction < 0 ? index - 1 : index) is var next && next >= 0 && next < text.Length && char.IsWhiteSpace(shownText[next]) == blank)
+            while ((direction < 0 ? index - 1 : index) is var next && next >= 0 && next < text.Length
+                && char.IsWhiteSpace(shownText[next]) == blank)
                 index += direction;
         }
         return index;

@@ -16,5 +16,6 @@ public sealed class Surface : Graphic
             painter.Fill(rect, Color);
     }
 
-    protected internal override Component Copy() => new Surface { Color = Color, Radius = Radius, BorderWidth = BorderWidth, BorderColor = BorderColor };
+    protected internal override Component Copy() =>
+        new Surface { Color = Color, Radius = Radius, BorderWidth = BorderWidth, BorderColor = BorderColor };
 }

@@ -13,7 +13,8 @@ public static partial class UiInput
 
     internal static bool Shift => IsDown(Key.LeftShift) || IsDown(Key.RightShift);
 
-    internal static bool Command => IsDown(Key.LeftControl) || IsDown(Key.RightControl) || IsDown(Key.LeftCommand) || IsDown(Key.RightCommand);
+    internal static bool Command =>
+        IsDown(Key.LeftControl) || IsDown(Key.RightControl) || IsDown(Key.LeftCommand) || IsDown(Key.RightCommand);
 
     /// <summary>Gives a field the keys, or with null takes them from whichever has them.</summary>
     public static void Focus(InputField? field)
@@ -33,7 +34,8 @@ public static partial class UiInput
     static void HandleKey(in InputEvent input)
     {
         if (input.Key is >= Key.LeftControl and <= Key.RightCommand)
-            modifiers = modifiers & ~(1 << input.Key - Key.LeftControl) | (input.Kind == InputKind.KeyUp ? 0 : 1) << input.Key - Key.LeftControl;
+            modifiers = modifiers & ~(1 << input.Key - Key.LeftControl) | (input.Kind == InputKind.KeyUp
+                ? 0 : 1) << input.Key - Key.LeftControl;
         if (input.Kind == InputKind.Text)
             Focused?.Insert(input.Text ?? "");
         else if (input.Kind == InputKind.KeyUp)
@@ -56,7 +58,8 @@ public static partial class UiInput
         Control? chosen = null;
         foreach (var control in ControlsInOrder())
         {
-            if (key != Key.None && control.Shortcut == key && control.ShortcutRank >= (chosen?.ShortcutRank ?? int.MinValue) && control.IsReachable)
+            if (key != Key.None && control.Shortcut == key && control.ShortcutRank >= (chosen?.ShortcutRank ?? int.MinValue)
+                && control.IsReachable)
                 chosen = control;
         }
         if (chosen is null)

@@ -2,7 +2,9 @@ using Dandeh.Game.CarData;
 
 namespace Dandeh.Game.Garage;
 
-/// <summary>An installer of technical parts: it lists the spares of a category, and after them the stock part where that is of use.</summary>
+/// <summary>
+/// An installer of technical parts: it lists the spares of a category, and after them the stock part where that is of use.
+/// </summary>
 public abstract class SpareInstaller : Installer
 {
     public required Label installCost;

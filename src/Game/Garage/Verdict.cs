@@ -28,7 +28,8 @@ public sealed record Verdict(string Question, string Detail, string Advice, Offe
     {
         Misfit.NotPetrol => new(CannotUse + "conversion kits can only installed on gasoline engines.", "",
             "این قطعه فقط روی موتور بنزینی نصب می‌شود."),
-        Misfit.InductionTooLarge => new("you can't use this induction system on your vehicle, because it will not fit in your engine bay", "",
+        Misfit.InductionTooLarge =>
+            new("you can't use this induction system on your vehicle, because it will not fit in your engine bay", "",
             "این قطعه زیر کاپوت جا نمی‌شود."),
         Misfit.AirCooled => new(CannotUse + "your engine is air cooled , this part is only avalable for water cooled engines", "",
             "موتور هواخنک به این قطعه نیازی ندارد."),

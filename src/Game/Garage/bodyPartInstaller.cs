@@ -39,7 +39,8 @@ public sealed class bodyPartInstaller : Installer
     public override void _installp()
     {
         if (currentPreset is { } part)
-            Ask(Verdict.Locked(pd.level, part.unlocklevel) ?? Verdict.Refusal(cv.Fitted.Judge(CAT, part)) ?? Verdict.Price(part.installcost, pd.money));
+            Ask(Verdict.Locked(pd.level, part.unlocklevel) ?? Verdict.Refusal(cv.Fitted.Judge(CAT, part))
+                ?? Verdict.Price(part.installcost, pd.money));
     }
 
     public override void _sellshopp()

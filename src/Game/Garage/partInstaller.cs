@@ -22,7 +22,8 @@ public sealed class partInstaller : SpareInstaller
 
     public override void _installp()
     {
-        if (currentPreset is { } part && Category is not (PartCategory.engine or PartCategory.brake or PartCategory.rim or PartCategory.tire))
+        if (currentPreset is { } part
+            && Category is not (PartCategory.engine or PartCategory.brake or PartCategory.rim or PartCategory.tire))
             Ask(Verdict.Refusal(cv.Fitted.Judge(CAT, part)) ?? StandardCheck(part));
     }
 
@@ -30,7 +31,8 @@ public sealed class partInstaller : SpareInstaller
     {
         if (currentPreset is not { } part || !PassGate())
             return;
-        var undo = Edit(parts, currentcat.defaultpart || onetimeuse ? null : currentcat.partObject, part.defaultpart ? null : part.partObject);
+        var undo = Edit(parts, currentcat.defaultpart || onetimeuse ? null : currentcat.partObject, part.defaultpart
+            ? null : part.partObject);
         Server.installPart(CAT.ToString(), part.Name, CarText, CAT.Key, NakamaManager.NewTx(), Done(onaInstall), Failed(undo));
     }
 

@@ -61,7 +61,8 @@ public sealed class partInstallerFr : SpareInstaller
 
         // The rim follows only once the tyre that it can't take is off. If the rim then fails, the car has still changed.
         Log.Info("tireReset");
-        Send(car, tyre, defaulttirepreset, reset => Send(car, slot, part, Done(onaInstall), Failed(() => Done(onaInstall)(reset))), Failed(undo));
+        Send(car, tyre, defaulttirepreset, reset =>
+            Send(car, slot, part, Done(onaInstall), Failed(() => Done(onaInstall)(reset))), Failed(undo));
     }
 
     static void Send(string car, PartSlot slot, partsPreset part, Action<PartShopResponse> onSuccess, Action<string, string> onError) =>

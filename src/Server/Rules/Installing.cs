@@ -79,7 +79,8 @@ public sealed class Installing : IFeature
 
     static PartCategory CategoryOf(string name) => Slots.FindCategory(name) ?? throw Refuse(ErrorCodes.UnknownCategory);
 
-    static partsPreset PartOf(PartCategory category, string name) => Catalogue.Shipped.FindPart(category, name) ?? throw Refuse(ErrorCodes.UnknownPart);
+    static partsPreset PartOf(PartCategory category, string name) =>
+        Catalogue.Shipped.FindPart(category, name) ?? throw Refuse(ErrorCodes.UnknownPart);
 
     static (BodySlot Slot, bodyPartsPreset Part) BodyPartOf(string category, string name) => (
         Slots.FindBodySlot(category) ?? throw Refuse(ErrorCodes.UnknownCategory),

@@ -105,7 +105,8 @@ public sealed class DrivingTests : IDisposable
         foreach (var slot in Slots.Parts)
             record[slot] = random.GetItems([.. Catalogue.Shipped.Parts[slot.Category]], 1)[0].Name;
         (record.finalRatio, record.stRatio, record.nospressure) = (Either(1.5f, 9), Either(1, 6), Either(0, 5));
-        (record.fwspringrate, record.rwspringrate, record.fwbump, record.rwrebound) = (Either(0, 1e6f), Either(0, 1e6f), Either(0, 1e6f), 0);
+        (record.fwspringrate, record.rwspringrate, record.fwbump, record.rwrebound) =
+            (Either(0, 1e6f), Either(0, 1e6f), Either(0, 1e6f), 0);
         (record.fwheight, record.rwheight) = (Either(-0.15f, 0.15f), Either(-0.15f, 0.15f));
         (record.fwheelsize, record.rwheelsize) = (Either(0.25f, 0.5f), Either(0.25f, 0.5f));
         (record.fwcamber, record.rwtoe, record.haveNos, record.currentnNos) = (Either(-15, 15), Either(-5, 5), true, 50);

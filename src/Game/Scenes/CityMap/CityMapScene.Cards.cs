@@ -35,7 +35,8 @@ public static partial class CityMapScene
         (locker.piste, locker.minsafety) = (true, DragDamageLimit);
         var damage = Kit.Row(Kit.Caption("آسیب بدنه زیاد است؛ به تعمیرگاه بروید."), Kit.Figure().Tinted(Theme.Bad).Out(out locker.Safety));
         locker.engineBay = Kit.Caption("این موتور برای محفظهٔ ماشین بزرگ است.");
-        return locker.pisteSafetyPanel = Refusal("warning", damage.ShownWhen(() => locker.Verdict == Admission.TooDamaged), locker.engineBay);
+        return locker.pisteSafetyPanel =
+            Refusal("warning", damage.ShownWhen(() => locker.Verdict == Admission.TooDamaged), locker.engineBay);
     }
 
     static Node Refusal(string icon, params IEnumerable<Node> lines) =>

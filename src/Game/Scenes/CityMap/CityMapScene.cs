@@ -24,7 +24,7 @@ public static partial class CityMapScene
     {
         // The locks read the car; the city hides it.
         var car = screen.AddCar();
-        var places = Destination.All.Where(place => Stage.SceneNames.Contains(place.Scene)).ToList();
+        var places = Destination.All.ToList();
         var cards = Kit.Swipe(out var pages).Anchored(Anchor.BottomEdge);
         pages.SideOpacity = SideCardOpacity;
         var city = Kit.Picture(CityPicture, ImageFit.Stretch).Sized(CitySize.X, CitySize.Y).Anchored(Anchor.Centre);
@@ -86,7 +86,8 @@ public static partial class CityMapScene
 
         var (openIcon, lockIcon) = (Kit.IconSprite(place.Icon), Kit.IconSprite("lock"));
         marker = Kit.Button(place.Title, Click, place.Icon, Look.Card).ChosenWhen(() => pages.Current == page).Out(out Image icon)
-            .Padded(Edges.Of(Theme.Gap, 0)).Anchored(Anchor.Top).EveryFrame(() => icon.Sprite = locker.Verdict == Admission.Open ? openIcon : lockIcon);
+            .Padded(Edges.Of(Theme.Gap, 0)).Anchored(Anchor.Top)
+                .EveryFrame(() => icon.Sprite = locker.Verdict == Admission.Open ? openIcon : lockIcon);
         marker.Require<Skin>().ChosenLook = Look.Accent;
         var stem = Kit.Painted((painter, rect) => PaintStem(painter, rect, pages.Current == page ? Theme.Accent : Theme.Text));
         return Kit.Layers(stem, marker).Sized(PinRoom.X, PinRoom.Y).Anchored(Anchor.TopLeft)

@@ -13,7 +13,8 @@ static class GarageMonitor
     {
         var condition = Kit.Column(
             Meter("آسیب بدنه", out var body), Meter("فرسودگی موتور", out var engine), Meter("کثیفی", out var dirt),
-            Kit.Column(Meter("سوخت", out var fuel), Kit.EvenRow(Meter("روغن", out var oil), Meter("آب", out var coolant))).As(out var fluids));
+            Kit.Column(Meter("سوخت", out var fuel), Kit.EvenRow(Meter("روغن", out var oil), Meter("آب", out var coolant)))
+                .As(out var fluids));
         var figures = Kit.Column(
             Meter("وزن (کیلوگرم)", out var weight, 2500), Meter("آیرودینامیک", out var aero, 2), Meter("ایمنی", out var safety, 150),
             Meter("داون‌فورس", out var downforce, 150), Meter("جذابیت", out var attraction, 300),
@@ -35,8 +36,10 @@ static class GarageMonitor
                 Kit.IconButton("tag", "فروش ماشین").SellsCar(screen, car).As(out var sell)).Gap(Theme.SmallGap));
         var monitor = new garageCarMonitor
         {
-            cv = car, car = car.Node, carName = name, level = level, logo = logo, classicon = classIcon, ClassIcon = screen.Bar.Readouts.ClassIcon,
-            engDets = engineLine, cargoSpace = cargo, weight = weight, aero = aero, safety = safety, downforce = downforce, atractivity = attraction,
+            cv = car, car = car.Node, carName = name, level = level, logo = logo, classicon = classIcon, ClassIcon =
+                screen.Bar.Readouts.ClassIcon,
+            engDets = engineLine, cargoSpace = cargo, weight = weight, aero = aero, safety = safety, downforce = downforce, atractivity =
+                attraction,
             Body = body, Engine = engine, Dirt = dirt, Fuel = fuel, Oil = oil, Coolant = coolant, cleanObj = shineLine, atractLost = shine,
             panelDetainls = details, panelFuel = fluids, panelPlate = papers, havePlate = plate, sell = sell,
             panelimpounded = Notice(screen, car, "shield", "این خودرو در پارکینگ پلیس توقیف است.", "پلیس راهور", SceneNames.PoliceStation),
@@ -65,7 +68,8 @@ static class GarageMonitor
     static Node Papers(carValues car, out Node plate)
     {
         var (clean, dirty) = (Kit.Chip("تمیز", Theme.Info), Kit.Chip("کثیف", Theme.Warning));
-        return Kit.Row(plate = Kit.Chip("پلاک دارد", Theme.Good), Kit.Chip("بدون پلاک", Theme.Bad).ShownWhen(() => !car.HavePlate), clean, dirty)
+        return Kit.Row(plate = Kit.Chip("پلاک دارد", Theme.Good), Kit.Chip("بدون پلاک", Theme.Bad).ShownWhen(() => !car.HavePlate), clean,
+            dirty)
             .Gap(Theme.SmallGap).With(new DirtLock { cv = car, ShowObj = [dirty], DontShowObj = [clean] });
     }
 
@@ -81,7 +85,8 @@ static class GarageMonitor
     static Node Notice(GameScreen screen, carValues car, string icon, string text, string place, string scene)
     {
         var picture = CarPicture.Of(null, NoticeWidth - 2 * Theme.PanelPadding).Out(out CarPicture shown);
-        return Kit.Panel(picture, Kit.Row(Kit.Icon(icon).Tinted(Theme.Bad), Kit.Text(text).Grow(), Kit.Button(place, () => screen.Go(scene))))
+        return Kit.Panel(picture, Kit.Row(Kit.Icon(icon).Tinted(Theme.Bad), Kit.Text(text).Grow(),
+            Kit.Button(place, () => screen.Go(scene))))
             .Sized(NoticeWidth).Anchored(Anchor.Centre).Margin(new(Left: Theme.NarrowPanel / 2))
             .With(new PanelMotion { Opened = { () => shown.Show(car.savefile) } }).Hidden();
     }

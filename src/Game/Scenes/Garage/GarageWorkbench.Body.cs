@@ -14,7 +14,8 @@ sealed partial class GarageWorkbench
         var slots = Kit.Swipe(out var slotList, cards: Slots.Body.Select(SlotChip));
         var cards = Kit.Layers(
             Kit.Swipe(out var cardList).ShownWhen(() => cardList.Count > 0),
-            Kit.Row(Kit.Muted("برای این بخش قطعه‌ای در انبار ندارید."), Kit.Button("کارگاه بدنه", () => screen.Go(SceneNames.BodyShop), "cart"))
+            Kit.Row(Kit.Muted("برای این بخش قطعه‌ای در انبار ندارید."),
+                Kit.Button("کارگاه بدنه", () => screen.Go(SceneNames.BodyShop), "cart"))
                 .Justified(Justify.Centre).As(out var none));
         var sheet = Kit.Sheet("قطعات بدنه", motion.Close,
             Kit.Stat("روی خودرو", Kit.Text().MaxLines(1).Out(out Label fitted)),
@@ -30,7 +31,8 @@ sealed partial class GarageWorkbench
         var installer = new bodyPartInstaller
         {
             cv = car, pd = screen.Profile, sss = cardList, sssCat = slotList, cardTemplate = new("Body part", BodyCard), Stats = stats,
-            partname = name, usablefor = usable, installcost = fee, panelDetainls = details, installAndPrice = fitting, sellshopp = sell.Node,
+            partname = name, usablefor = usable, installcost = fee, panelDetainls = details, installAndPrice = fitting, sellshopp =
+                sell.Node,
             noPart = none, notforthiscarpanel = otherModel, Clash = clash, Prompt = Prompt(YesButton("نصب کن", out var yes)),
             Previewed = { car.updateBodyfull },
         };

@@ -13,7 +13,8 @@ sealed partial class GarageWorkbench
     sealed record Header(Image Picture, Surface Ground, Label Title);
 
     /// <summary>The nodes that the three installers of technical parts have alike.</summary>
-    sealed record Shelf(Node Dialog, Header Header, SwipeList Cards, Node Filled, Node Empty, Label Cost, Label Room, Button Fit, Button Sell);
+    sealed record Shelf(Node Dialog, Header Header, SwipeList Cards, Node Filled, Node Empty, Label Cost, Label Room, Button Fit,
+        Button Sell);
 
     Node PartInstaller(out partInstaller installer, out Header header)
     {
@@ -21,12 +22,14 @@ sealed partial class GarageWorkbench
         var reader = new partNameReader { cv = car, nameText = fitted };
         var own = installer = new()
         {
-            cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow = shelf.Empty,
+            cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow =
+                shelf.Empty,
             engSizeText = shelf.Room, engSizeObj = shelf.Room.Node, Prompt = Prompt(YesButton("نصب کن", out var yes)),
         };
         yes.Clicked.Add(own._install);
         header = shelf.Header;
-        shelf.Dialog.Require<PanelMotion>().Opened.Add(() => (reader.CAT, shelf.Header.Title.Text) = (own.CAT, Catalogue.Shipped.Title(own.CAT.Category)));
+        shelf.Dialog.Require<PanelMotion>()
+            .Opened.Add(() => (reader.CAT, shelf.Header.Title.Text) = (own.CAT, Catalogue.Shipped.Title(own.CAT.Category)));
         return Wire(shelf.Dialog.With(reader), own, shelf.Fit, shelf.Sell);
     }
 
@@ -38,7 +41,8 @@ sealed partial class GarageWorkbench
             Kit.Button("محور عقب", look: Look.Accent).Out(out Button rear));
         var own = installer = new()
         {
-            cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow = shelf.Empty,
+            cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow =
+                shelf.Empty,
             installfront = front.Node, installrear = rear.Node, Prompt = Prompt(axles),
             defaulttirepreset = Catalogue.Shipped.StockPart(PartCategory.tire),
             eventnot = { () => Toast.Bad("رینگ این محور این نوع لاستیک را نمی‌پذیرد.") },
@@ -55,13 +59,15 @@ sealed partial class GarageWorkbench
         var shelf = BuildShelf(Kit.Muted().Out(out Label fitted));
         var installer = new partInstallerEngine
         {
-            cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow = shelf.Empty,
+            cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow =
+                shelf.Empty,
             engSizeText = shelf.Room, Prompt = Prompt(YesButton("نصب کن", out var yes)),
         };
         yes.Clicked.Add(installer._install);
         shelf.Header.Title.Text = "تعویض موتور";
         shelf.Header.Picture.Sprite = Content.Load<Sprite>(Catalogue.Shipped.StockPart(PartCategory.engine).Pictures.Main);
-        return Wire(shelf.Dialog.With(new partNameReader { cv = car, nameText = fitted, CAT = PartSlot.engine }), installer, shelf.Fit, shelf.Sell);
+        return Wire(shelf.Dialog.With(new partNameReader { cv = car, nameText = fitted, CAT = PartSlot.engine }), installer, shelf.Fit,
+            shelf.Sell);
     }
 
     Shelf BuildShelf(Node subtitle)
@@ -80,7 +86,8 @@ sealed partial class GarageWorkbench
         var head = Kit.Row(ground, Kit.Column(Kit.Heading().Out(out Label title), subtitle).Gap(0).Grow(), Kit.CloseButton(motion.Close));
         var body = Kit.Column(head, Kit.Layers(filled, empty).AtLeast(height: CardsHeight)).Named("Installer")
             .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding).Sized(InstallerWidth).Anchored(Anchor.Centre);
-        return new(Kit.Overlay(motion, Layer.Dialog, body), new(picture, ground.Require<Surface>(), title), cards, filled, empty, cost, room, fit, sell);
+        return new(Kit.Overlay(motion, Layer.Dialog, body), new(picture, ground.Require<Surface>(), title), cards, filled, empty, cost,
+            room, fit, sell);
     }
 
     static Node YesButton(string text, out Button button) => Kit.Button(text, look: Look.Accent).Shortcut(Key.Enter).Out(out button);
@@ -95,11 +102,13 @@ sealed partial class GarageWorkbench
             Kit.Button("بستن").Shortcut(Key.Escape));
         Kit.Modal(out var motion, Layer.Dialog, Theme.WidePanel,
             Kit.Heading().Centred().Out(out Label advice),
-            Kit.Inset(Kit.Column(Kit.Muted().Centred().Out(out Label question), Kit.Text().Bold().Centred().Out(out Label detail)).Gap(Theme.SmallGap)),
+            Kit.Inset(Kit.Column(Kit.Muted().Centred().Out(out Label question), Kit.Text().Bold().Centred().Out(out Label detail))
+                .Gap(Theme.SmallGap)),
             buttons);
         foreach (var button in buttons.GetAllInChildren<Button>())
             button.Clicked.Add(motion.Close);
-        return new() { panel = motion, Advice = advice, textpanel = question, textpanelR = detail, install = install, sellshop = sell, moneyshop = money };
+        return new() { panel = motion, Advice = advice, textpanel = question, textpanelR = detail, install = install, sellshop = sell,
+            moneyshop = money };
     }
 
     /// <summary>The server has changed the profile and the car, so both are read again, and the cards follow.</summary>

@@ -71,7 +71,8 @@ sealed partial class GarageWorkbench
     Node PartsPanel(inventoryIndOrg news)
     {
         var installer = PartInstaller(out var parts, out var header);
-        var pages = Groups.Select(group => (group.Title, Kit.Grid(TileColumns, group.Slots.Select(slot => SlotTile(slot, parts, header, news)))));
+        var pages = Groups.Select(group =>
+            (group.Title, Kit.Grid(TileColumns, group.Slots.Select(slot => SlotTile(slot, parts, header, news)))));
         Panels.Add(installer);
         return Kit.Drawer("قطعات فنی", out _, Kit.Row(Kit.Tabs([.. pages]).Grow(), EngineFigures()).Items(Align.Stretch).Grow());
     }
@@ -81,7 +82,8 @@ sealed partial class GarageWorkbench
         var title = Catalogue.Shipped.Title(slot.Category);
         var picture = Kit.Picture(Catalogue.Shipped.StockPart(slot.Category).Pictures.Main).Sized(height: TilePicture).Out(out Image image);
         var badge = NewBadge();
-        return Kit.Card(null, picture, Kit.Text(title).Bold().Centred().MaxLines(1), Kit.Caption().Centred().MaxLines(1).Out(out Label fitted), badge)
+        return Kit.Card(null, picture, Kit.Text(title).Bold().Centred().MaxLines(1),
+            Kit.Caption().Centred().MaxLines(1).Out(out Label fitted), badge)
             .Named(title).Gap(0).Padded(Theme.SmallGap).Sized(height: TileHeight).Justified(Justify.Centre).Out(out Button button)
             .With(
                 new castelCatParManager { cv = car, pd = screen.Profile, text = fitted, img = image, CAT = slot },

@@ -20,7 +20,8 @@ public static partial class Kit
     public static Node CloseButton(Action onClick) => IconButton("close", "بستن", onClick, Look.Quiet).Shortcut(Key.Escape);
 
     /// <summary>A large icon over its name, as along the bottom of the garage.</summary>
-    public static Node Tile(string icon, string text, Action? onClick = null) => Skinned(TileFace(icon, text), NewButton(onClick), Look.Card);
+    public static Node Tile(string icon, string text, Action? onClick = null) =>
+        Skinned(TileFace(icon, text), NewButton(onClick), Look.Card);
 
     /// <summary>A clickable column whose content keeps its own colours.</summary>
     public static Node Card(Action? onClick, params IEnumerable<Node?> children) =>
@@ -33,12 +34,15 @@ public static partial class Kit
     public static Node HoldButton(string text, out HoldButton button, string? icon = null, Look? look = null) =>
         Skinned(Captioned(text, icon), button = new(), look ?? Look.Plain);
 
-    /// <summary>Makes any node a control with the Kit's ground and states. With <paramref name="inks"/> its texts and icons follow.</summary>
+    /// <summary>
+    /// Makes any node a control with the Kit's ground and states. With <paramref name="inks"/> its texts and icons follow.
+    /// </summary>
     public static Node Skinned(Node face, Control control, Look look, Look? chosen = null, bool inks = true)
     {
         Graphic[] inked = inks ? [.. face.GetAllInChildren<Graphic>().Where(graphic => graphic is Label or Image)] : [];
         var surface = new Surface { Radius = Theme.Corner, BorderWidth = 1 };
-        return face.With(surface, control, new Skin { Control = control, Surface = surface, Look = look, ChosenLook = chosen ?? Look.Chosen, Inked = inked });
+        return face.With(surface, control,
+            new Skin { Control = control, Surface = surface, Look = look, ChosenLook = chosen ?? Look.Chosen, Inked = inked });
     }
 
     static Button NewButton(Action? onClick) => onClick is null ? new() : new() { Clicked = { onClick } };

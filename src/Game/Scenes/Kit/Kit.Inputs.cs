@@ -36,7 +36,8 @@ public static partial class Kit
         var slid = on ? 1f : 0;
         var knob = Painted((painter, rect) => PaintSwitch(painter, rect, slid)).Sized(SwitchSize.X, SwitchSize.Y)
             .EveryFrame(() => slid = Maths.MoveTowards(slid, control.IsOn ? 1 : 0, Clock.RealDelta * 8));
-        var face = Row(Text(text).Grow(), knob).Named(text).Padded(Edges.Of(8, 0)).Margin(Edges.Of(-8, 0)).AtLeast(height: Theme.ControlHeight);
+        var face = Row(Text(text).Grow(), knob).Named(text).Padded(Edges.Of(8, 0)).Margin(Edges.Of(-8, 0))
+            .AtLeast(height: Theme.ControlHeight);
         return Skinned(face, control, Look.Quiet, Look.Quiet, inks: false);
     }
 

@@ -18,7 +18,8 @@ public static partial class Kit
     public static Node Layers(params IEnumerable<Node?> children) => new Node("Layers").With(new Box()).Add(children);
 
     /// <summary>From the right.</summary>
-    public static Node Row(params IEnumerable<Node?> children) => new Node("Row").With(new Box { Flow = Flow.Row, Gap = Theme.Gap }).Add(children);
+    public static Node Row(params IEnumerable<Node?> children) =>
+        new Node("Row").With(new Box { Flow = Flow.Row, Gap = Theme.Gap }).Add(children);
 
     /// <summary>A row whose children share its width evenly.</summary>
     public static Node EvenRow(params IEnumerable<Node?> children) => Row(children.Select(child => child?.Grow())).Items(Align.Stretch);

@@ -40,7 +40,8 @@ public static partial class Kit
 
     /// <summary>A small tinted tag: a discount, a state.</summary>
     public static Node Chip(string text, Color color) =>
-        Layers(Figure(text, Theme.CaptionSize).Tinted(color).Centred()).On(color.WithAlpha(0.16f), radius: Theme.Corner).Padded(Edges.Of(10, 2));
+        Layers(Figure(text, Theme.CaptionSize).Tinted(color).Centred()).On(color.WithAlpha(0.16f), radius: Theme.Corner)
+            .Padded(Edges.Of(10, 2));
 
     /// <summary>A count on the top left corner of its parent, shown while it is above 0.</summary>
     public static Node Badge(Func<int> count) =>
@@ -52,7 +53,8 @@ public static partial class Kit
 
     /// <summary>The name of a key, drawn as its cap.</summary>
     public static Node KeyCap(string key) =>
-        Layers(Figure(key, Theme.CaptionSize).Centred()).On(Theme.Sunken, Color.Grey(1, 0.25f), Theme.SmallGap).AtLeast(24, 24).Padded(Edges.Of(6, 0));
+        Layers(Figure(key, Theme.CaptionSize).Centred()).On(Theme.Sunken, Color.Grey(1, 0.25f), Theme.SmallGap).AtLeast(24, 24)
+            .Padded(Edges.Of(6, 0));
 
     /// <summary>A bar that fills from the right.</summary>
     public static Node Bar(out Bar bar, Color? color = null) =>
@@ -78,7 +80,8 @@ public static partial class Kit
     }).Named("Spinner").Sized(size, size);
 
     static Node Amount(string picture, out Label amount, float size) =>
-        Row(Picture(picture).Sized(size * 1.6f, size * 1.4f), Figure("", size).Out(out amount)).LeftToRight().Justified(Justify.Centre).Gap(Theme.SmallGap);
+        Row(Picture(picture).Sized(size * 1.6f, size * 1.4f), Figure("", size).Out(out amount)).LeftToRight().Justified(Justify.Centre)
+            .Gap(Theme.SmallGap);
 
     static Node Unwrapped(Node text)
     {
