@@ -59,6 +59,9 @@ public sealed class InterfaceTests : IDisposable
 
         Send(new(InputKind.KeyDown, Key: Key.W));
         Assert.Equal((false, true), (behind.IsHeld, front.IsHeld));
+
+        // A second press without a release, as when the release went to another window.
+        Send(new(InputKind.KeyDown, Key: Key.W));
         front.Node.Active = false;
         Send(new(InputKind.KeyDown, Key: Key.W));
         Assert.Equal((false, false), (behind.IsHeld, front.IsHeld));

@@ -5,8 +5,11 @@ public sealed class VirtualCalendar(DateTimeOffset start) : TimeProvider
 {
     long ticks = start.UtcTicks;
 
-    /// <summary>Starts at noon tomorrow: daylight, and later than any real clock that a library may compare it with.</summary>
-    public VirtualCalendar() : this(new DateTimeOffset(DateTime.UtcNow.Date.AddHours(36))) { }
+    /// <summary>
+    /// Starts at noon of one fixed day, so that whatever follows the date repeats. The day is far ahead, because libraries compare
+    /// expiry times with the real clock.
+    /// </summary>
+    public VirtualCalendar() : this(new DateTimeOffset(2036, 6, 10, 12, 0, 0, TimeSpan.Zero)) { }
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 

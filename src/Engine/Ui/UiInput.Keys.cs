@@ -98,11 +98,8 @@ public static partial class UiInput
 
         // The key that ended an edit stays hidden from the game for the rest of its frame.
         Keyboard.Typing = Focused is not null;
-        for (var i = heldByKey.Count - 1; i >= 0; i--)
-        {
-            if (!heldByKey[i].IsUsable)
-                ReleaseShortcuts(heldByKey[i].Shortcut);
-        }
+        while (heldByKey.Find(static control => !control.IsUsable) is { } gone)
+            LetGo(gone);
     }
 
     static void ReleaseKeys()
@@ -116,11 +113,15 @@ public static partial class UiInput
         key = key == Key.KeypadEnter ? Key.Enter : key;
         for (var i = heldByKey.Count - 1; i >= 0; i--)
         {
-            if (heldByKey.ElementAtOrDefault(i) is not { } control || key is not null && control.Shortcut != key)
-                continue;
-            heldByKey.RemoveAt(i);
-            control.IsKeyHeld = false;
-            control.OnRelease();
+            if (heldByKey.ElementAtOrDefault(i) is { } control && (key is null || control.Shortcut == key))
+                LetGo(control);
         }
+    }
+
+    static void LetGo(Control control)
+    {
+        heldByKey.Remove(control);
+        control.IsKeyHeld = false;
+        control.OnRelease();
     }
 }
