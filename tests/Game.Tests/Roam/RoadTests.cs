@@ -34,6 +34,11 @@ public sealed class RoadTests
     [InlineData(0, 110, 160, -1, 1, false)]
     [InlineData(2, -1, 120, 110, 1, true)]
     [InlineData(2, 200, 105, 110, null, true)]
+    [InlineData(0, 110, -1, 150, 1, false)]
+    [InlineData(2, 150, -1, 110, 1, false)]
+    [InlineData(1, -1, 110, 150, 0, true)]
+    [InlineData(1, 115, 110, -1, 2, true)]
+    [InlineData(1, -1, 110, -1, 0, true)]
     public void A_blocked_driver_makes_for_the_freer_lane(int lane, float far, float middle, float near, int? target, bool brakes) =>
         Assert.Equal((target, brakes), autoDriver.Evade(lane, [far, middle, near], threshold: 30));
 

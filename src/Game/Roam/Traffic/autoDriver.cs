@@ -36,13 +36,17 @@ public sealed class autoDriver : Component
         police = true;
     }
 
-    /// <summary>What a blocked driver does: the lane keeper's lane to make for, if any, and whether to brake.</summary>
+    /// <summary>
+    /// What a blocked driver does: the lane keeper's lane to make for, if any, and whether to brake.
+    /// A lane with nothing ahead (-1) is the freest of all.
+    /// </summary>
     public static (int? Lane, bool Brakes) Evade(int lane, ReadOnlySpan<float> carsAhead, float threshold)
     {
-        var own = carsAhead[lane];
+        static float Reach(float z) => z == -1 ? float.PositiveInfinity : z;
+        var (own, far, middle, near) = (Reach(carsAhead[lane]), Reach(carsAhead[0]), Reach(carsAhead[1]), Reach(carsAhead[2]));
         if (lane != 1)
-            return own < carsAhead[1] ? (1, carsAhead[1] - own < threshold) : (null, true);
-        return (carsAhead[0] - own >= threshold ? 0 : carsAhead[2] - own >= threshold ? 2 : own > carsAhead[2] ? 1 : null, true);
+            return own < middle ? (1, middle - own < threshold) : (null, true);
+        return (far - own >= threshold ? 0 : near - own >= threshold ? 2 : own > near ? 1 : null, true);
     }
 
     protected override void OnEnable() => reaceMod(false);
