@@ -74,11 +74,10 @@ public sealed class WorkshopJourneys : IDisposable
         game.Seconds(2);
         game.Picture("places/suspension-stock");
         Assert.False(game.CanClick("خواباندن جلو"));
-        Assert.Equal(Car.KerbWeight * 7, Car.fwbump, tolerance: 1);
-        var springs = (StoredCar.fwspringrate, StoredCar.rwspringrate);
+        var locked = Locked(StoredCar);
         game.Slide("جابه‌جایی محور جلو", 0.02f);
         Pay("ثبت تنظیمات");
-        Assert.Equal((springs, 29100), ((StoredCar.fwspringrate, StoredCar.rwspringrate), Money));
+        Assert.Equal((locked, 29100), (Locked(StoredCar), Money));
 
         game.Change(player => player.Wallet.Money = 299);
         game.Visit(SceneNames.WheelWorkshop);
@@ -91,6 +90,10 @@ public sealed class WorkshopJourneys : IDisposable
         game.Click("ثبت تنظیمات");
         game.Expect("you need  1 hds");
         Assert.False(game.CanClick("پرداخت"));
+
+        // What the stock suspension can't adjust stays the car's own when something else is paid for.
+        static (float, float, float, float, float, float) Locked(saveCarValues car) =>
+            (car.fwspringrate, car.rwspringrate, car.fwbump, car.rwrebound, car.fwcaster, car.rwcamber);
     }
 
     [Fact]

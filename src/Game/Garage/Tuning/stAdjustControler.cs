@@ -16,7 +16,10 @@ public sealed class stAdjustControler : Component
     public required carValues cv;
     public required Axle Front, Rear;
 
-    /// <summary>Springs that can't be adjusted are the model's own, on which it stands at its usual height.</summary>
+    /// <summary>
+    /// What can't be adjusted is the model's own: springs on which it stands at its usual height, dampers that settle it in one
+    /// swing, and its own wheel angles.
+    /// </summary>
     saveCarValues factory = null!;
 
     protected override void OnEnable()
@@ -32,10 +35,11 @@ public sealed class stAdjustControler : Component
 
     protected override void OnFrame()
     {
+        var own = factory;
         (cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight, cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower) =
-            Read(Front, factory.fwspringrate);
+            Read(Front, new(own.fwtoe, own.fwcaster, own.fwcamber, 0, own.fwbump, own.fwrebound, own.fwspringrate, 0, 0));
         (cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight, cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower) =
-            Read(Rear, factory.rwspringrate);
+            Read(Rear, new(own.rwtoe, own.rwcaster, own.rwcamber, 0, own.rwbump, own.rwrebound, own.rwspringrate, 0, 0));
     }
 
     void Load(Axle axle, float mostHeight, float brakePower, Setup stored)
@@ -52,15 +56,16 @@ public sealed class stAdjustControler : Component
         axle.Handbrake.Load(stored.Handbrake, 0, brakePower * 0.5f);
     }
 
-    Setup Read(Axle axle, float factorySpring)
+    /// <summary>The sliders' values, with each group that the fitted suspension can't adjust held at the model's own.</summary>
+    Setup Read(Axle axle, Setup own)
     {
         var fitted = cv.suspension_preset;
-        float Angle(Tuner tuner) => Take(tuner, fitted.susangleadjust, held: 0);
-        float Damper(Tuner tuner) => Take(tuner, fitted.susdamperadjust, held: tuner.Slider.Min + 0.5f * tuner.Slider.Max);
-        return new(Angle(axle.Toe), Angle(axle.Caster), Angle(axle.Camber),
+        float Angle(Tuner tuner, float held) => Take(tuner, fitted.susangleadjust, held);
+        float Damper(Tuner tuner, float held) => Take(tuner, fitted.susdamperadjust, held);
+        return new(Angle(axle.Toe, own.Toe), Angle(axle.Caster, own.Caster), Angle(axle.Camber, own.Camber),
             Take(axle.Height, fitted.susheightadjust, held: 0),
-            Damper(axle.Bump), Damper(axle.Rebound),
-            Take(axle.Spring, fitted.susspringrateadjust, held: factorySpring),
+            Damper(axle.Bump, own.Bump), Damper(axle.Rebound, own.Rebound),
+            Take(axle.Spring, fitted.susspringrateadjust, held: own.Spring),
             axle.Travel.Value, axle.Handbrake.Value);
     }
 
