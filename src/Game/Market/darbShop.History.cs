@@ -79,12 +79,17 @@ public sealed partial class darbShop
     {
         Clear(deliveryTransform);
         var now = Clock.UtcNow.ToUnixTimeSeconds();
+        var cancellable = new HashSet<(string?, string?)>();
         foreach (var item in MyMarketItems)
-            AddHistoryRow(item, now);
+            AddHistoryRow(item, now, cancellable);
         RowsState = MyMarketItems.Count > 0 ? ListState.Filled : ListState.Empty;
     }
 
-    void AddHistoryRow(MarketMyItem item, long now)
+    /// <summary>
+    /// Of several listings of one part the server takes back the newest, which comes first; only its row offers to cancel,
+    /// so that a button never takes back another listing than its own.
+    /// </summary>
+    void AddHistoryRow(MarketMyItem item, long now, HashSet<(string?, string?)> cancellable)
     {
         var state = itemDarbHistory.StateOf(item);
         var row = deliveryPrefab.Spawn(deliveryTransform).Named($"MarketHistory_{state}_{item.Part}").Require<itemDarbHistory>();
@@ -93,7 +98,7 @@ public sealed partial class darbShop
             row.bg.Color = color;
         else
             Log.Warning($"Unknown state='{state}'; prefab background color was preserved.");
-        row.CancelButton.Node.Active = state == MarketTerms.Listed && NamesPart(item);
+        row.CancelButton.Node.Active = state == MarketTerms.Listed && NamesPart(item) && cancellable.Add((item.Category, item.Part));
         row.CancelButton.Clicked.Subscribe(() => CancelListedMyMarketItem(item, row.CancelButton));
     }
 

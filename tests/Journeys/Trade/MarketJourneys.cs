@@ -97,6 +97,25 @@ public sealed class MarketJourneys : IDisposable
     }
 
     [Fact]
+    public void Of_two_listings_of_one_part_only_the_newest_offers_to_be_cancelled()
+    {
+        var (first, second) = (Ecu.MoneyValue, Ecu.MoneyValue * 5 / 4);
+        game.StartSignedIn(SceneNames.Market, player => player.GiveParts(Ecu.Name, Ecu.Name));
+        game.Click("فروش");
+        Offer(Ecu.partName, first);
+        Offer(Ecu.partName, second);
+        game.Click("آگهی‌های من");
+        game.Expect($"آگهی شده به قیمت {second} اچ دی");
+        Assert.Equal(1, Market.deliveryTransform.GetAllInChildren<itemDarbHistory>().Count(row => row.CancelButton.Node.Active));
+
+        game.Click("حذف آگهی");
+        game.Eventually(() => !game.Sees($"آگهی شده به قیمت {second} اچ دی"));
+        game.Expect($"آگهی شده به قیمت {first} اچ دی");
+        game.Click("حذف آگهی");
+        game.Expect("هنوز آگهی یا معامله‌ای ندارید.");
+    }
+
+    [Fact]
     public void Orders_that_arrive_late_leave_the_list_of_the_next_tab_alone()
     {
         game.StartSignedIn(SceneNames.Market, player => player.GiveParts(Ecu.Name));
