@@ -191,6 +191,23 @@ public sealed class DrivingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_sequential_gearbox_has_its_own_lever_and_a_body_on_the_road_drags_with_sparks()
+    {
+        Start("sport", car => (car.fwheight, car.rwheight) = (0.15f, 0.18f), "gearbox_sequential", "suspension_race");
+        var body = game.Find<materialscraping>();
+        game.Press(Key.M);
+        Assert.True(game.Sees("گیربکس ترتیبی") && !game.Sees("تعویض بدون کلاچ"));
+        game.Picture("driving/sequential");
+        game.Press(Key.M);
+        game.Hold(Throttle);
+        game.Until(() => body.scrapesound.Node.Active && body.sparks.Count > 0 && Kmh > 30, seconds: 6);
+        game.Frames(3);
+        game.Picture("driving/scrape");
+        game.Until(() => Gear == 2 && !body.scrapesound.Node.Active, seconds: 15);
+        Assert.Equal(7, Car.vc.powertrain.transmission.ForwardGearCount);
+    }
+
+    [Fact]
     public void A_hydropneumatic_car_rises_after_its_start_and_moves_between_levels()
     {
         Start("saloon", null, "suspension_hydro");
