@@ -63,6 +63,7 @@ public sealed partial class HighwayDrive
 
         var (sign, wayOut) = (roadside.CityLimit(CityLimit), Display.CityExit(Rig.Car.Node, CityLimit));
         wayOut.end.Add(Director.StartTheJurney);
+        wayOut.end.Add(() => Director.makeRival(Director.carZ));
         wayOut.end.Add(() => wayOut.Node.Active = false);
         screen.Root.Add(sign);
         World.OtherObjs.Add(sign);
