@@ -107,6 +107,7 @@ public sealed class MarketJourneys : IDisposable
         game.Click("آگهی‌های من");
         game.Expect($"آگهی شده به قیمت {second} اچ دی");
         Assert.Equal(1, Market.deliveryTransform.GetAllInChildren<itemDarbHistory>().Count(row => row.CancelButton.Node.Active));
+        game.Picture("market/two-listings");
 
         game.Click("حذف آگهی");
         game.Eventually(() => !game.Sees($"آگهی شده به قیمت {second} اچ دی"));
