@@ -85,17 +85,12 @@ static class SettingsPanel
         Report(connection.fail, "قطع", Theme.Bad);
         return Kit.Column(
             Fact("mail", "ایمیل", Kit.Figure().Out(out sm.EMAIL)),
-            Fact("user", "شناسهٔ بازیکن", Kit.Figure().Out(out sm.ID), Kit.IconButton("copy", "کپی شناسه", () => Copy(sm.ID!.Text))),
+            Fact("user", "شناسهٔ بازیکن", Kit.Figure().Out(out sm.ID), Kit.IconButton("copy", "کپی شناسه", () => Toast.Info("شناسه کپی شد."))
+                .With(new copyText { textToCopy = sm.ID! })),
             Fact("bolt", "اتصال به سرور", state, Kit.IconButton("refresh", "بررسی اتصال", connection.GetPing)),
             Fact("info", "نسخهٔ بازی", Kit.Figure(App.Version)));
     }
 
     static Node Fact(string icon, string name, Node value, Node? action = null) =>
         Kit.Inset(Kit.Row(Kit.Icon(icon).Tinted(Theme.Muted), Kit.Muted(name).Grow(), value, action)).Sized(height: Theme.TopBarHeight + 4);
-
-    static void Copy(string text)
-    {
-        App.Host.Clipboard = text;
-        Toast.Info("شناسه کپی شد.");
-    }
 }
