@@ -68,7 +68,10 @@ static class SettingsPanel
         var switches = Kit.Grid(2).Gap(Theme.SmallGap);
         foreach (var (effect, name) in Effects)
         {
-            switches.Add(Kit.Layers(Kit.Switch(name, out var toggle)).Padded(Edges.Of(Theme.Gap, 0)).On(Theme.Raised));
+            // An effect that is off reads muted, so that the grid shows at a glance what the car will show.
+            var row = Kit.Switch(name, out var toggle).Out(out Label label)
+                .With(new textColorTOGGLE { text = label, toggle = toggle, coloron = Theme.Text, colorroff = Theme.Muted });
+            switches.Add(Kit.Layers(row).Padded(Edges.Of(Theme.Gap, 0)).On(Theme.Raised));
             sm.EffectToggles[effect] = toggle;
         }
         return Kit.Column(Kit.Grid(2, quality, frameCap).Gap(Theme.Margin), Kit.Muted("جلوه‌های خودرو"), switches).Gap(Theme.SmallGap);
