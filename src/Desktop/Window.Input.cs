@@ -32,6 +32,9 @@ sealed unsafe partial class Window
             case SDL_EVENT_QUIT:
                 App.Quit();
                 break;
+            case SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_RESTORED:
+                App.Pause(e.Type == SDL_EVENT_WINDOW_MINIMIZED);
+                break;
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 InputQueue.Post(new(InputKind.FocusLost));
                 break;

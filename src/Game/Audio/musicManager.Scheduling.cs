@@ -24,7 +24,7 @@ public sealed partial class musicManager
 
     protected override void OnFrame()
     {
-        if (!initialized || paused || audioSource is not { } source || (Mixer.Paused && !source.IgnoresMixerPause))
+        if (!initialized || paused || applicationPaused || audioSource is not { } source || (Mixer.Paused && !source.IgnoresMixerPause))
             return;
         if (!switchRequested && current is not null && Mixer.Time >= startsAt && !source.IsPlaying)
             WaitOutGap();

@@ -25,6 +25,9 @@ public sealed partial class musicManager : Component
 
     public string songName { get; private set; } = "";
     public bool paused { get; private set; }
+
+    /// <summary>While the game is put away, no track end is noticed and no track is started.</summary>
+    public bool applicationPaused { get; private set; }
     public bool IsDisabledForMemory { get; private set; }
     public bool IsDisabledForVolume { get; private set; }
     public bool IsMusicDisabled => IsDisabledForMemory || IsDisabledForVolume;
@@ -75,6 +78,8 @@ public sealed partial class musicManager : Component
             return;
         }
         Stage.Keep(Node);
+        applicationPaused = App.IsPaused;
+        App.Paused.Subscribe(OnApplicationPause);
         audioSource ??= Node.Get<AudioSource>();
         var memory = App.Host.MemoryMegabytes;
         IsDisabledForMemory = memory <= 0 ? disableMusicWhenMemoryUnknown : memory < minimumSystemMemoryMB;
@@ -102,7 +107,16 @@ public sealed partial class musicManager : Component
             CleanUp();
     }
 
-    protected override void OnDestroy() => Instance = Instance == this ? null : Instance;
+    protected override void OnDestroy()
+    {
+        if (Instance != this)
+            return;
+        App.Paused.Unsubscribe(OnApplicationPause);
+        CleanUp();
+        Instance = null;
+    }
+
+    void OnApplicationPause(bool paused) => applicationPaused = paused;
 
     void Release()
     {

@@ -14,6 +14,10 @@ public sealed class musicManagerAdder : Component
     {
         saveFile = settingsSave.Load();
         var isOff = saveFile.musicSound < musicManager.LeastVolume || App.Host.MemoryMegabytes < LeastMemoryMB;
-        Content.Load<Template>(isOff ? MusicOff : MusicOn)?.Spawn(Stage.Lasting);
+        var path = isOff ? MusicOff : MusicOn;
+        if (Content.Load<Template>(path) is { } template)
+            template.Spawn(Stage.Lasting);
+        else
+            Log.Error($"There is no music template at \"{path}\".");
     }
 }

@@ -130,8 +130,10 @@ public sealed class PrivateChatManager : Component
         foreach (var friend in Accepted)
         {
             var unread = unreadMessages.GetValueOrDefault(friend.UserId);
-            FriendButton.Spawn(friendsListParent).Named(friend.Username).Out(out Button button).Out(out Label text);
-            (text.Text, text.Color) = unread > 0 ? ($"{friend.Username} [{unread}]", UnreadColor) : (friend.Username, ReadColor);
+            FriendButton.Spawn(friendsListParent).Named(friend.Username).Out(out Button button).Out(out Label text)
+                .Out(out MultilingualText name);
+            name.SetText(unread > 0 ? $"{friend.Username} [{unread}]" : friend.Username);
+            text.Color = unread > 0 ? UnreadColor : ReadColor;
             button.Clicked.Add(() => OpenChatWith(friend.UserId, friend.Username));
             total += unread;
         }

@@ -26,15 +26,23 @@ public sealed class MusicTests : IDisposable
         Assert.InRange(clips.Count(clip => clip?.State == ClipState.Loaded), 1, 2);
     }
 
-    [Fact]
-    public void A_single_track_repeats_but_not_while_the_player_is_paused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_single_track_repeats_but_not_while_the_player_or_the_game_is_paused(bool gameIsPutAway)
     {
         var music = Player(Clip("only"));
         world.Seconds(0.5f);
-        music.PauseMusic();
+        if (gameIsPutAway)
+            App.Pause(true);
+        else
+            music.PauseMusic();
         world.Seconds(10);
         Assert.Single(started);
-        music.ResumeMusic();
+        if (gameIsPutAway)
+            App.Pause(false);
+        else
+            music.ResumeMusic();
         world.Seconds(4);
         Assert.Equal(2, started.Count);
     }

@@ -122,6 +122,24 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_badge_swells_when_its_count_changes_and_always_settles_at_its_own_size()
+    {
+        var badge = Kit.Badge(out var count);
+        Stage.Add(Kit.Canvas(Layer.Screen, badge));
+        world.Frames(2);
+        Assert.Equal(Vector3.One, badge.LocalScale);
+
+        count.Text = "1";
+        world.Seconds(0.1f);
+        Assert.True(badge.LocalScale.X > 1.1f);
+        count.Text = "2";
+        world.Seconds(0.05f);
+        count.Text = "3";
+        world.Seconds(1);
+        Assert.Equal(Vector3.One, badge.LocalScale);
+    }
+
+    [Fact]
     public void An_image_opens_in_the_middle_and_finds_home_when_it_is_closed_half_way()
     {
         var events = "";

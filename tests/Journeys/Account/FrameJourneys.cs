@@ -63,6 +63,8 @@ public sealed class FrameJourneys : IDisposable
         game.Click("حساب");
         game.Expect(Journey.EmailOf("ali_1"));
         game.Expect("برقرار");
+        game.Click("کپی شناسه");
+        Assert.Equal(game.PlayerId, game.Host.Clipboard);
         game.Seconds(0.3f);
         game.Picture("settings-account");
         game.Click("ذخیره");

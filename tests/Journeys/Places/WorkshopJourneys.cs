@@ -86,6 +86,11 @@ public sealed class WorkshopJourneys : IDisposable
         game.Seconds(1);
         game.PictureAtEverySize("places/wheels");
         game.Click("باد و آج لاستیک");
+        game.Slide("باد جلو", 0.9f);
+        game.Click("باد عقب مثل جلو");
+        game.Seconds(0.1f);
+        Assert.Equal(0.9f, Car.fwPressure, tolerance: 0.005f);
+        Assert.Equal(Car.fwPressure, Car.rwPressure);
         game.Picture("places/wheels-pressure");
         game.Click("ثبت تنظیمات");
         game.Expect("you need  1 hds");

@@ -31,7 +31,7 @@ public sealed partial class NakamaManager
     static readonly Wording[] RegisterTexts =
     [
         new("email", ["invalid", "format"], BadEmailText + " (مثال: ali@example.com)"),
-        new("email", ["exists", "already", "taken"], "این ایمیل قبلاً ثبت نام کرده است. لطفاً با ایمیل دیگری تلاش کنید یا وارد شوید."),
+        new("email", ["exists", "already", "taken"], "این ایمیل قبلاً ثبت‌نام کرده است. لطفاً با ایمیل دیگری تلاش کنید یا وارد شوید."),
         new("email", ["verified"], "ایمیل تأیید نشده است."),
         new("username", ["invalid", "format"],
             "نام کاربری معتبر نیست. نام کاربری باید بین ۳ تا ۲۰ کاراکتر و شامل حروف، اعداد یا زیرخط باشد."),

@@ -21,10 +21,34 @@ public sealed class Curtain : Component
     readonly Node cloth;
     bool wasReady, leaving;
 
+    /// <summary>The town that drifts along the foot of the curtain: its height in points, and its speed in points a second.</summary>
+    const float SkylineHeight = 105, SkylineSpeed = 40;
+
+    /// <summary>Copies of the town on either side of the middle one, enough for the widest window.</summary>
+    const int SkylineTiles = 6;
+
+    /// <summary>One of them is shown each time the curtain falls.</summary>
+    static readonly string[] Tips =
+    [
+        "لاستیک گرم بهتر می‌چسبد: پیش از مسابقه کمی بکسواد کنید.",
+        "پیش از چراغ سبز حرکت کنید و مسابقه را باخته‌اید.",
+        "دوربین بزرگراه از ۱۰۰ کیلومتر بر ساعت جریمه می‌کند.",
+        "موتور داغ زودتر فرسوده می‌شود؛ به خنک‌کاری برسید.",
+        "با کارت سوخت، بنزین معمولی و گازوئیل رایگان است.",
+        "در حالت دستی، دنده سنگین کردن در سرعت بالا موتور را نابود می‌کند.",
+        "جوایز روزانه نیمه‌شب به وقت جهانی نو می‌شوند.",
+    ];
+
     Curtain()
     {
-        var sign = Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner(), Kit.Caption(" ").Out(out loader.loadingBar));
-        cloth = Kit.Canvas(Layer.Cover, sign.Items(Align.Centre).Anchored(Anchor.Centre))
+        var tip = Kit.Muted().Centred().Out(out Label tipText).With(new textRandomer { textTorandomize = tipText, texts = Tips });
+        var sign = Kit.Column(Kit.Picture("brand/logo").Sized(LogoWidth), Kit.Spinner(), Kit.Caption(" ").Out(out loader.loadingBar), tip);
+        var town = Kit.Picture("brand/skyline").Tinted(Theme.Raised).Require<Image>();
+        var skyline = Kit.Layers().Sized(height: SkylineHeight).Anchored(Anchor.BottomEdge).With(new CustomInfiniteBackground
+        {
+            backgroundPrefab = town, scrollSpeed = SkylineSpeed, numberOfImagesBefore = SkylineTiles, numberOfImagesAfter = SkylineTiles,
+        });
+        cloth = Kit.Canvas(Layer.Cover, skyline, sign.Items(Align.Centre).Anchored(Anchor.Centre))
             .With(new Surface { Color = Theme.Ground }).Blocking();
     }
 

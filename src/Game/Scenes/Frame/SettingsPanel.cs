@@ -68,7 +68,10 @@ static class SettingsPanel
         var switches = Kit.Grid(2).Gap(Theme.SmallGap);
         foreach (var (effect, name) in Effects)
         {
-            switches.Add(Kit.Layers(Kit.Switch(name, out var toggle)).Padded(Edges.Of(Theme.Gap, 0)).On(Theme.Raised));
+            // An effect that is off reads muted, so that the grid shows at a glance what the car will show.
+            var row = Kit.Switch(name, out var toggle).Out(out Label label)
+                .With(new textColorTOGGLE { text = label, toggle = toggle, coloron = Theme.Text, colorroff = Theme.Muted });
+            switches.Add(Kit.Layers(row).Padded(Edges.Of(Theme.Gap, 0)).On(Theme.Raised));
             sm.EffectToggles[effect] = toggle;
         }
         return Kit.Column(Kit.Grid(2, quality, frameCap).Gap(Theme.Margin), Kit.Muted("جلوه‌های خودرو"), switches).Gap(Theme.SmallGap);
@@ -85,17 +88,12 @@ static class SettingsPanel
         Report(connection.fail, "قطع", Theme.Bad);
         return Kit.Column(
             Fact("mail", "ایمیل", Kit.Figure().Out(out sm.EMAIL)),
-            Fact("user", "شناسهٔ بازیکن", Kit.Figure().Out(out sm.ID), Kit.IconButton("copy", "کپی شناسه", () => Copy(sm.ID!.Text))),
+            Fact("user", "شناسهٔ بازیکن", Kit.Figure().Out(out sm.ID), Kit.IconButton("copy", "کپی شناسه", () => Toast.Info("شناسه کپی شد."))
+                .With(new copyText { textToCopy = sm.ID! })),
             Fact("bolt", "اتصال به سرور", state, Kit.IconButton("refresh", "بررسی اتصال", connection.GetPing)),
             Fact("info", "نسخهٔ بازی", Kit.Figure(App.Version)));
     }
 
     static Node Fact(string icon, string name, Node value, Node? action = null) =>
         Kit.Inset(Kit.Row(Kit.Icon(icon).Tinted(Theme.Muted), Kit.Muted(name).Grow(), value, action)).Sized(height: Theme.TopBarHeight + 4);
-
-    static void Copy(string text)
-    {
-        App.Host.Clipboard = text;
-        Toast.Info("شناسه کپی شد.");
-    }
 }

@@ -30,7 +30,7 @@ public static partial class GalleryScene
 
     static Node Skyline()
     {
-        var tile = Kit.Picture("gallery/skyline").Tinted(Theme.Info.Faded(0.35f)).Require<Image>();
+        var tile = Kit.Picture("brand/skyline").Tinted(Theme.Info.Faded(0.35f)).Require<Image>();
         var band = new CustomInfiniteBackground { backgroundPrefab = tile, scrollSpeed = 60 };
         return Demo("پس‌زمینه", "CustomInfiniteBackground",
             Well(

@@ -112,6 +112,9 @@ sealed partial class GarageWorkbench
     }
 
     /// <summary>The server has changed the profile and the car, so both are read again, and the cards follow.</summary>
+    /// <summary>A part goes on to the sound of one of these.</summary>
+    static readonly string[] Tools = ["places/wrench", "places/impact_wrench"];
+
     Node Wire(Node panel, Installer installer, Button fit, Button sell)
     {
         void Refresh()
@@ -124,7 +127,8 @@ sealed partial class GarageWorkbench
         sell.Clicked.Add(installer._sellshopp);
         installer.Prompt.sellshop.Require<Button>().Clicked.Add(installer._sellshop);
         installer.onaInstall.Add(car.LoadCar);
-        installer.onaInstall.Add(panel.Attach(new AudioSource { Clip = Content.Load<AudioClip>("places/impact_wrench") }).Play);
+        var tools = panel.Attach(new randomAudio { aso = panel.Attach(new AudioSource()), acs = [.. Tools.Select(tool => Content.Load<AudioClip>(tool)!)] });
+        installer.onaInstall.Add(tools.PlayRandom);
         installer.onSell.Add(() => Sfx.Play("coins"));
         screen.Profile.onStopTransfering.Add(Refresh);
         car.Applied.Add(Refresh);

@@ -5,6 +5,9 @@ public static partial class Kit
     const float BarThickness = 6;
     const float BadgeSize = 22;
 
+    /// <summary>How much larger a badge grows when its count changes, and the seconds that it takes to get there.</summary>
+    const float BadgeSwell = 1.3f, BadgeSwellSeconds = 0.12f;
+
     public static Node Text(string text = "", float size = Theme.BodySize) =>
         new Node("Text").With(new Label { Text = text, Style = new(size), Color = Theme.Text });
 
@@ -47,9 +50,23 @@ public static partial class Kit
     public static Node Badge(Func<int> count) =>
         Badge(out var label).EveryFrame(() => label.Set($"{Math.Min(count(), 99)}")).ShownWhen(() => count() > 0);
 
-    public static Node Badge(out Label count) =>
-        Layers(Figure("", Theme.CaptionSize).Centred().Out(out count)).Named("Badge").On(Theme.Bad, radius: BadgeSize)
+    /// <summary>A tag on the top left corner of its parent, which swells for a moment whenever its text changes.</summary>
+    public static Node Badge(out Label count)
+    {
+        var badge = Layers(Figure("", Theme.CaptionSize).Centred().Out(out count)).Named("Badge").On(Theme.Bad, radius: BadgeSize)
             .AtLeast(BadgeSize, BadgeSize).Padded(Edges.Of(6, 0)).Floating(Anchor.TopLeft).Margin(new(Left: -6, Top: -6));
+        var (label, pulse, shown) = (count, new Transformer(), "");
+        return badge.With(pulse).EveryFrame(() =>
+        {
+            if (label.Text == shown)
+                return;
+            shown = label.Text;
+            if (shown == "")
+                return;
+            badge.LocalScale = Vector3.One;
+            pulse.ScaleImpulse(new(BadgeSwell, BadgeSwell, 1), BadgeSwellSeconds, 1);
+        });
+    }
 
     /// <summary>The name of a key, drawn as its cap.</summary>
     public static Node KeyCap(string key) =>

@@ -28,9 +28,11 @@ public static class WheelWorkshopScene
         var tread = Kit.Inset(Kit.EvenRow(
             Kit.Meter("آج جلو", out var frontBar, out var frontText), Kit.Meter("آج عقب", out var rearBar, out var rearText)));
         tread.With(new tirePercentRM { CV = bay.Car, fti = frontBar, ftt = frontText, rti = rearBar, rtt = rearText });
+        var samePressure = Kit.Button("باد عقب مثل جلو", icon: "swap")
+            .With(new equalizer { refrenceSlider = tuning.fwpressure.Slider, effectedSlider = tuning.rwpressure.Slider });
         bay.Open(tuning, Price,
             ("اندازه", TuningBay.Page(tuning.fwsize.Row, tuning.rwsize.Row, tuning.frsize.Row, tuning.rrsize.Row)),
-            ("باد و آج لاستیک", TuningBay.Page(tuning.fwpressure.Row, tuning.rwpressure.Row, tread)));
+            ("باد و آج لاستیک", TuningBay.Page(tuning.fwpressure.Row, tuning.rwpressure.Row, samePressure, tread)));
         screen.AddHelp(HelpTopic.WheelWorkshop);
     }
 }

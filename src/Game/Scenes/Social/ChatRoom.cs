@@ -43,7 +43,8 @@ static class ChatRoom
 
     static Node FriendButton(PrivateChatPanel window)
     {
-        var name = Kit.Heading().Styled(style => style with { Direction = TextDirection.LeftToRight });
+        // A name reads in its own script's direction, whatever the row around it does.
+        var name = Kit.Heading().With(new MultilingualText());
         var face = Kit.Row(SocialBar.Portrait(), name.MaxLines(1).Grow()).Padded(8);
         return Kit.Skinned(face, new Button(), FriendLook, FriendLook with { Border = Theme.Accent }, inks: false)
             .ChosenWhen(() => window.currentFriendName == face.Name);

@@ -10,6 +10,9 @@ public sealed partial class LessonScene
     /// <summary>Seconds: of revs in the band, all told, that complete their task, and of trying before a task may be skipped.</summary>
     const float RevsToHold = 1.5f, Patience = 15;
 
+    /// <summary>The share of a spoken line by the end of which its words have been typed out.</summary>
+    const float TypedWithin = 0.8f;
+
     static readonly LessonStep[] Steps = Enum.GetValues<LessonStep>();
 
     Node coach = null!;
@@ -18,7 +21,7 @@ public sealed partial class LessonScene
     insts Instructions()
     {
         var clips = Array.ConvertAll(Steps, step => Content.Load<AudioClip>($"lesson/step{(int)step}"));
-        var subtitles = Array.ConvertAll(clips, clip => Kit.Text(clip?.Caption ?? "", Theme.HeadingSize).Hidden());
+        var subtitles = Array.ConvertAll(clips, Subtitle);
         var (warmth, warm) = (Kit.Bar(out var temperature, Theme.Bad), Kit.Chip("گرم شد!", Theme.Good).Hidden());
         var panels = Array.ConvertAll(Cards(Kit.Row(Kit.Muted("دمای لاستیک"), warmth.Sized(TaskBarWidth), warm)), card => card.Hidden());
         var events = Array.ConvertAll(Steps, _ => new Signal { () => taskBegan = Clock.Now });
@@ -33,7 +36,21 @@ public sealed partial class LessonScene
         };
     }
 
-    Node Speech(Node[] subtitles)
+    /// <summary>
+    /// The words of a spoken line, typed out as they are said. An unseen copy of the whole line keeps the box at its final height, so
+    /// that the cards under it stay where they are.
+    /// </summary>
+    static Node Subtitle(AudioClip? clip)
+    {
+        var words = clip?.Caption ?? "";
+        var writer = new textWriterFA { text = words, delay = (clip?.Length ?? 0) * TypedWithin / Math.Max(words.Length, 1) };
+        return Kit.Layers(
+                Kit.Text(words, Theme.HeadingSize).Tinted(Color.Clear),
+                Kit.Text("", Theme.HeadingSize).With(writer, new onenableInvoke { onEnableEvent = { writer.TypeText } }))
+            .Hidden();
+    }
+
+        Node Speech(Node[] subtitles)
     {
         var progress = Kit.Row(
             Kit.Figure("استاد یوسفی", Theme.CaptionSize).Tinted(Theme.Accent).Grow(),
