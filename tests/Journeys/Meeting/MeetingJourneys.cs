@@ -118,6 +118,18 @@ public sealed class MeetingJourneys : IDisposable
         Assert.Equal([Greeting + " | reza"], game.Stored(player => player.Profile.Reports!));
         game.Seconds(0.5f);
         game.PictureAtEverySize("meeting/two-players");
+
+        game.Click("افزودن دوست");
+        game.Settle();
+        game.Picture("meeting/adding-a-friend");
+        game.Click("بفرست");
+        game.Expect("درخواست دوستی فرستاده شد.");
+        Assert.Equal(FriendState.Sent, game.Stored(player => player.World.Friends.State(player.Id, player.World.PlayerNamed("reza").Id)));
+        Assert.False(game.CanClick("افزودن دوست"));
+
+        RunTo(game, his.Node.LocalPosition.X);
+        Assert.False(Me.tmp.Node.Box.ScreenRect.Overlaps(his.tmp.Node.Box.ScreenRect));
+        game.Picture("meeting/side-by-side");
     }
 
     [Fact]

@@ -47,9 +47,14 @@ public sealed partial class NakamaManager
         Log.Info("Fetching history for channel: " + channel);
         return await Guarded("Failed to fetch history: ", async () =>
         {
-            var messages = await ListMessages(channel, limit, forward: false);
-            Log.Info($"Received message count: {messages.Count}");
-            return messages;
+            var result = await MainThread.Track(Client.ListChannelMessagesAsync(Session, channel, limit, forward: false));
+            if (result?.Messages is not { } messages)
+            {
+                Log.Info(result is null ? "Result is null" : "Messages is null");
+                return [];
+            }
+            Log.Info($"Received message count: {messages.Count()}");
+            return messages.ToList();
         }) ?? [];
     }
 

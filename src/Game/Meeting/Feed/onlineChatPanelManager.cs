@@ -27,26 +27,41 @@ public sealed class onlineChatPanelManager : Component
         Layout();
     }
 
+    public void OpenReportPanel() => Ask(ReportMessage, Theme.Warning, ReportSure);
+
+    public void OpenFriendPanel() => Ask(FriendMessage, Theme.Info, FriendSure);
+
+    public void CloseAllPanel()
+    {
+        (Chat, reserveMessage) = (true, null);
+        Layout();
+    }
+
+    public void reported()
+    {
+        Report.Interactable = false;
+        CloseAllPanel();
+    }
+
+    public void added()
+    {
+        Friend.Interactable = false;
+        CloseAllPanel();
+    }
+
     protected override void OnStart()
     {
-        Friend.Clicked.Add(() => Ask(FriendMessage, Theme.Info, FriendSure));
-        Report.Clicked.Add(() => Ask(ReportMessage, Theme.Warning, ReportSure));
-        FriendSure.Clicked.Add(() => Friend.Interactable = false);
-        ReportSure.Clicked.Add(() => Report.Interactable = false);
-        foreach (var answer in (Button[])[Close, FriendSure, ReportSure])
-            answer.Clicked.Add(CloseAllPanel);
+        Friend.Clicked.Add(OpenFriendPanel);
+        Report.Clicked.Add(OpenReportPanel);
+        Close.Clicked.Add(CloseAllPanel);
+        FriendSure.Clicked.Add(added);
+        ReportSure.Clicked.Add(reported);
     }
 
     void Ask(string question, Color color, Button yes)
     {
         (Chat, reserveMessage, chosenRepColor) = (false, question, color);
         (FriendSure.Node.Active, ReportSure.Node.Active) = (yes == FriendSure, yes == ReportSure);
-        Layout();
-    }
-
-    void CloseAllPanel()
-    {
-        (Chat, reserveMessage) = (true, null);
         Layout();
     }
 

@@ -1,4 +1,5 @@
 using Dandeh.Game.DevTools.Logs;
+using Dandeh.Game.Scenes.Driving;
 
 namespace Dandeh.Game.Scenes.Developer;
 
@@ -39,10 +40,14 @@ public static class ConsoleWindow
             .Named("Log console").With(console);
     }
 
-    /// <summary>A button low enough to lie in a page's margin.</summary>
-    internal static Node Tab(string caption, Action onClick) => Kit.Skinned(
-        Kit.Row(Kit.Figure(caption, Theme.CaptionSize)).Named(caption).Padded(Edges.Of(Theme.Gap, 0)).AtMost(height: Theme.Margin),
-        new Button { Clicked = { onClick } }, Look.Plain);
+    /// <summary>A button low enough to lie in a page's margin, and above the driving console while that is shown.</summary>
+    internal static Node Tab(string caption, Action onClick)
+    {
+        var tab = Kit.Skinned(
+            Kit.Row(Kit.Figure(caption, Theme.CaptionSize)).Named(caption).Padded(Edges.Of(Theme.Gap, 0)).AtMost(height: Theme.Margin),
+            new Button { Clicked = { onClick } }, Look.Plain);
+        return tab.EveryFrame(() => tab.Box.Margin = new(Bottom: DashboardConsole.Covered));
+    }
 
     static Node Option(string caption, Action<bool> changed)
     {

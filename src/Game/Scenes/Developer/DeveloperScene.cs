@@ -26,7 +26,7 @@ public static partial class DeveloperScene
     static void Build(GameScreen screen)
     {
         var outOfSight = new Node("Player's car").At(0, 0, 100);
-        screen.Root.Add(Kit.Backdrop("garage", FloorX, FloorY, PointsPerMetre, keepsWidth: true), outOfSight);
+        screen.Root.Add(Kit.Backdrop("studio", FloorX, FloorY, PointsPerMetre, keepsWidth: true), outOfSight);
         var car = screen.AddCar(outOfSight);
         screen.Show(
             Kit.Tabs(

@@ -33,7 +33,7 @@ public sealed partial class Dashboard
     {
         (this.rig, car) = (rig, rig.Car);
         Manager = new() { _vc = car.vc };
-        Node = Kit.Canvas(Layer.Screen - 1).Named("Dashboard");
+        Node = Kit.Canvas(Layer.Screen - 1).Named("Dashboard").With(new DashboardConsole());
         Node.Add(Console(), SuspensionPanels(), AdviceLine(), FailureBanner(), Corners(), sounds);
         Driver = new()
         {

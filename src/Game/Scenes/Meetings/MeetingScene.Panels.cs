@@ -8,8 +8,8 @@ public sealed partial class MeetingScene
 {
     const int PriceStep = 100;
 
-    static Node Over(Node target, float height, Node label) =>
-        label.Floating(Anchor.Bottom).With(new WorldLabel { Target = target, Height = height });
+    static Node Over(Node target, float height, Node label, LabelStack? stack = null) =>
+        label.Floating(Anchor.Bottom).With(new WorldLabel { Target = target, Height = height, Stack = stack });
 
     static Node NamePlate(out NameTag tag)
     {

@@ -33,6 +33,7 @@ public sealed partial class MeetingScene
     readonly FeedControls feedControls = new();
     readonly dg_simpleCamFollow focus = new() { laziness = 5, lookAtTarget = false };
     readonly Node labels = Kit.Canvas(Layer.Scenery).Clipped();
+    readonly LabelStack names = new();
 
     MeetingScene(GameScreen screen)
     {
@@ -123,7 +124,7 @@ public sealed partial class MeetingScene
         var avatar = AvatarFigure.Walker(out var customizer, out var animator);
         var walker = new ThirdPersonController { Body = body, Animator = animator, MoveSpeed = WalkingSpeed, SprintSpeed = SprintingSpeed };
         var row = avatar.Attach(new SortingGroup());
-        labels.Add(Over(player, NameHeight, NamePlate(out var name)));
+        labels.Add(Over(player, NameHeight, NamePlate(out var name), names));
         var meeting = new MOVETEST
         {
             ntf = ntf, tmp = name, tpc = walker, cc = customizer, characView = avatar, carPrefabRival = OtherCar, CardPrefab = Card,
