@@ -21,27 +21,72 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
     /// <summary>One start in this many is cut short, at a moment up to <see cref="LongestStart"/> milliseconds in.</summary>
     const int StartsCutShort = 6, LongestStart = 900;
 
+    static int Kills => Setting("KILLS", 8);
+
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dandeh-crash-");
 
     [Fact]
     public async Task Killing_the_server_at_any_moment_keeps_every_acknowledged_trade_once()
     {
-        var kills = Setting("KILLS", 8);
         var draw = new Random(Setting("KILL_SEED", 1));
         var names = Enumerable.Range(1, Players).Select(number => $"trader{number}").ToArray();
         var ids = await SignUp(names);
         var audit = new Audit(StoreSnapshot.Read(folder.FullName, TradeGoods.Spot), ids);
-        var ledger = new Ledger();
         using var server = new ServerProcess(folder.FullName);
         using var stop = new CancellationTokenSource();
+        using var abandon = new CancellationTokenSource();
+        var ledger = new Ledger();
+        try
+        {
+            await server.Start();
+            var callers = await Task.WhenAll(names.Select(name => RetryingCaller.SignIn(server.Port, Email(name), Password, abandon.Token)));
+            var traders = callers.Select(caller => new Trader(caller, ledger, draw.Next(), names.ToHashSet())).ToList();
+            var trading = traders.ConvertAll(trader => Task.Run(() => trader.Run(StartingSpares, stop.Token)));
+            var unanswered = await KillAgainAndAgain(server, draw, audit, ledger, trading);
 
+            await server.Start();
+            await stop.CancelAsync();
+            await Task.WhenAll(trading);
+            server.Kill();
+            Verify(audit.Check(StoreSnapshot.Read(folder.FullName, TradeGoods.Spot), ledger.Calls(), settled: true), "at the end");
+            Assert.Empty(server.Errors);
+            Report(ledger.Calls(), unanswered);
+        }
+        finally
+        {
+            await abandon.CancelAsync();
+        }
+    }
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    /// <summary>Makes the accounts with an in-process server on the same folder, which then stops as a clean shutdown would.</summary>
+    async Task<string[]> SignUp(string[] names)
+    {
+        var faults = new List<Exception>();
+        var setUp = await LocalServer.StartAsync(new ServerOptions
+        {
+            DataFolder = folder.FullName, Port = 0, MeetingPort = 0, PasswordIterations = 1, OnError = faults.Add,
+        });
+        string[] ids = [.. names.Select(name => setUp.SignUp(name, Email(name), Password, player =>
+        {
+            player.Wallet.Money = StartingMoney;
+            foreach (var spare in StartingSpares)
+                player.Give(TradeGoods.Spares[spare].Category.Key, TradeGoods.Spares[spare].Name);
+        }))];
+        await setUp.DisposeAsync();
+        Assert.Empty(faults);
+        return ids;
+    }
+
+    /// <summary>Two of each spare, so that every trader can list from the first moment.</summary>
+    static int[] StartingSpares => [.. Enumerable.Range(0, TradeGoods.Spares.Count).SelectMany(spare => new[] { spare, spare })];
+
+    /// <summary>Kills the server as often as KILLS says, and checks the store after each kill.</summary>
+    async Task<int> KillAgainAndAgain(ServerProcess server, Random draw, Audit audit, Ledger ledger, List<Task> trading)
+    {
         var unanswered = 0;
-        await server.Start();
-        var callers = await Task.WhenAll(names.Select(name => RetryingCaller.SignIn(server.Port, Email(name), Password)));
-        var trading = callers.Select(caller => Task.Run(() =>
-            new Trader(caller, ledger, draw.Next(), names.ToHashSet()).Run(StartingSpares, stop.Token))).ToList();
-
-        for (var kill = 1; kill <= kills; kill++)
+        for (var kill = 1; kill <= Kills; kill++)
         {
             if (kill > 1 && draw.Next(StartsCutShort) == 0)
             {
@@ -60,39 +105,16 @@ public sealed class CrashTests(ITestOutputHelper output) : IDisposable
             if (trading.FirstOrDefault(task => task.IsFaulted) is { } failed)
                 await failed;
         }
+        return unanswered;
+    }
 
-        await server.Start();
-        await stop.CancelAsync();
-        await Task.WhenAll(trading);
-        server.Kill();
-        var calls = ledger.Calls();
-        Verify(audit.Check(StoreSnapshot.Read(folder.FullName, TradeGoods.Spot), calls, settled: true), "at the end");
-        Assert.Empty(server.Errors);
-        output.WriteLine($"{kills} kills, {calls.Count} calls, of which {calls.Count(Succeeded)} succeeded");
+    void Report(List<TradeCall> calls, int unanswered)
+    {
+        output.WriteLine($"{Kills} kills, {calls.Count} calls, of which {calls.Count(Succeeded)} succeeded");
         output.WriteLine($"{unanswered} calls had taken effect at a kill before their players had the reply");
         foreach (var kind in calls.GroupBy(call => call.Name).OrderBy(kind => kind.Key, StringComparer.Ordinal))
             output.WriteLine($"  {kind.Key}: {kind.Count()}, {kind.Count(Succeeded)} succeeded");
     }
-
-    public void Dispose() => folder.Delete(recursive: true);
-
-    /// <summary>Makes the accounts with an in-process server on the same folder, which then stops as a clean shutdown would.</summary>
-    async Task<string[]> SignUp(string[] names)
-    {
-        await using var setUp = await LocalServer.StartAsync(new ServerOptions
-        {
-            DataFolder = folder.FullName, Port = 0, MeetingPort = 0, PasswordIterations = 1, OnError = fault => throw fault,
-        });
-        return [.. names.Select(name => setUp.SignUp(name, Email(name), Password, player =>
-        {
-            player.Wallet.Money = StartingMoney;
-            foreach (var spare in StartingSpares)
-                player.Give(TradeGoods.Spares[spare].Category.Key, TradeGoods.Spares[spare].Name);
-        }))];
-    }
-
-    /// <summary>Two of each spare, so that every trader can list from the first moment.</summary>
-    static int[] StartingSpares => [.. Enumerable.Range(0, TradeGoods.Spares.Count).SelectMany(spare => new[] { spare, spare })];
 
     static int Verify(Audit.Findings findings, string when)
     {

@@ -6,7 +6,7 @@ namespace Dandeh.Server.Tests.Crashes;
 /// One player's calls as the game sends them: the same payload, and so the same tx, again and again until a reply is final.
 /// A player who answers every error panel with Retry never gives up, which is what a crash test needs.
 /// </summary>
-sealed class RetryingCaller(IClient client, ISession session)
+sealed class RetryingCaller(IClient client, ISession session, CancellationToken abandon)
 {
     /// <summary>Milliseconds between attempts; the game waits longer, which only slows the test down.</summary>
     const int PauseMs = 150;
@@ -16,14 +16,15 @@ sealed class RetryingCaller(IClient client, ISession session)
 
     public string UserId => session.UserId;
 
-    public static async Task<RetryingCaller> SignIn(int port, string email, string password)
+    /// <summary>Signs in; <paramref name="abandon"/> ends every later call at once, for a test that has already failed.</summary>
+    public static async Task<RetryingCaller> SignIn(int port, string email, string password, CancellationToken abandon)
     {
         var client = new Client("http", "127.0.0.1", port, ServerDefaults.ServerKey, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
         {
             GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 0, maxRetries: 0),
             Timeout = 10,
         };
-        return new(client, await client.AuthenticateEmailAsync(email, password, create: false));
+        return new(client, await client.AuthenticateEmailAsync(email, password, create: false), abandon);
     }
 
     /// <summary>The first final reply. Failures in transport and the server's transient errors are tried again.</summary>
@@ -44,7 +45,7 @@ sealed class RetryingCaller(IClient client, ISession session)
             }
             if (DateTime.UtcNow >= giveUp)
                 throw new TimeoutException($"{name} found no server for {LongestWait}.");
-            await Task.Delay(PauseMs);
+            await Task.Delay(PauseMs, abandon);
         }
     }
 
