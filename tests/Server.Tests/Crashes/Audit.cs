@@ -81,7 +81,7 @@ sealed class Audit(StoreSnapshot before, IReadOnlyList<string> traders)
                 var part = TradeGoods.Part(asked.Category, asked.Part)!;
                 var isRim = part.Category == PartCategory.rim;
                 Expect(reply.Qty == 1 && reply.Currency == WalletCodes.Money, "one part for money");
-                Expect(isRim ? reply.Spent == part.partCoast : reply.Spent is > 0 && reply.Spent <= part.partCoast, "the price");
+                Expect(isRim ? reply.Spent == part.partCoast : TradeGoods.ShopPrices(part).Contains(reply.Spent ?? -1), "the price");
                 expected.Money[user] -= reply.Spent ?? 0;
                 Add(expected.Holdings[user], part, reply.Qty);
                 if (isRim)

@@ -1,3 +1,6 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
 namespace Dandeh.Server.Tests.Crashes;
 
 /// <summary>What the players of a crash test buy, sell and trade, all for money.</summary>
@@ -26,8 +29,23 @@ static class TradeGoods
     public static IReadOnlyList<carPreset> Cars { get; } =
         [.. new[] { CarLots.Junkyard, CarLots.Dealership }.Select(lot => lot.Where(model => !model.PBC).MinBy(CarPrices.Purchase)!)];
 
+    /// <summary>What the shop may charge for a part: its list price, or that less one of the day's discounts.</summary>
+    public static IEnumerable<long> ShopPrices(partsPreset part) =>
+        Discounts.Prepend(0).Select(percent => part.partCoast * (100L - percent) / 100);
+
     public static partsPreset? Part(string? category, string? name) =>
         Slots.FindCategory(category) is { } found ? Catalogue.Shipped.FindPart(found, name) : null;
+
+    /// <summary>Per cent off, as the shop's rules file gives them.</summary>
+    static readonly int[] Discounts = ReadDiscounts();
+
+    static int[] ReadDiscounts()
+    {
+        using var rules = typeof(LocalServer).Assembly.GetManifestResourceStream("rules/shop")!;
+        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+        return JsonNode.Parse(rules, documentOptions: options)!["discountPercents"]!.AsArray()
+            .Select(percent => percent!.GetValue<int>()).ToArray();
+    }
 
     static bool Sold(partsPreset part) => !part.defaultpart && !part.PBC;
 }
