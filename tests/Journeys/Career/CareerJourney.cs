@@ -39,7 +39,8 @@ public sealed class CareerJourney : IDisposable
         BuyTheFirstCar();
         PlateIt();
         FillTheTank();
-        WinOnTheDragStrip(races: 2);
+        WinOnTheDragStrip("عمو رحیم", "سینا", "اوس کریم");
+        FitARoofRack();
         DeliverACargo();
         BuyAndFitAnUpgrade();
         PaintIt();
@@ -108,12 +109,14 @@ public sealed class CareerJourney : IDisposable
         Assert.Equal(money, Money);
     }
 
-    void WinOnTheDragStrip(int races)
+    /// <summary>The first house drivers hold back, so that a stock car beats each of them.</summary>
+    void WinOnTheDragStrip(params string[] rivals)
     {
         game.Visit(SceneNames.DragStrip);
-        for (var race = 1; race <= races; race++)
+        foreach (var (race, rival) in rivals.Index())
         {
             var (money, cups) = game.Stored(player => (player.Wallet.Money, player.Wallet.Cups));
+            game.Click(rival);
             game.Click("شروع مسابقه");
             game.Click("آماده‌ام");
             game.Until(() => game.Find<countdown>().Lights[^1].Active, seconds: 20);
@@ -122,46 +125,88 @@ public sealed class CareerJourney : IDisposable
             game.Release(Key.D);
             game.Seconds(3);
             var (won, wonCups) = game.Stored(player => (player.Wallet.Money - money, player.Wallet.Cups - cups));
-            Assert.True(won > 0 && wonCups > 0, $"Race {race} paid {won} hds and {wonCups} cups.");
+            Assert.True(won > 0 && wonCups > 0, $"The race against {rival} paid {won} hds and {wonCups} cups.");
             game.Expect($"{won}   hds");
-            if (race == 1)
+            if (race == 0)
                 game.Picture("career/04-first-win");
             game.Press(Key.Enter);
             game.Arrive(SceneNames.DragStrip);
         }
-        Assert.Equal(races, game.Stored(player => player.Profile.wins));
+        Assert.Equal(rivals.Length, game.Stored(player => player.Profile.wins));
         game.Press(Key.Escape);
         game.Arrive(SceneNames.CityMap);
     }
 
-    /// <summary>Takes the shortest job that the hatchback carries and can make in time while slowing for the cameras.</summary>
+    /// <summary>Carries more cargo, since the hatchback alone has room for few of the jobs.</summary>
+    void FitARoofRack()
+    {
+        const string Rack = "hatch_roofAcc_luggage";
+        var (money, room) = (Money, Car.cargoSpace);
+        game.Visit(SceneNames.BodyShop);
+        var shop = game.Find<bodyPartShop>();
+        while (shop.CAT != BodySlot.roofAcc)
+            game.Press(shop.CAT < BodySlot.roofAcc ? Key.Down : Key.Up);
+        var rack = Car.cp[BodySlot.roofAcc].ToList().FindIndex(part => part.Name == Rack);
+        while (shop.sss.Current != rack)
+            game.Press(shop.sss.Current < rack ? Key.Left : Key.Right);
+        game.Seconds(0.6f);
+        game.Click("خرید و نصب");
+        game.Click("پرداخت");
+        game.Expect("روی ماشین شماست");
+        game.Picture("career/05-roof-rack");
+        var part = Catalogue.Shipped.FindBodyPart(Rack)!;
+        Assert.Equal((Rack, money - part.cost), (StoredCar.roofAcc, Money));
+        Assert.Equal(room + part.cargoSpace, Car.cargoSpace);
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+    }
+
+    /// <summary>
+    /// Takes the shortest job that the car carries and can make in time while slowing for the cameras. A board without one is
+    /// renewed the next day.
+    /// </summary>
     void DeliverACargo()
     {
-        game.Visit(SceneNames.JobBoard);
-        var board = game.Find<deliveryJob>();
-        game.Until(() => board.alreadyDone);
-        var money = Money;
-        var fitting = board.deliveries.Index().Where(pair => pair.Item is { done: false } job && job.space <= Car.cargoSpace
-            && job.rewardPrice / 4 < money && job.distance / (float)job.timeInSec < 95 / 3.6f).ToList();
-        Assert.NotEmpty(fitting);
+        var (board, money) = (OpenBoard(), Money);
+        List<(int Index, deliveryInfo Item)> fitting;
+        for (var day = 0; (fitting = Fitting(board, money)).Count == 0; day++)
+        {
+            Assert.True(day < 5, "No job in five days suited a first car.");
+            game.Press(Key.Escape);
+            game.Arrive(SceneNames.CityMap);
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+            board = OpenBoard();
+        }
         var (slot, terms) = fitting.MinBy(pair => pair.Item.distance);
-        game.Picture("career/05-job-board");
+        game.Picture("career/06-job-board");
         game.Click($"بار {slot + 1}");
         game.Click("حالت آسان");
         game.Until(() => board.JobStarted);
         Assert.Equal(money - DeliveryTerms.Deposit(terms.rewardPrice), Money);
 
-        var pilot = new HighwayPilot(game) { Kmh = 115 };
+        var pilot = new HighwayPilot(game) { Kmh = 125 };
         pilot.DriveUntil(() => board.JobCompleted, seconds: terms.timeInSec + 5);
         game.Expect("(easy mode)");
         game.Seconds(3);
-        game.Picture("career/06-delivered");
+        game.Picture("career/07-delivered");
         var paid = Money - money;
         Assert.True(paid > 0, $"The delivery paid {paid} hds.");
         game.Expect($"{paid} hds");
         game.Click("نقشهٔ شهر");
         game.Arrive(SceneNames.CityMap);
     }
+
+    deliveryJob OpenBoard()
+    {
+        game.Visit(SceneNames.JobBoard);
+        var board = game.Find<deliveryJob>();
+        game.Until(() => board.alreadyDone);
+        return board;
+    }
+
+    List<(int Index, deliveryInfo Item)> Fitting(deliveryJob board, long money) => [.. board.deliveries.Index().Where(pair =>
+        pair.Item is { done: false } job && job.space <= Car.cargoSpace && job.rewardPrice / 4 < money
+        && job.distance / (float)job.timeInSec < 85 / 3.6f)];
 
     void BuyAndFitAnUpgrade()
     {
@@ -186,7 +231,7 @@ public sealed class CareerJourney : IDisposable
         game.Until(() => Car.ecu_preset == ecu);
         ExpectMoney(money - ecu.partCoast - ecu.InstallFee);
         Assert.True(Car.Horsepower > power * 1.05f, $"The upgrade took {power:F0} hp to {Car.Horsepower:F0} hp.");
-        game.Picture("career/07-upgraded");
+        game.Picture("career/08-upgraded");
         game.Press(Key.Escape);
         game.Press(Key.Escape);
     }
@@ -199,7 +244,7 @@ public sealed class CareerJourney : IDisposable
         game.Click("ثبت");
         game.Click("پرداخت");
         game.Seconds(2);
-        game.Picture("career/08-painted");
+        game.Picture("career/09-painted");
         Assert.Equal("#1A5AD0FF", StoredCar.carcolor);
         ExpectMoney(money - Game.Scenes.Styling.PaintShopScene.Price);
     }
@@ -219,7 +264,7 @@ public sealed class CareerJourney : IDisposable
         ExpectMoney(money - lot.price);
         game.Click("سفارش‌ها");
         game.Expect("تحویل تا ");
-        game.Picture("career/09-market-order");
+        game.Picture("career/10-market-order");
         game.Calendar.Advance(TimeSpan.FromMinutes(2));
         game.Eventually(() => game.Stored(player => player.Count($"{lot.Object.Category}_preset", lot.Object.Name)) == 1);
     }
@@ -242,7 +287,7 @@ public sealed class CareerJourney : IDisposable
         Assert.Equal(FriendState.Friend, game.Stored(player => player.World.Friends.State(player.Id, player.World.PlayerNamed(Friend).Id)));
         game.Click("دوستان");
         game.Expect(Friend);
-        game.Picture("career/10-friend");
+        game.Picture("career/11-friend");
         game.Press(Key.Escape);
     }
 
@@ -254,7 +299,7 @@ public sealed class CareerJourney : IDisposable
         game.Slide("وزن", 0.7f);
         game.Click("ذخیره");
         game.Expect("آواتار ذخیره شد.");
-        game.Picture("career/11-avatar");
+        game.Picture("career/12-avatar");
         game.Press(Key.Escape);
         game.ExpectScene(SceneNames.Garage);
     }
@@ -270,7 +315,7 @@ public sealed class CareerJourney : IDisposable
         });
         game.Eventually(() => Registry<MOVETEST>.All.ToArray().Any(player => player.ntf.Fields.username == Friend && player.Car is not null));
         game.Seconds(1);
-        game.Picture("career/12-meeting");
+        game.Picture("career/13-meeting");
         Assert.Equal("hatch", Me.Car!.cp.Name);
     }
 
