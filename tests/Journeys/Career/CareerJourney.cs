@@ -2,10 +2,10 @@ using Dandeh.Game.Core;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Meeting;
 using Dandeh.Game.Races;
-using Dandeh.Journeys.Races;
 using Dandeh.Game.Roam;
 using Dandeh.Game.Scenes;
 using Dandeh.Game.Shops;
+using Dandeh.Journeys.Races;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys.Career;
