@@ -24,19 +24,19 @@ public sealed class RewardJourneys : IDisposable
         Picture("garage");
         game.Click("روزانه");
         game.Expect("5 برد دیگر");
-        game.Expect("1,100");
+        game.Expect("4,100");
         Assert.False(game.CanClick("دریافت جایزهٔ هشت برد"));
         game.Settle();
         game.PictureAtEverySize("rewards/daily");
 
         game.Click("دریافت جایزهٔ ورود");
-        game.Expect("31,100");
+        game.Expect("34,100");
         game.Click("بستن");
         game.Change(player => Win(player, 5));
         game.Click("روزانه");
-        game.Expect("3,300");
+        game.Expect("5,300");
         game.Click("دریافت جایزهٔ هشت برد");
-        game.Expect("34,400");
+        game.Expect("39,400");
         Picture("daily-collected", after: 0.5f);
         Assert.Equal(2, game.Texts.Count(text => text == "دریافت شد"));
         Assert.Equal(["itemcard", "itemmetal"], game.Stored(player => player.Profile.boxes));
@@ -44,7 +44,7 @@ public sealed class RewardJourneys : IDisposable
         game.Calendar.Advance(TimeSpan.FromDays(1));
         game.Expect("8 برد دیگر");
         game.Click("دریافت جایزهٔ ورود");
-        game.Expect("35,500");
+        game.Expect("43,500");
     }
 
     [Fact]

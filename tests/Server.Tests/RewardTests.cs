@@ -20,7 +20,7 @@ public sealed class RewardTests : ServerTest
         Assert.Null(await sara.ErrorOf(RpcNames.DailyReward, Daily(second: true)));
         Time.Now = DateTimeOffset.FromUnixTimeSeconds(status.ResetAt - 1);
         Assert.Equal(ErrorCodes.AlreadyCollected, await sara.ErrorOf(RpcNames.DailyReward, Daily(second: true)));
-        Assert.Equal((2000 + 6000, 2), (sara.Money, sara.Read(player => player.Wallet.Coins)));
+        Assert.Equal((5000 + 8000, 2), (sara.Money, sara.Read(player => player.Wallet.Coins)));
 
         Time.Now += TimeSpan.FromSeconds(1);
         var next = await sara.Call<DailyRewardResponse>(RpcNames.DailyReward, Daily());

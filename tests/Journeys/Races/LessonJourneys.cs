@@ -7,10 +7,13 @@ namespace Dandeh.Journeys.Races;
 public sealed class LessonJourneys : IDisposable
 {
     readonly Journey game = new();
+    readonly LessonPupil pupil;
+
+    public LessonJourneys() => pupil = new(game);
 
     public void Dispose() => game.Dispose();
 
-    lvlZeroControler Lesson => game.Find<lvlZeroControler>();
+    lvlZeroControler Lesson => pupil.Lesson;
 
     carValues Car => game.Find<carValues>();
 
@@ -24,15 +27,15 @@ public sealed class LessonJourneys : IDisposable
         Reach(LessonStep.Dials);
         game.Press(Key.Enter);
         Reach(LessonStep.Rev);
-        HoldRevs();
+        pupil.HoldRevs();
 
         Reach(LessonStep.PullAway);
         StallInFifth();
-        Shift(Key.Digit1, Key.I);
+        pupil.Shift(Key.Digit1, Key.I);
         Reach(LessonStep.Accelerate);
         game.Hold(Key.D);
         game.Until(() => Lesson.Kmh > 35);
-        Shift(Key.E);
+        pupil.Shift(Key.E);
         Reach(LessonStep.Stop);
         game.Release(Key.D);
         game.Hold(Key.LeftShift, Key.A);
@@ -42,7 +45,7 @@ public sealed class LessonJourneys : IDisposable
 
         Reach(LessonStep.WarmTyres);
         game.Hold(Key.Space, Key.D);
-        Shift(Key.E);
+        pupil.Shift(Key.E);
         game.Until(() => Car.fr.temp > 0.6f);
         game.PictureAtEverySize("lesson/burnout");
         game.Expect("گرم شد!");
@@ -76,12 +79,12 @@ public sealed class LessonJourneys : IDisposable
         // Into first gear at speed: enough to burst any other engine.
         Reach(LessonStep.Accelerate, pictured: false);
         game.Hold(Key.D);
-        Shift(Key.Digit1);
+        pupil.Shift(Key.Digit1);
         game.Until(() => Lesson.Kmh > 35);
-        Shift(Key.E);
+        pupil.Shift(Key.E);
         game.Until(() => Lesson.Kmh > 78, seconds: 20);
         game.Release(Key.D);
-        Shift(Key.Digit1);
+        pupil.Shift(Key.Digit1);
         game.Seconds(1);
         Assert.True(Car.Engine.IsRunning);
         Assert.Equal(Car.tankCap, Car.vc.fuel.amount, tolerance: 0.01);
@@ -103,42 +106,17 @@ public sealed class LessonJourneys : IDisposable
 
     void Reach(LessonStep step, bool pictured = true)
     {
-        game.Until(() => Lesson.Step == step && Lesson.IsWaiting, seconds: 15, what: $"the task {step}");
+        pupil.Reach(step);
         game.Frames(2);
         if (pictured)
             game.Picture($"lesson/{(int)step}-{step}");
     }
 
-    /// <summary>Taps the throttle as a person would, a fifth of a second behind the needle.</summary>
-    void HoldRevs()
-    {
-        for (var taps = 0; Lesson.Step == LessonStep.Rev; taps++)
-        {
-            Assert.True(taps < 50, "The revs can't be held with a key.");
-            (Car.Engine.RPM < 3300 ? game.Hold : (Action<Key[]>)game.Release)([Key.D]);
-            game.Seconds(0.2f);
-        }
-        game.Release(Key.D);
-    }
-
     void StallInFifth()
     {
-        Shift(Key.Digit5);
+        pupil.Shift(Key.Digit5);
         game.Expect("موتور خاموش شد.");
         game.Picture("lesson/stalled");
-    }
-
-    /// <summary>Presses keys one after another with the clutch down.</summary>
-    void Shift(params Key[] keys)
-    {
-        game.Hold(Key.LeftShift);
-        foreach (var key in keys)
-        {
-            game.Seconds(0.2f);
-            game.Press(key);
-        }
-        game.Seconds(keys.Contains(Key.I) ? 1.5f : 0.4f);
-        game.Release(Key.LeftShift);
     }
 
     void ExpectAtJunkyard()
