@@ -43,10 +43,12 @@ public static partial class CityMapScene
     /// <summary>Slides a pin's label along its stem so that the window's edges and the top bar never cut it.</summary>
     static void KeepInView(Box label, float lift)
     {
-        var offset = label.Offset;
+        var (offset, foot, view) = (label.Offset, Foot(label.Node.Parent!.Box.ScreenRect), ViewForPins());
         var laidOut = label.ScreenRect.Moved(new(-offset.X, offset.Y));
-        var shift = IntoView(laidOut, Foot(label.Node.Parent!.Box.ScreenRect), ViewForPins());
+        var shift = IntoView(laidOut, foot, view);
         label.Offset = new(shift.X, lift - shift.Y);
+        // A place above the view has its label under the top bar, where it would only show through as a smudge.
+        label.Opacity = foot.Y < view.Y ? 0 : 1;
     }
 
     /// <summary>The part of the window where a pin's label is wholly seen: inside the margins and below the top bar.</summary>
