@@ -16,7 +16,6 @@ public static partial class CityMapScene
     const float FocusLift = 10;
 
     static readonly Vector2 CitySize = new(2400, 1500);
-    static readonly Vector2 PinRoom = new(220, 150);
 
     public static Scene Scene { get; } = GameScreen.Define(SceneNames.CityMap, "نقشهٔ شهر", back: SceneNames.Garage, Build);
 
@@ -32,10 +31,10 @@ public static partial class CityMapScene
         foreach (var (page, place) in places.Index())
         {
             pages.Content.Add(Card(screen, car, place, () => pages.Current == page, out var locker));
-            city.Add(Pin(screen, place, locker, pages, page, out var marker));
+            city.Add(Pin(screen, place, locker, pages, page, out var bob));
             map.PanelOrdertList.Add(page);
             map.Poses[page] = new(CitySize.X / 2 - place.Spot.X, place.Spot.Y - CitySize.Y / 2 + FocusLift);
-            map.Events[page].Add(() => marker.Box.Offset = new(0, Theme.SmallGap * MathF.Abs(MathF.Sin(Clock.Now * 3))));
+            map.Events[page].Add(() => bob.Height = Theme.SmallGap * MathF.Abs(MathF.Sin(Clock.Now * 3)));
         }
         OpenAt(map, places.FindIndex(place => place.Scene == Stage.Previous?.Name));
         car.onFirstLoad.Add(() => PointNewcomerToJunkyard(car, pages, places));
@@ -72,32 +71,4 @@ public static partial class CityMapScene
 
     static Node CardShade() => Kit.Painted((painter, rect) => painter.Gradient(rect, Theme.Ground.WithAlpha(0), Theme.Ground))
         .Sized(height: CardHeight * 2).Anchored(Anchor.BottomEdge);
-
-    /// <summary>A first click turns to the place's card, a second one goes in.</summary>
-    static Node Pin(GameScreen screen, Destination place, mapLabLocker locker, SwipeList pages, int page, out Node marker)
-    {
-        void Click()
-        {
-            if (pages.Current != page)
-                pages.GoTo(page);
-            else if (locker.Verdict == Admission.Open)
-                screen.Go(place.Scene);
-        }
-
-        var (openIcon, lockIcon) = (Kit.IconSprite(place.Icon), Kit.IconSprite("lock"));
-        marker = Kit.Button(place.Title, Click, place.Icon, Look.Card).ChosenWhen(() => pages.Current == page).Out(out Image icon)
-            .Padded(Edges.Of(Theme.Gap, 0)).Anchored(Anchor.Top)
-                .EveryFrame(() => icon.Sprite = locker.Verdict == Admission.Open ? openIcon : lockIcon);
-        marker.Require<Skin>().ChosenLook = Look.Accent;
-        var stem = Kit.Painted((painter, rect) => PaintStem(painter, rect, pages.Current == page ? Theme.Accent : Theme.Text));
-        return Kit.Layers(stem, marker).Sized(PinRoom.X, PinRoom.Y).Anchored(Anchor.TopLeft)
-            .Margin(new(Left: place.Spot.X - PinRoom.X / 2, Top: place.Spot.Y - PinRoom.Y));
-    }
-
-    static void PaintStem(Painter painter, Rect rect, Color color)
-    {
-        var foot = new Vector2(rect.Centre.X, rect.Centre.Y + Theme.Gap);
-        painter.Line(foot with { Y = Theme.ControlHeight - Theme.SmallGap }, foot, 2, color);
-        painter.RoundedRect(Rect.Around(foot, new(Theme.Gap)), Theme.Gap, color, 2, Theme.Ground);
-    }
 }

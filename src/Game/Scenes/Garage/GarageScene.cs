@@ -31,7 +31,7 @@ public static partial class GarageScene
         var home = Kit.Layers(
             GarageMonitor.Build(screen, spots.Car),
             Kit.Row(Promotion.Banner("btonAd", BannerSize, BannerSize, out _), Notice().Grow()).Items(Align.Top).Anchored(Anchor.TopEdge)
-                .Margin(new(Theme.NarrowPanel + Theme.Gap, -Theme.Gap, Theme.MainButtonHeight + Theme.Margin)));
+                .Margin(new(Theme.NarrowPanel + Theme.Gap, -Theme.Gap, GarageSpots.RailWidth + Theme.Gap)));
         var workbench = new GarageWorkbench(screen, spots.Car);
         home.Add(Footer(screen, spots.Car, workbench)).ShownWhen(() => !workbench.IsOpen);
         spots.Rail.ShownWhen(() => screen.Bar.Node.Active && !workbench.IsOpen);

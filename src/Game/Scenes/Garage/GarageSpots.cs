@@ -7,6 +7,12 @@ public sealed class GarageSpots
 {
     const float SpotSize = 52;
 
+    /// <summary>Points: the scroll bar's room at the left, and the backing's edges.</summary>
+    static readonly Edges RailInset = new(Left: Theme.Gap + Theme.SmallGap, Top: Theme.SmallGap, Right: Theme.SmallGap, Bottom: Theme.SmallGap);
+
+    /// <summary>Points from the page's right edge that the rail takes.</summary>
+    public static float RailWidth => SpotSize + RailInset.Horizontal;
+
     /// <summary>Metres.</summary>
     const float FloorSize = 40;
 
@@ -76,7 +82,9 @@ public sealed class GarageSpots
     static Node RailOf(IEnumerable<garageToggles.Spot> spots)
     {
         var places = spots.Select(spot => Kit.Layers(spot.Toggle.Node, spot.Offer, spot.Lock).Sized(SpotSize, SpotSize));
-        return Kit.Scroll(Kit.Column(places).Gap(Theme.SmallGap)).Sized(height: SpotsInView * (SpotSize + Theme.SmallGap)).Named("Spots");
+        var rail = Kit.Scroll(Kit.Column(places).Gap(Theme.SmallGap)).Sized(height: SpotsInView * (SpotSize + Theme.SmallGap));
+        // On a backing of its own, so that the garage's shelves behind don't show through the spots.
+        return Kit.Layers(rail).On(Theme.Panel, Theme.Hairline).Padded(RailInset).Named("Spots");
     }
 
     Node Purchase(out PanelMotion motion, out Label question, out Node buy, out Node shop)

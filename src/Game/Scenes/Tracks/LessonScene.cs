@@ -70,9 +70,13 @@ public sealed partial class LessonScene
         yard.Endless(yard.Lying("yard"));
         yard.Endless(yard.Standing("fence", Fence));
         yard.Endless(yard.Standing("cone", x: -3));
-        screen.Root.Add(Sounds.Background("places/city", volume: 0.25f));
+        screen.Root.Add(Sounds.Background("places/city", volume: 0.25f), ConsoleGround());
         return exit;
     }
+
+    /// <summary>The console's empty ground, for the lesson's first and last moments, when the dashboard itself is hidden.</summary>
+    static Node ConsoleGround() => Kit.Canvas(Layer.Screen - 2,
+        Kit.Picture("dash/console", ImageFit.Stretch).Sized(height: Dashboard.Height).Anchored(Anchor.BottomEdge)).Named("Console ground");
 
     uis Controls()
     {
