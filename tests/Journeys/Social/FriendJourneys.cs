@@ -57,7 +57,8 @@ public sealed class FriendJourneys : IDisposable
         var (sara, reza) = (game.Prepare("sara"), game.Prepare("reza"));
         game.StartSignedIn();
         game.Click("دوستان");
-        string[] ids = [$"x&ids={sara}", $"../{sara}", $"{sara[..30]}?ids=", "'; DROP TABLE friends; --", "%00", "a/../../v2/account"];
+        string[] ids =
+            [$"x&ids={sara}", $"../{sara}", $"{sara[..30]}?ids=", "'; DROP TABLE friends; --", "%00", "a/../../v2/account"];
         game.Click("با آیدی");
         foreach (var id in ids)
             Add(id, "خطا در ارسال درخواست");
