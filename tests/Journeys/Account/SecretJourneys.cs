@@ -37,6 +37,11 @@ public sealed class SecretJourneys : IDisposable
         game.Click("شروع");
         game.Click("فراموشی رمز");
         game.Fill("ایمیل", "sara@example.com");
+        game.StopServer();
+        game.Click("ارسال کد");
+        game.Expect("خطای اتصال ، دوباره تلاش کنید", seconds: 30);
+        Look();
+        game.RestartServer();
         game.Click("ارسال کد");
         game.Expect("کد تغییر رمز از طریق ایمیل ارسال شد");
         var code = game.Server.LastResetCode("sara@example.com")!;
