@@ -59,12 +59,12 @@ public sealed class HostileBodyTests : ServerTest, IAsyncLifetime
     [Fact]
     public async Task Every_call_refuses_bodies_of_the_wrong_shape_and_changes_nothing()
     {
-        var before = Snapshot();
         foreach (var call in Server.CallNames)
         {
+            var before = Snapshot();
             foreach (var body in Shapeless.Concat(WrongMembers(Server.RequestOf(call))))
                 await ExpectRefusal(call, body, before);
-            foreach (var body in new[] { "{}", """{"unexpected":1}""", $$"""{"tx":"{{new string('x', 10_000)}}"}""" })
+            foreach (var body in new[] { "{}", """{"unexpected":1}""" }.Concat(Extremes(Server.RequestOf(call))))
                 await ExpectAnAnswer(call, body);
         }
     }
@@ -143,6 +143,26 @@ public sealed class HostileBodyTests : ServerTest, IAsyncLifetime
                 var body = new JsonObject();
                 foreach (var other in members)
                     body[other.Name] = other == member ? wrong?.DeepClone() : Plausible(other.PropertyType);
+                yield return body.ToJsonString();
+            }
+        }
+    }
+
+    /// <summary>Bodies of the right types with one member at an extreme: negative, the largest number, or a very long text.</summary>
+    static IEnumerable<string> Extremes(Type request)
+    {
+        if (Members.GetTypeInfo(request) is not { Kind: JsonTypeInfoKind.Object, Properties: var members })
+            yield break;
+        foreach (var member in members)
+        {
+            JsonNode[] extremes = member.PropertyType == typeof(string) ? [JsonValue.Create(new string('x', 100_000))]
+                : IsNumber(member.PropertyType) ? [JsonValue.Create(-1), JsonValue.Create(long.MaxValue), JsonValue.Create(-3.4e38)]
+                : [];
+            foreach (var extreme in extremes)
+            {
+                var body = new JsonObject();
+                foreach (var other in members)
+                    body[other.Name] = other == member ? extreme.DeepClone() : Plausible(other.PropertyType);
                 yield return body.ToJsonString();
             }
         }
