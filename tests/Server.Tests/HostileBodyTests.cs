@@ -64,6 +64,8 @@ public sealed class HostileBodyTests : ServerTest, IAsyncLifetime
             var before = Snapshot();
             foreach (var body in Shapeless.Concat(WrongMembers(Server.RequestOf(call))))
                 await ExpectRefusal(call, body, before);
+            foreach (var body in Shapeless.Take(3))
+                await ExpectRefusal(call, body, before, byKey: true);
             foreach (var body in new[] { "{}", """{"unexpected":1}""" }.Concat(Extremes(Server.RequestOf(call))))
                 await ExpectAnAnswer(call, body);
         }
@@ -245,9 +247,12 @@ public sealed class HostileBodyTests : ServerTest, IAsyncLifetime
 
     string? TokenFor(string path) => path.StartsWith("/v2/account/") ? null : sara.Session.AuthToken;
 
-    async Task ExpectRefusal(string call, string body, string before)
+    /// <summary>Sent as the signed-in player, or with the HTTP key as the password reset is.</summary>
+    async Task ExpectRefusal(string call, string body, string before, bool byKey = false)
     {
-        var reply = await SendRaw("POST", $"/v2/rpc/{call}?unwrap", body, sara.Session.AuthToken);
+        var reply = byKey
+            ? await SendRaw("POST", $"/v2/rpc/{call}?unwrap&http_key={Uri.EscapeDataString(ServerDefaults.HttpKey)}", body, null)
+            : await SendRaw("POST", $"/v2/rpc/{call}?unwrap", body, sara.Session.AuthToken);
         Assert.True(reply.Status == HttpStatusCode.OK, $"{call} answered {Shorten(body)} with {reply.Status}");
         Assert.True(reply.Json?["success"]?.GetValue<bool>() == false && reply.Json?["error"] is not null,
             $"{call} took {Shorten(body)}: {reply.Text[..Math.Min(200, reply.Text.Length)]}");
