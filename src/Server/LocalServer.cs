@@ -35,6 +35,15 @@ public sealed class LocalServer : IAsyncDisposable
     public bool IsRunning => listening is not null;
     public IEnumerable<string> CallNames => realm.Rules.Calls.Keys.Concat(realm.Rules.OpenCalls.Keys);
 
+    /// <summary>The request record that a call decodes its body into.</summary>
+    public Type RequestOf(string call) => realm.Rules.RequestTypes[call];
+
+    /// <summary>Every route that is served, as its method and a path in which "*" stands for any one segment.</summary>
+    public IReadOnlyList<(string Method, string Path)> Routes { get; private set; } = [];
+
+    /// <summary>The kinds of message that the realtime socket takes, under their wire names.</summary>
+    public static IEnumerable<string> SocketMessages => SocketHub.MessageKinds;
+
     /// <summary>Lets code in the same process slow, fail or cut requests.</summary>
     public WireFaults Faults { get; } = new();
 
@@ -62,7 +71,9 @@ public sealed class LocalServer : IAsyncDisposable
         realm.Start();
         realm.RunDueWork();
         var sockets = new SocketHub(realm);
-        var kestrel = await Listen(new Router(realm, sockets, Faults));
+        var router = new Router(realm, sockets, Faults);
+        Routes = [.. router.Table];
+        var kestrel = await Listen(router);
         var room = OpenRoom(kestrel);
         var stopping = new CancellationTokenSource();
         listening = new Listening(kestrel, sockets, room, stopping, Tick(stopping.Token));

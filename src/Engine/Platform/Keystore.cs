@@ -19,7 +19,7 @@ public sealed class Keystore(string folder, IKeyVault vault)
         {
             var box = File.ReadAllBytes(PathOf(name)).AsSpan();
             if (box.Length < HeaderSize)
-                return null;
+                throw new CryptographicException("The file is too short.");
             var plain = new byte[box.Length - HeaderSize];
             using var cipher = OpenCipher();
             cipher.Decrypt(box[..NonceSize], box[HeaderSize..], box[NonceSize..HeaderSize], plain);
@@ -52,8 +52,19 @@ public sealed class Keystore(string folder, IKeyVault vault)
 
     AesGcm OpenCipher()
     {
-        key ??= vault.Load() is { Length: KeySize } kept ? kept : NewKey();
+        key ??= vault.Load() switch
+        {
+            { Length: KeySize } kept => kept,
+            null => NewKey(),
+            _ => Replaced(),
+        };
         return new(key, TagSize);
+    }
+
+    byte[] Replaced()
+    {
+        Log.Warning("The keystore's key is damaged, so a new one is made and the secrets kept with the old one are lost.");
+        return NewKey();
     }
 
     byte[] NewKey()

@@ -89,7 +89,8 @@ public sealed partial class CharacterCustomization
             createSaveFile();
         try
         {
-            return AvatarJson.Read<CC_SaveData>(File.ReadAllText(SavePath));
+            var file = AvatarJson.Read<CC_SaveData>(File.ReadAllText(SavePath));
+            return file.SavedCharacters.Contains(null!) ? throw new JsonException("The list holds an empty entry.") : file;
         }
         catch (JsonException e)
         {

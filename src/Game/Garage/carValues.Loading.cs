@@ -139,7 +139,7 @@ public sealed partial class carValues
         try
         {
             savefile = scvOnline = saveCarValues.Parse(json);
-            scvLocal = Json.TryRead<saveCarValues>(LocalStringStorage.LoadString(key));
+            scvLocal = LocalStringStorage.LoadRecord<saveCarValues>(key);
             if (scvLocal is not null)
                 getVersionForLoading();
             Apply(savefile, key, stored: saveCarValues.Parse(json));

@@ -40,8 +40,14 @@ public sealed partial class MOVETEST
 
     async Task getplayersucces(string userid)
     {
-        var profile = Json.TryRead<savePlayerdata>(await Read(userid, StorageKeys.PlayerData, "playerData"));
-        if (profile?.SelectedCarstring is not { Length: > 0 } key || await Read(userid, key, "car data") is not { } json)
+        if (await Read(userid, StorageKeys.PlayerData, "playerData") is not { } text)
+            return;
+        if (Json.TryRead<savePlayerdata>(text) is not { } profile)
+        {
+            Log.Warning($"Skipped the car of {Fields.username}: the player data is damaged.");
+            return;
+        }
+        if (profile.SelectedCarstring is not { Length: > 0 } key || await Read(userid, key, "car data") is not { } json)
             return;
         if (!IsDestroyed && carvaluesRival.ReadRecord(json) is { haveCarOnSpot: true } scv)
             LoadCar(scv);

@@ -68,6 +68,9 @@ internal sealed class Router : IHttpApplication<HttpContext>
         ];
     }
 
+    /// <summary>Every route as its method and path, for checks that must cover each one.</summary>
+    public IEnumerable<(string Method, string Path)> Table => routes.Select(route => (route.Method, route.Path));
+
     public HttpContext CreateContext(IFeatureCollection features) => new DefaultHttpContext(features);
 
     public Task ProcessRequestAsync(HttpContext context) => upgrades.Invoke(context);

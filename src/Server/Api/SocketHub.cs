@@ -19,6 +19,10 @@ internal sealed class SocketHub : IDisposable
     sealed record JoinBody(string? Target, int Type, bool Hidden);
     sealed record ChannelBody(string? ChannelId, string? Content);
 
+    /// <summary>The wire names of the envelope's messages.</summary>
+    public static IEnumerable<string> MessageKinds =>
+        typeof(Envelope).GetProperties().Where(member => member.Name != nameof(Envelope.Cid)).Select(member => Wire.Name(member.Name));
+
     public SocketHub(Realm realm)
     {
         this.realm = realm;

@@ -13,6 +13,9 @@ internal static class Wire
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
     };
 
+    /// <summary>The wire name of a member.</summary>
+    public static string Name(string member) => Format.PropertyNamingPolicy!.ConvertName(member);
+
     public static byte[] Write(object value) => JsonSerializer.SerializeToUtf8Bytes(value, Format);
 
     public static T Read<T>(string text)

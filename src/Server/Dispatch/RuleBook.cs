@@ -33,6 +33,7 @@ public sealed class RuleBook
 
     internal Dictionary<string, Func<Player, string, string>> Calls { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<string, Func<World, string, string>> OpenCalls { get; } = new(StringComparer.OrdinalIgnoreCase);
+    internal Dictionary<string, Type> RequestTypes { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<(string Collection, string Key), Func<Player, string, string>> WriteGuards { get; } = [];
     internal Dictionary<string, Action<Player, string>> Jobs { get; } = [];
     internal List<Action<Player>> SignUpHooks { get; } = [];
@@ -43,9 +44,21 @@ public sealed class RuleBook
     /// A call of a signed-in player. Its reply is marked successful unless it carries an error.
     /// When the request has a "tx", a repeat gets the first reply and the rule doesn't run again.
     /// </summary>
-    public void Call<TRequest>(string name, Func<Player, TRequest, object> rule) => Calls.Add(name, (player, body) =>
+    public void Call<TRequest>(string name, Func<Player, TRequest, object> rule)
     {
-        var request = StrictJson.Read<TRequest>(body);
+        RequestTypes.Add(name, typeof(TRequest));
+        Calls.Add(name, (player, body) => Decided(player, name, StrictJson.Read<TRequest>(body), rule));
+    }
+
+    /// <summary>A call that needs only the HTTP key.</summary>
+    public void OpenCall<TRequest>(string name, Func<World, TRequest, object> rule)
+    {
+        RequestTypes.Add(name, typeof(TRequest));
+        OpenCalls.Add(name, (world, body) => Answer(rule(world, StrictJson.Read<TRequest>(body))));
+    }
+
+    static string Decided<TRequest>(Player player, string name, TRequest request, Func<Player, TRequest, object> rule)
+    {
         if (request is not ITransacted { Tx: var tx })
             return Answer(rule(player, request));
         Require(!string.IsNullOrWhiteSpace(tx) && tx.Length <= LongestTx, ErrorCodes.InvalidTx);
@@ -54,11 +67,7 @@ public sealed class RuleBook
         var reply = Answer(rule(player, request));
         player.World.Receipts.Add(player.Id, name, tx, reply);
         return reply;
-    });
-
-    /// <summary>A call that needs only the HTTP key.</summary>
-    public void OpenCall<TRequest>(string name, Func<World, TRequest, object> rule) =>
-        OpenCalls.Add(name, (world, body) => Answer(rule(world, StrictJson.Read<TRequest>(body))));
+    }
 
     /// <summary>Runs for every new account, house accounts too, once it has its wallet and profile.</summary>
     public void OnSignUp(Action<Player> hook) => SignUpHooks.Add(hook);

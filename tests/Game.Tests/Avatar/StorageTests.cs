@@ -62,4 +62,20 @@ public sealed class StorageTests : AvatarTest
         Assert.False(Avatar.SaveToJSON("c"));
         Assert.Equal("{ damaged", File.ReadAllText(Avatar.SavePath));
     }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("""{"SavedCharacters":7}""")]
+    [InlineData("""{"SavedCharacters":[null]}""")]
+    [InlineData("""{"SavedCharacters":[{"CharacterName":null}]}""")]
+    public void A_damaged_album_is_logged_and_left_alone(string damaged)
+    {
+        File.WriteAllText(Avatar.SavePath, damaged);
+        Avatar.CharacterName = "a";
+        Avatar.LoadFromJSON();
+        Assert.False(Avatar.SaveToJSON("c"));
+        Avatar.InstantiateCharacter("a", Stage.Add(new Node()));
+        Assert.Equal(damaged, File.ReadAllText(Avatar.SavePath));
+        Assert.Contains(World.Logged, line => line.Message.StartsWith("The named characters could not be read"));
+    }
 }

@@ -184,32 +184,11 @@ public sealed class SignInJourneys : IDisposable
         game.Reach<Button>("ورود به حساب");
     }
 
-    void OpenForms()
-    {
-        game.Start();
-        if (game.Sees("دیگر نشان نده"))
-        {
-            game.Click("دیگر نشان نده");
-            game.Click("متوجه شدم");
-        }
-        game.Click("شروع");
-    }
+    void OpenForms() => LoginForms.Open(game);
 
-    void SignIn(string name, string password = Journey.Password)
-    {
-        game.Fill("ایمیل", Journey.EmailOf(name));
-        game.Fill("رمز عبور", password);
-        game.Click("ورود به حساب");
-    }
+    void SignIn(string name, string password = Journey.Password) => LoginForms.SignIn(game, name, password);
 
-    void SignUp(string name, string email, string password)
-    {
-        game.Click("ثبت‌نام");
-        game.Fill("نام کاربری (انگلیسی)", name);
-        game.Fill("ایمیل", email);
-        game.Fill("رمز عبور (دست‌کم 8 نویسه)", password);
-        game.Press(Key.Enter);
-    }
+    void SignUp(string name, string email, string password) => LoginForms.SignUp(game, name, email, password);
 
     void SetVersions(VersionControllData versions) => game.Server.Edit(world => world.SetSystemData(SystemData.Version, versions));
 }

@@ -200,6 +200,21 @@ public sealed class MeetingJourneys : IDisposable
     }
 
     [Fact]
+    public void A_guest_whose_player_data_is_damaged_stands_without_a_car_and_the_others_show()
+    {
+        guests.Add(new ScriptedGuest(game, "reza", "muscle", look: 1));
+        guests.Add(new ScriptedGuest(game, "dorsa", "sport", look: 2));
+        game.Server.Edit(world => world.PlayerNamed("dorsa").WriteText(StorageKeys.PlayerData, """{"SelectedCarstring":[1]}"""));
+        game.StartSignedIn(SceneNames.CityMap, player => player.Park(1, "saloon"));
+        game.Visit(SceneNames.Meeting);
+        game.Eventually(() => game.Logged.Any(line => line.Message == "Skipped the car of dorsa: the player data is damaged."));
+        game.Eventually(() => Players.Count(player => player.Car is not null) == 2);
+        game.Seconds(2);
+        var withCars = Players.Where(player => player.Car is not null).Select(player => player.ntf.Fields.username);
+        Assert.Equal(["ali_1", "reza"], withCars.Order());
+    }
+
+    [Fact]
     public void A_room_that_cannot_be_found_leads_back_to_the_map()
     {
         game.StartSignedIn(SceneNames.CityMap);

@@ -105,6 +105,31 @@ public sealed class DragStripJourneys : IDisposable
     }
 
     [Fact]
+    public void Friends_whose_records_are_damaged_are_skipped_with_a_log_line_and_the_rest_are_offered()
+    {
+        var reza = game.Prepare("reza", player => player.Park(1, "muscle"));
+        var dorsa = game.Prepare("dorsa", player => player.WriteText(StorageKeys.PlayerData, "{ damaged"));
+        var kaveh = game.Prepare("kaveh", player => player.WriteText(StorageKeys.Car(1), """{"engine_preset":"../../fonts/OFL"}"""));
+        var mina = game.Prepare("mina", player => player.WriteText(StorageKeys.PlayerData, """{"SelectedCarstring":7}"""));
+        game.StartSignedIn(SceneNames.DragStrip, player =>
+        {
+            player.Park(1, "hatch");
+            foreach (var friend in new[] { reza, dorsa, kaveh, mina }.Select(player.World.Player))
+            {
+                player.World.Friends.Add(friend, player);
+                player.World.Friends.Add(player, friend);
+            }
+        });
+        game.Click("دوستان من");
+        game.Reach<Toggle>("reza");
+        game.Settle();
+        Assert.DoesNotContain(game.Texts, text => text.Contains("dorsa") || text.Contains("kaveh") || text.Contains("mina"));
+        Assert.Contains(game.Logged, line => line.Message == "Invalid player data for dorsa");
+        Assert.Contains(game.Logged, line => line.Message == "Invalid player data for mina");
+        Assert.Contains(game.Logged, line => line.Message.StartsWith("Skipped another player's car"));
+    }
+
+    [Fact]
     public void The_tanker_fills_a_standing_car_for_the_price_that_it_shows()
     {
         game.StartSignedIn(SceneNames.DragStrip, player =>

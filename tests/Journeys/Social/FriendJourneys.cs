@@ -1,4 +1,5 @@
 using Dandeh.Game.Social;
+using Dandeh.Server.Store;
 
 namespace Dandeh.Journeys.Social;
 
@@ -49,6 +50,27 @@ public sealed class FriendJourneys : IDisposable
         game.Click("تلاش دوباره");
         game.Expect("ارسال شده");
     }
+
+    [Fact]
+    public void A_pasted_id_or_name_that_is_no_player_is_refused_and_befriends_nobody()
+    {
+        var (sara, reza) = (game.Prepare("sara"), game.Prepare("reza"));
+        game.StartSignedIn();
+        game.Click("دوستان");
+        string[] ids =
+            [$"x&ids={sara}", $"../{sara}", $"{sara[..30]}?ids=", "'; DROP TABLE friends; --", "%00", "a/../../v2/account"];
+        game.Click("با آیدی");
+        foreach (var id in ids)
+            Add(id, "خطا در ارسال درخواست");
+        game.Click("با نام کاربری");
+        foreach (var name in new[] { "x&usernames=sara", "../sara", "sara' OR '1'='1", "sara%00", "sara,reza" })
+            Add(name, "کاربر مورد نظر یافت نشد");
+        game.Fill("نام کاربری یا آیدی", new string('x', 5000));
+        Assert.Equal((null, null), game.Stored(player => (StateOf(player, sara), StateOf(player, reza))));
+        Assert.Equal(36, game.Find<friendManager>().searchField.Text.Length);
+    }
+
+    static int? StateOf(Player player, string other) => player.World.Friends.State(player.Id, other);
 
     [Fact]
     public void A_report_goes_to_the_mail_or_sms_program_or_stays_with_the_player()

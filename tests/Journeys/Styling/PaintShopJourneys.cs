@@ -135,11 +135,18 @@ public sealed class PaintShopJourneys : IDisposable
         }
         string[] garbage =
         [
-            "", "not a code", code[..64], SimpleAES.EncryptString("[]"),
-            Forged("expireDate", null), Forged("glass10", "yes"), Forged("scaledecal_10x", 1e60),
+            "", "not a code", code[..64], SimpleAES.EncryptString("[]"), "@@@@ not base 64 @@@@", new string('A', 20_000),
+            SimpleAES.EncryptString(new string('[', 5000) + new string(']', 5000)), SimpleAES.EncryptString("{\"carcolor\":\"#FFF\""),
+            Forged("expireDate", null), Forged("expireDate", "2099-13-45 99:99:99"), Forged("glass10", "yes"),
+            Forged("scaledecal_10x", 1e60), Forged("rotationdecal_1", "NaN"), Forged("carcolor", 7), Forged("spritedacal_3", 12),
         ];
         foreach (var bad in garbage)
             Import(bad, "this code is invalid");
+        game.Host.Clipboard = "not a code";
+        game.Click("چسباندن");
+        game.Click("زدن روی ماشین");
+        game.Expect("this code is invalid");
+        game.Picture("paint/code-invalid");
         Assert.Equal(factory, ShownPaint);
 
         game.Host.Clipboard = Forged("spritedacal_1", "../icons/car");

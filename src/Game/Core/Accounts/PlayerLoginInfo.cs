@@ -8,9 +8,19 @@ public sealed class PlayerLoginInfo
     public string email = "";
     public string password = "";
 
-    /// <summary>Null when there is none, or only the empty one that signing out leaves.</summary>
-    public static PlayerLoginInfo? Stored =>
-        Json.TryRead<PlayerLoginInfo>(App.Keystore.Read(Secret)) is { email.Length: > 0 } login ? login : null;
+    /// <summary>Null when there is none, only the empty one that signing out leaves, or a damaged one, which is logged.</summary>
+    public static PlayerLoginInfo? Stored
+    {
+        get
+        {
+            if (App.Keystore.Read(Secret) is not { } text)
+                return null;
+            if (Json.TryRead<PlayerLoginInfo>(text) is { } login)
+                return login.email.Length > 0 ? login : null;
+            Log.Warning("The remembered login is damaged, so the player signs in again.");
+            return null;
+        }
+    }
 
     public void Store() => App.Keystore.Write(Secret, Json.Write(this));
 }

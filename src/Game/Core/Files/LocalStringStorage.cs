@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Dandeh.Game.Core;
 
 /// <summary>
@@ -26,7 +28,7 @@ public static class LocalStringStorage
         });
     }
 
-    /// <summary>Null when the file is missing or damaged.</summary>
+    /// <summary>Null when the file is missing or damaged; a damaged one is logged and left for the next save to replace.</summary>
     public static string? LoadString(string fileName)
     {
         string? content = null;
@@ -39,10 +41,28 @@ public static class LocalStringStorage
                 return;
             }
             var encrypted = File.ReadAllText(path);
-            Log.Info(Tag + "String loaded from " + path);
-            content = SimpleAES.DecryptString(encrypted);
+            try
+            {
+                content = SimpleAES.DecryptString(encrypted);
+                Log.Info(Tag + "String loaded from " + path);
+            }
+            catch (Exception damage) when (damage is FormatException or CryptographicException or ArgumentException)
+            {
+                Log.Warning(Tag + $"{Path.GetFileName(path)} is damaged, so it is ignored: {damage.Message}");
+            }
         });
         return content;
+    }
+
+    /// <summary>The record in a file, or null when it is missing, damaged or fails the check; a damaged one is logged.</summary>
+    public static T? LoadRecord<T>(string fileName, Func<T, bool>? isSound = null) where T : class
+    {
+        if (LoadString(fileName) is not { } text)
+            return null;
+        if (Json.TryRead<T>(text) is { } record && (isSound is null || isSound(record)))
+            return record;
+        Log.Warning(Tag + $"{fileName}{Extension} holds no {typeof(T).Name}, so it is ignored.");
+        return null;
     }
 
     public static void DeleteString(string fileName) => Guarded("Error deleting file: ", () =>

@@ -37,13 +37,18 @@ public sealed class DownloadImage : Component
 
     public static string CachePath(string fileName) => Path.Combine(App.DataFolder, fileName);
 
-    /// <summary>Null when nothing usable is cached.</summary>
+    /// <summary>Null when nothing usable is cached. A damaged picture is logged and deleted, so that it is fetched again.</summary>
     public static Texture? LoadCached(string fileName)
     {
-        if (!File.Exists(CachePath(fileName)))
+        var path = CachePath(fileName);
+        if (!File.Exists(path))
             return null;
         Log.Info("file exsist , start download from local source.");
-        return Texture.Decode(File.ReadAllBytes(CachePath(fileName)));
+        if (File.ReadAllBytes(path) is { Length: > 0 } file && Texture.Decode(file) is { } picture)
+            return picture;
+        Log.Warning($"The cached picture {fileName} is damaged, so it is fetched again.");
+        File.Delete(path);
+        return null;
     }
 
     public async void downloadLinks()

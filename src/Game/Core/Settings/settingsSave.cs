@@ -20,6 +20,6 @@ public sealed class settingsSave
     public string? graphicEffects = AllEffects;
 
     /// <summary>The stored settings, or those of a first start when the file is missing or damaged.</summary>
-    public static settingsSave Load() => Json.TryRead<settingsSave>(LocalStringStorage.LoadString(FileName))
+    public static settingsSave Load() => LocalStringStorage.LoadRecord<settingsSave>(FileName)
         ?? new() { musicSound = 1, menueSound = 1, accHolder = true, vibSpeed = true, vibOther = true, graphicSettings = 5 };
 }

@@ -77,8 +77,10 @@ public sealed class PlayerListAccess : Component
         ui.NotifIcon.Active = true;
         ui.listContainer.DestroyChildren();
         var entries = List.GetClientStringList();
-        foreach (var command in entries.Select(onlineCmdContainer.Open).OfType<onlineCmdContainer>())
-            Show(command);
+        var commands = entries.Select(onlineCmdContainer.Open).OfType<onlineCmdContainer>().ToList();
+        if (commands.Count < entries.Count)
+            Log.Warning($"Skipped {entries.Count - commands.Count} damaged entries of the meeting's feed.");
+        commands.ForEach(Show);
         ui.listCountText.Text = $"Total: {entries.Count}";
     }
 

@@ -34,9 +34,8 @@ public sealed class deliveryInfo
         return job;
     }
 
-    /// <summary>Null for a text that is no job.</summary>
-    public static deliveryInfo? Read(string? json) =>
-        Json.TryRead<deliveryInfo>(json) is { timeInSec: > 0, trafficThreshold: >= 1 and <= DeliveryTerms.MostTraffic } job ? job : null;
+    /// <summary>Whether a job read back from a file could have been drawn.</summary>
+    public static bool IsSound(deliveryInfo job) => job is { timeInSec: > 0, trafficThreshold: >= 1 and <= DeliveryTerms.MostTraffic };
 
     public int Deposit() => DeliveryTerms.Deposit(rewardPrice);
 

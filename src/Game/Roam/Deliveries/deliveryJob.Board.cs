@@ -102,7 +102,7 @@ public sealed partial class deliveryJob
     void getJobs()
     {
         for (var slot = 0; slot < Slots; slot++)
-            deliveries.Add(deliveryInfo.Read(LocalStringStorage.LoadString(JobFile + slot)) ?? newJob(slot));
+            deliveries.Add(LocalStringStorage.LoadRecord<deliveryInfo>(JobFile + slot, deliveryInfo.IsSound) ?? newJob(slot));
     }
 
     deliveryInfo newJob(int slot)
