@@ -57,10 +57,6 @@ public static class Stage
     /// <summary>The first active node with that tag.</summary>
     public static Node? FindByTag(string tag) => Root.FindActive(tag) ?? Lasting.FindActive(tag);
 
-    /// <summary>The first active node of that name.</summary>
-    public static Node? FindByName(string name) =>
-        roots.SelectMany(root => root.Descendants()).FirstOrDefault(node => node.ActiveInScene && node.Name == name);
-
     internal static void AdvanceLoad()
     {
         if (loading?.Advance() == true)
