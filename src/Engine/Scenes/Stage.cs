@@ -54,6 +54,21 @@ public static class Stage
         return node;
     }
 
+    /// <summary>
+    /// Keeps the node of the one component of its kind for the whole run, unless another one lives already, in which case this
+    /// one's node is destroyed. Returns whether <paramref name="candidate"/> is the one.
+    /// </summary>
+    public static bool KeepFirst(Component candidate, Component? kept)
+    {
+        if (kept is { IsDestroyed: false } && kept != candidate)
+        {
+            candidate.Node.Destroy();
+            return false;
+        }
+        Keep(candidate.Node);
+        return true;
+    }
+
     /// <summary>The first active node with that tag.</summary>
     public static Node? FindByTag(string tag) => Root.FindActive(tag) ?? Lasting.FindActive(tag);
 
