@@ -55,16 +55,24 @@ public static class Stage
     }
 
     /// <summary>
-    /// Keeps the node of the one component of its kind for the whole run, unless another one lives already, in which case this
-    /// one's node is destroyed. Returns whether <paramref name="candidate"/> is the one.
+    /// Whether <paramref name="candidate"/> is the one component of its kind: while <paramref name="existing"/> lives, the
+    /// candidate's node is destroyed.
     /// </summary>
-    public static bool KeepFirst(Component candidate, Component? kept)
+    public static bool IsOnly(Component candidate, Component? existing)
     {
-        if (kept is { IsDestroyed: false } && kept != candidate)
+        if (existing is { IsDestroyed: false } && existing != candidate)
         {
             candidate.Node.Destroy();
             return false;
         }
+        return true;
+    }
+
+    /// <summary>Like <see cref="IsOnly"/>, and lets the one outlive scene changes.</summary>
+    public static bool KeepFirst(Component candidate, Component? kept)
+    {
+        if (!IsOnly(candidate, kept))
+            return false;
         Keep(candidate.Node);
         return true;
     }

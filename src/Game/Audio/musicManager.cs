@@ -69,12 +69,9 @@ public sealed partial class musicManager : Component
 
     protected override void OnCreate()
     {
-        if ((Instance ??= this) != this)
-        {
-            Node.Destroy();
+        if (!Stage.KeepFirst(this, Instance))
             return;
-        }
-        Stage.Keep(Node);
+        Instance = this;
         audioSource ??= Node.Get<AudioSource>();
         var memory = App.Host.MemoryMegabytes;
         IsDisabledForMemory = memory <= 0 ? disableMusicWhenMemoryUnknown : memory < minimumSystemMemoryMB;
