@@ -46,13 +46,6 @@ public sealed partial class Journey
         return StartAs(name, scene);
     }
 
-    /// <summary>Like the other form, in a scene of the journey's own making.</summary>
-    public Journey StartSignedIn(Scene scene, Action<Player>? prepare = null, string name = "ali_1")
-    {
-        Prepare(name, prepare);
-        return StartAs(name, scene.Name, scene);
-    }
-
     /// <summary>Starts, or restarts, signed in to an account that exists. Its login is remembered, as after signing in by hand.</summary>
     public Journey StartAs(string name, string scene = SceneNames.Garage, params Scene[] own)
     {

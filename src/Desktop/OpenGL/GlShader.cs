@@ -26,10 +26,6 @@ sealed class GlShader : IShader
 
     public void Use() => gl.UseProgram(program);
 
-    public void Set(string uniform, float value) => gl.Uniform1(Select(uniform), value);
-
-    public void Set(string uniform, Vector3 value) => gl.Uniform3(Select(uniform), value.X, value.Y, value.Z);
-
     public void Set(string uniform, params ReadOnlySpan<Vector4> values) =>
         gl.Uniform4(Select(uniform), (uint)values.Length, MemoryMarshal.Cast<Vector4, float>(values));
 

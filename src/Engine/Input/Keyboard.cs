@@ -16,9 +16,6 @@ public static class Keyboard
     /// <summary>Whether the key went down in this frame.</summary>
     public static bool Pressed(Key key) => !Typing && keys.Pressed[(int)key];
 
-    /// <summary>Whether the key came up in this frame.</summary>
-    public static bool Released(Key key) => keys.Released[(int)key];
-
     /// <summary>−1, 0 or 1.</summary>
     public static float Axis(Key negative, Key positive) => (Held(positive) ? 1 : 0) - (Held(negative) ? 1 : 0);
 

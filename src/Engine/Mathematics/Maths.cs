@@ -28,12 +28,6 @@ public static class Maths
     public static float MoveTowards(float value, float target, float maxStep) =>
         MathF.Abs(target - value) <= maxStep ? target : value + MathF.CopySign(maxStep, target - value);
 
-    public static Vector3 MoveTowards(Vector3 value, Vector3 target, float maxStep)
-    {
-        var distance = Vector3.Distance(value, target);
-        return distance <= maxStep || distance == 0 ? target : value + (target - value) * (maxStep / distance);
-    }
-
     /// <summary>Closes in on a target at the same pace whatever the frame rate; <paramref name="rate"/> is per second.</summary>
     public static float Approach(float value, float target, float rate, float seconds) =>
         Lerp(value, target, 1 - MathF.Exp(-rate * seconds));

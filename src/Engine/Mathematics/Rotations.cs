@@ -41,8 +41,4 @@ public static class Rotations
     }
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 v) => Vector3.Transform(v, rotation);
-
-    /// <summary>The unsigned angle between two directions, in degrees.</summary>
-    public static float Angle(Vector3 a, Vector3 b) =>
-        MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b)) * Maths.RadiansToDegrees;
 }

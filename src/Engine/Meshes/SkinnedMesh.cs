@@ -27,8 +27,6 @@ public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawabl
 
     public IEnumerable<string> ShapeNames => mesh.Fine.Shapes.Select(shape => shape.Name);
 
-    public float GetWeight(int shape) => weights[shape];
-
     /// <summary>100 is the shape as it was made; weights below 0 and above 100 carry on in a straight line.</summary>
     public void SetWeight(int shape, float weight)
     {

@@ -28,8 +28,6 @@ public static class Prefs
 
     public static void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public static void Delete(string key) => changed |= values.Remove(key);
-
     /// <summary>Stores the changes now.</summary>
     public static void Save()
     {

@@ -43,8 +43,6 @@ public sealed partial class Painter
         Stroke(points, width, color, closed: MathF.Abs(sweep) == 360);
     }
 
-    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color color) => Polygon([a, b, c], color);
-
     /// <summary>The direction that many degrees clockwise from the top.</summary>
     static Vector2 Bearing(float degrees) => new(float.SinPi(degrees / 180), -float.CosPi(degrees / 180));
 

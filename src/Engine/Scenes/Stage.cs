@@ -54,12 +54,31 @@ public static class Stage
         return node;
     }
 
+    /// <summary>
+    /// Whether <paramref name="candidate"/> is the one component of its kind: while <paramref name="existing"/> lives, the
+    /// candidate's node is destroyed.
+    /// </summary>
+    public static bool IsOnly(Component candidate, Component? existing)
+    {
+        if (existing is { IsDestroyed: false } && existing != candidate)
+        {
+            candidate.Node.Destroy();
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>Like <see cref="IsOnly"/>, and lets the one outlive scene changes.</summary>
+    public static bool KeepFirst(Component candidate, Component? kept)
+    {
+        if (!IsOnly(candidate, kept))
+            return false;
+        Keep(candidate.Node);
+        return true;
+    }
+
     /// <summary>The first active node with that tag.</summary>
     public static Node? FindByTag(string tag) => Root.FindActive(tag) ?? Lasting.FindActive(tag);
-
-    /// <summary>The first active node of that name.</summary>
-    public static Node? FindByName(string name) =>
-        roots.SelectMany(root => root.Descendants()).FirstOrDefault(node => node.ActiveInScene && node.Name == name);
 
     internal static void AdvanceLoad()
     {

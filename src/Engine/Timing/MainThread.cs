@@ -12,9 +12,6 @@ public static class MainThread
 
     internal static SynchronizationContext Context => inbox;
 
-    /// <summary>Runs the action during the next frame. Any thread may call this.</summary>
-    public static void Post(Action action) => inbox.Work.Enqueue(action);
-
     /// <summary>
     /// Marks a task that runs outside the frame loop, such as a request, so that a virtual clock can stand still until it ends.
     /// </summary>

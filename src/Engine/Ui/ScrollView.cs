@@ -38,17 +38,12 @@ public class ScrollView : Viewport, IGraphic
         }
     }
 
-    public bool AtStart => target <= 0;
-
-    public bool AtEnd => target >= Range - 1;
+    bool AtEnd => target >= Range - 1;
 
     /// <summary>The position that it is gliding to.</summary>
     protected float Heading => Maths.InverseLerp(0, Range, target);
 
     float BarLength => MathF.Max(Length * Length / (Length + Range), 3 * BarGrip);
-
-    /// <summary>Glides by whole views: what an arrow button does.</summary>
-    public void ScrollPages(float pages) => Aim(target + pages * Length * 0.8f);
 
     /// <summary>Glides just far enough to show a node of the content.</summary>
     public void Reveal(Node item)

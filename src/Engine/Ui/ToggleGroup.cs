@@ -13,8 +13,6 @@ public sealed class ToggleGroup
 
     public Toggle? Chosen => Members.Find(static toggle => toggle.IsOn);
 
-    public void SwitchAllOff() => SwitchOffOthers(null, notify: true);
-
     internal void SwitchOffOthers(Toggle? chosen, bool notify)
     {
         for (var i = 0; i < Members.Count; i++)

@@ -72,12 +72,9 @@ public sealed partial class musicManager : Component
 
     protected override void OnCreate()
     {
-        if ((Instance ??= this) != this)
-        {
-            Node.Destroy();
+        if (!Stage.KeepFirst(this, Instance))
             return;
-        }
-        Stage.Keep(Node);
+        Instance = this;
         applicationPaused = App.IsPaused;
         App.Paused.Subscribe(OnApplicationPause);
         audioSource ??= Node.Get<AudioSource>();

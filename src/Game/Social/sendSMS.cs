@@ -45,13 +45,9 @@ public sealed class sendSMS : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false })
-        {
-            Node.Destroy();
+        if (!Stage.KeepFirst(this, Instance))
             return;
-        }
         Instance = this;
-        Stage.Keep(Node);
     }
 
     protected override void OnStart()

@@ -9,12 +9,9 @@ public sealed class ForceEnglishCulture : Component
 
     protected override void OnCreate()
     {
-        if ((instance ??= this) != this)
-        {
-            Node.Destroy();
+        if (!Stage.KeepFirst(this, instance))
             return;
-        }
-        Stage.Keep(Node);
+        instance = this;
         var english = new CultureInfo("en-US");
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = english;
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = english;

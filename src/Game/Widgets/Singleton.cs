@@ -9,10 +9,8 @@ public sealed class Singleton : Component
 
     protected override void OnCreate()
     {
-        if ((instance ??= this) == this)
-            Stage.Keep(Node);
-        else
-            Node.Destroy();
+        if (Stage.KeepFirst(this, instance))
+            instance = this;
     }
 
     protected override void OnDestroy() => instance = instance == this ? null : instance;

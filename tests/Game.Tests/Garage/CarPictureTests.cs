@@ -4,7 +4,7 @@ using Dandeh.Game.Livery;
 using Dandeh.Game.Scenes.Cars;
 using Dandeh.Game.Scenes.Items;
 
-namespace Dandeh.Tests.Garage;
+namespace Dandeh.Game.Tests.Garage;
 
 public sealed class CarPictureTests : IDisposable
 {

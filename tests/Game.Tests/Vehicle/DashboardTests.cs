@@ -1,6 +1,6 @@
 using Dandeh.Game.Driving;
 
-namespace Dandeh.Tests.Vehicle;
+namespace Dandeh.Game.Tests.Vehicle;
 
 public sealed class DashboardTests
 {

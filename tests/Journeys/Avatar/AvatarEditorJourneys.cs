@@ -2,7 +2,7 @@ using Dandeh.Game.Avatar;
 using Dandeh.Game.Scenes;
 using Dandeh.Game.Scenes.Avatars;
 
-namespace Dandeh.Journeys;
+namespace Dandeh.Journeys.Avatar;
 
 /// <summary>Shaping, dressing and keeping an avatar, as a player does it.</summary>
 public sealed class AvatarEditorJourneys : IDisposable

@@ -1,7 +1,7 @@
 using Dandeh.Game.Avatar;
 using Dandeh.Game.Scenes.Avatars;
 
-namespace Dandeh.Journeys;
+namespace Dandeh.Journeys.Avatar;
 
 /// <summary>Looks at avatars as the renderer draws them.</summary>
 public sealed class AvatarLooksJourneys : IDisposable

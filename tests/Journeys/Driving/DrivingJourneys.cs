@@ -5,7 +5,7 @@ using Dandeh.Game.Scenes;
 using Dandeh.Game.Vehicle;
 using Dandeh.Server.Rules;
 
-namespace Dandeh.Journeys;
+namespace Dandeh.Journeys.Driving;
 
 public sealed class DrivingJourneys : IDisposable
 {

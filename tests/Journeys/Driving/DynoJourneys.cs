@@ -3,7 +3,7 @@ using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes;
 using Dandeh.Server.Rules;
 
-namespace Dandeh.Journeys;
+namespace Dandeh.Journeys.Driving;
 
 public sealed class DynoJourneys
 {

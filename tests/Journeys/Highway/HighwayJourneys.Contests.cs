@@ -1,7 +1,7 @@
 using Dandeh.Game.Roam;
 using Dandeh.Server.Rules;
 
-namespace Dandeh.Journeys;
+namespace Dandeh.Journeys.Highway;
 
 // Chases and stake races.
 public sealed partial class HighwayJourneys

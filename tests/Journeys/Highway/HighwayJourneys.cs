@@ -2,7 +2,7 @@ using Dandeh.Game.Roam;
 using Dandeh.Game.Scenes;
 using Dandeh.Server.Rules;
 
-namespace Dandeh.Journeys;
+namespace Dandeh.Journeys.Highway;
 
 /// <summary>Drives with the keys. Only what the road would draw by chance, a police car or a rival, is called for directly.</summary>
 public sealed partial class HighwayJourneys : IDisposable

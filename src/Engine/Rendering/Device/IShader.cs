@@ -3,10 +3,6 @@ namespace Dandeh.Engine.Rendering;
 /// <summary>A compiled program. Its samplers <c>texture0</c> and <c>texture1</c> read a draw call's two textures.</summary>
 public interface IShader : IDisposable
 {
-    void Set(string uniform, float value);
-
-    void Set(string uniform, Vector3 value);
-
     /// <summary>Sets a <c>vec4</c> or an array of them.</summary>
     void Set(string uniform, params ReadOnlySpan<Vector4> values);
 

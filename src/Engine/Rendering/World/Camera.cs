@@ -62,9 +62,6 @@ public sealed class Camera : Component
     /// <summary>Its width over its height.</summary>
     public float Aspect => Pixels.Width / Pixels.Height;
 
-    /// <summary>From the world to clip space, for row vectors.</summary>
-    public Matrix4x4 ViewProjection => Matrix4x4.CreateTranslation(-Node.Position) * OffsetToClip(Aspect);
-
     Rect Pixels
     {
         get

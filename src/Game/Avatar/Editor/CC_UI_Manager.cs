@@ -58,10 +58,8 @@ public sealed class CC_UI_Manager : Component
 
     protected override void OnCreate()
     {
-        if (instance is null)
+        if (Stage.IsOnly(this, instance))
             instance = this;
-        else
-            Node.Destroy();
     }
 
     protected override void OnStart() => SetActiveCharacter(0);

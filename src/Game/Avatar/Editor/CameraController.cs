@@ -44,10 +44,8 @@ public sealed class CameraController : Component
 
     protected override void OnCreate()
     {
-        if (instance is null)
+        if (Stage.IsOnly(this, instance))
             instance = this;
-        else
-            Node.Destroy();
     }
 
     protected override void OnDestroy() => instance = instance == this ? null : instance;

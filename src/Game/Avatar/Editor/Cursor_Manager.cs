@@ -19,10 +19,8 @@ public sealed class Cursor_Manager : Component
 
     protected override void OnCreate()
     {
-        if (instance is null)
+        if (Stage.IsOnly(this, instance))
             instance = this;
-        else
-            Node.Destroy();
         if (cursorTexture is not null)
             hotSpot = new(cursorTexture.Width / 2, cursorTexture.Height / 2);
         setDefaultCursor();

@@ -3,7 +3,7 @@ namespace Dandeh.Game.Avatar;
 /// <summary>The tags, shader properties and textures by which records, tables and the editor speak of an avatar.</summary>
 public static class AvatarNames
 {
-    public const string HeadTag = "Head", BodyTag = "Body", HairTag = "Hair", HeadLevelTag = "HeadLevel";
+    public const string HeadTag = "Head", BodyTag = "Body", HeadLevelTag = "HeadLevel";
 
     public const string ColorMap = "_Color_Map", Features = "_Features_Map", FaceZones = "_Zones_Map", Beard = "_Beard";
     public const string FrecklesMap = "_Freckles_Map", ShadowMap = "_Shadow_Map", Pattern = "_Pattern", Print = "_Print";

@@ -52,13 +52,9 @@ public sealed partial class NakamaManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false })
-        {
-            Node.Destroy();
+        if (!Stage.KeepFirst(this, Instance))
             return;
-        }
         Instance = this;
-        Stage.Keep(Node);
         Client = new Client(scheme, host, port, serverKey, new SingleTryAdapter(Transport ?? SingleTryAdapter.Http()),
             autoRefreshSession: false);
         EnsureAllRpcUiSettingsExist();

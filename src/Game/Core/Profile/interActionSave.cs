@@ -68,14 +68,12 @@ public sealed class interActionSave : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false })
+        if (!Stage.KeepFirst(this, Instance))
         {
             Log.Info("interActionSave already exists, destroying duplicate...");
-            Node.Destroy();
             return;
         }
         Instance = this;
-        Stage.Keep(Node);
         Log.Info("interActionSave initialized as persistent singleton!");
         Reset.Clicked.Subscribe(repeatLastInteraction);
     }

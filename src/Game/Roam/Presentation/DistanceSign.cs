@@ -18,6 +18,4 @@ public sealed record DistanceSign(Node Node, Label Text, Graphic Indicator)
         Text.Set($"{(int)metres} m");
         Indicator.Color = Color.Red.WithAlpha(Maths.Clamp((Range - metres) / (Range - 1), 0.1f, 1));
     }
-
-    public void Hide() => Show(0);
 }

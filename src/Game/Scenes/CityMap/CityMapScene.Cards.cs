@@ -1,7 +1,7 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Races;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.CityMap;
 
 public static partial class CityMapScene
 {

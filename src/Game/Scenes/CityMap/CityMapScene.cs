@@ -1,7 +1,7 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Races;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.CityMap;
 
 /// <summary>The drawn city with a pin on every place, over a row of destination cards.</summary>
 public static partial class CityMapScene

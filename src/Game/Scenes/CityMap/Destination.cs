@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.CityMap;
 
 /// <summary>What a place asks of the selected car. Each one includes those before it, except the first two.</summary>
 public enum Needs { Nothing, EmptySpot, Car, CarNotImpounded, CarNotWrecked, PlatedCar }

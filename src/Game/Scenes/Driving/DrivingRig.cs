@@ -56,8 +56,6 @@ public sealed class DrivingRig
     /// <summary>Keeps the player from changing the mode, as during a race whose reward depends on it.</summary>
     public bool EasyLocked { get; set; }
 
-    public float DirtPerKm { get => wear.DirtPerKm; set => wear.DirtPerKm = value; }
-
     public void SetEasy(bool on, bool remember = true)
     {
         easyClutch.ezmodeOn(on);

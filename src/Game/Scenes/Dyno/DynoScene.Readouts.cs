@@ -4,7 +4,7 @@ using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Driving;
 using Dandeh.Game.Vehicle;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Dyno;
 
 public static partial class DynoScene
 {

@@ -5,7 +5,7 @@ using Dandeh.Game.Scenes.Cars;
 using Dandeh.Game.Scenes.Driving;
 using Dandeh.Game.Vehicle;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Dyno;
 
 /// <summary>The dyno room: the car strapped onto rollers, and its power and torque drawn as it pulls.</summary>
 public static partial class DynoScene

@@ -2,7 +2,7 @@ using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Places;
 using Dandeh.Game.Scenes.Cars;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 /// <summary>The panel that says how the selected car is doing, and what stands in for a car that can't be shown.</summary>
 static class GarageMonitor

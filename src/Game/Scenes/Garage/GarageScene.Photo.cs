@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 // The car's reflection in the floor, and photo mode: the car without the interface, drawn finer.
 public static partial class GarageScene

@@ -3,7 +3,7 @@ using Dandeh.Game.Races;
 using Dandeh.Game.Scenes.Items;
 using Dandeh.Game.Scenes.Rewards;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 /// <summary>Home: the player's car on the garage floor.</summary>
 public static partial class GarageScene

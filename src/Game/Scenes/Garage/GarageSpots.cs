@@ -1,6 +1,6 @@
 using Dandeh.Game.Garage;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 /// <summary>The garage's twelve spots, the purchase of the next one, and the car of the chosen one in the bay.</summary>
 public sealed class GarageSpots

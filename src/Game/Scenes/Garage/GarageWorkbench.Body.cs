@@ -1,7 +1,7 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Items;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 // The body-part installer leaves the middle of the screen to the car, which shows the part.
 sealed partial class GarageWorkbench

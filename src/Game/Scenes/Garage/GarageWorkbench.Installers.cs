@@ -3,7 +3,7 @@ using Dandeh.Game.CarData;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Items;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 sealed partial class GarageWorkbench
 {

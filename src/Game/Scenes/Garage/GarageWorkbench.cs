@@ -2,7 +2,7 @@ using Dandeh.Game.CarData;
 using Dandeh.Game.Garage;
 using static Dandeh.Contracts.Cars.PartSlot;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Garage;
 
 /// <summary>Where parts are fitted: the tiles along the bottom of the garage, and the panels and installers behind them.</summary>
 sealed partial class GarageWorkbench

@@ -27,10 +27,6 @@ public static partial class Kit
     public static Node Card(Action? onClick, params IEnumerable<Node?> children) =>
         Skinned(CardFace(children), NewButton(onClick), Look.Card, inks: false);
 
-    /// <summary>An offer: a picture, its name and its price.</summary>
-    public static Node PriceCard(Node picture, string name, Node price, Action onClick) =>
-        Card(onClick, picture, Text(name).Bold().Centred(), price).Items(Align.Centre).Justified(Justify.SpaceBetween).Named(name);
-
     public static Node HoldButton(string text, out HoldButton button, string? icon = null, Look? look = null) =>
         Skinned(Captioned(text, icon), button = new(), look ?? Look.Plain);
 

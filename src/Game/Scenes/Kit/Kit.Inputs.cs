@@ -45,9 +45,6 @@ public static partial class Kit
     public static Node Choice(string text, ToggleGroup? group, Action? onChosen = null, string? icon = null) =>
         Skinned(Captioned(text, icon), NewToggle(group, onChosen), Look.Card with { Ink = Theme.Muted }, Look.Accent);
 
-    public static Node ChoiceTile(string icon, string text, ToggleGroup? group, Action? onChosen = null) =>
-        Skinned(TileFace(icon, text), NewToggle(group, onChosen), Look.Card);
-
     public static Node ChoiceCard(ToggleGroup? group, Action? onChosen, params IEnumerable<Node?> children) =>
         Skinned(CardFace(children), NewToggle(group, onChosen), Look.Card, inks: false);
 

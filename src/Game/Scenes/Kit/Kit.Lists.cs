@@ -2,23 +2,10 @@ namespace Dandeh.Game.Scenes;
 
 public static partial class Kit
 {
-    /// <summary>Room for a badge on a card's corner, which the clipping would cut.</summary>
-    const float ListBleed = 6;
-
     /// <summary>Scrolls a column or a grid up and down when it doesn't fit. Its bar lies in the panel's left padding.</summary>
     public static Node Scroll(Node content) => Scroll(new ScrollView { Content = content });
 
     public static Node Scroll(ScrollView view) => Viewing(view).Padded(new(Left: Theme.Gap)).Margin(new(Left: -Theme.Gap));
-
-    /// <summary>Scrolls a row sideways, with arrow buttons while it doesn't fit.</summary>
-    public static Node ScrollRow(Node content)
-    {
-        var view = new ScrollView { Content = content, Horizontal = true, BarColor = Color.Clear };
-        return Row(
-            PreviousButton(() => view.ScrollPages(-1)).EnabledWhen(() => !view.AtStart).ShownWhen(() => view.Range > 0),
-            Viewing(view).Padded(ListBleed).Margin(-ListBleed).Grow(),
-            NextButton(() => view.ScrollPages(1)).EnabledWhen(() => !view.AtEnd).ShownWhen(() => view.Range > 0));
-    }
 
     /// <summary>Cards to leaf through, the current one in the middle, between two arrows. Add cards to the list's content.</summary>
     public static Node Swipe(out SwipeList list, bool fullPages = false, params IEnumerable<Node?> cards)

@@ -29,17 +29,6 @@ public static partial class Kit
         return Overlay(own, Layer.Dialog, Solid(card).Sized(Theme.MediumPanel).Anchored(Anchor.Centre)).Named("Confirm");
     }
 
-    /// <summary>A message to acknowledge.</summary>
-    public static Node Notice(out PanelMotion motion, string icon, Color color, out Label message, Action? onClosed = null)
-    {
-        var own = motion = new();
-        var card = Column(
-            Icon(icon, Theme.LargeIcon).Tinted(color).Anchored(Anchor.Centre),
-            Text().Centred().Out(out message),
-            Button("باشه", Closing(own, onClosed)).Shortcut(Key.Escape));
-        return Overlay(own, Layer.Dialog, Solid(card).Sized(Theme.MediumPanel).Anchored(Anchor.Centre)).Named("Notice");
-    }
-
     /// <summary>A spinner over a scrim that keeps the player from the screen while its node is active.</summary>
     public static Node Cover(string text = "لطفاً صبر کنید…") =>
         Overlay(new(), Layer.Cover, Solid(Loading(text)).AtLeast(Theme.NarrowPanel)).Named("Cover");

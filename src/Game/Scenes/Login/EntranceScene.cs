@@ -1,6 +1,6 @@
 using Dandeh.Game.Races;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Login;
 
 /// <summary>Between the login and the game, behind the curtain: sends a newcomer to the lesson and everyone else home.</summary>
 public static class EntranceScene

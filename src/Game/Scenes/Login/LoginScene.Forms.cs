@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Login;
 
 // Signing in, signing up and resetting a password.
 public sealed partial class LoginScene

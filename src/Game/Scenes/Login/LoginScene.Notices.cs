@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Login;
 
 // The help, and what the player is told when the way in is closed.
 public sealed partial class LoginScene

@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Login;
 
 /// <summary>The title screen: the logo over an evening highway, and under it the way in.</summary>
 public sealed partial class LoginScene

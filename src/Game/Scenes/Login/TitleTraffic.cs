@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.Login;
 
 /// <summary>Pairs of lights that travel the highway of the title's backdrop, in that picture's own perspective.</summary>
 sealed class TitleTraffic : Drawable

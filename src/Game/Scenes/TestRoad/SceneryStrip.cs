@@ -1,4 +1,4 @@
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.TestRoad;
 
 /// <summary>A row of like tiles that seems endless: it keeps stepping a whole tile at a time to stay beside the camera.</summary>
 public sealed class SceneryStrip : Component

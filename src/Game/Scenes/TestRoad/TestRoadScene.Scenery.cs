@@ -1,7 +1,7 @@
 using Dandeh.Game.Driving;
 using Dandeh.Game.Scenes.Driving;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.TestRoad;
 
 // The layers stand at their true distances from the road, so the camera's perspective moves each at its own speed.
 public static partial class TestRoadScene

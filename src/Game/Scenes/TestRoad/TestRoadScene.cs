@@ -3,7 +3,7 @@ using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Driving;
 using Dandeh.Game.Vehicle;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.TestRoad;
 
 /// <summary>A straight, empty road in the desert, with timing gear and a sand trap at either end.</summary>
 public static partial class TestRoadScene

@@ -31,9 +31,6 @@ public sealed partial class WheelController
     /// <summary>What it stands on; nothing in the air.</summary>
     public SurfacePreset? Surface { get; private set; }
 
-    /// <summary>Where it touches the ground, in the world, while it does.</summary>
-    public Vector3 ContactPoint => ground.Point;
-
     /// <summary>Newtons between tyre and ground.</summary>
     public float Load { get; private set; }
 
