@@ -138,7 +138,8 @@ public sealed class RewardJourneys : IDisposable
         });
         game.Click("جایزه‌ها");
         game.Click("کلیدها");
-        Picture("keys");
+        game.Seconds(0.4f);
+        game.PictureAtEverySize("rewards/keys");
         game.Click("چرخاندن کلید");
         game.Expect("این جایگاه پر است");
         Picture("key-won", after: 0.7f);

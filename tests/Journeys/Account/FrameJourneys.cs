@@ -51,7 +51,7 @@ public sealed class FrameJourneys : IDisposable
         game.Slide("صدای کل", 0.5f);
         game.Click("لرزش دسته هنگام بکسواد");
         game.Seconds(0.3f);
-        game.Picture("settings-sound");
+        game.PictureAtEverySize("settings-sound");
         game.Click("گرافیک");
         game.Slide("کیفیت تصویر", 2);
         game.Slide("سقف فریم", 1);
@@ -59,14 +59,14 @@ public sealed class FrameJourneys : IDisposable
         game.Expect("MEDIUM");
         game.Expect("30 fps");
         game.Seconds(0.3f);
-        game.Picture("settings-graphics");
+        game.PictureAtEverySize("settings-graphics");
         game.Click("حساب");
         game.Expect(Journey.EmailOf("ali_1"));
         game.Expect("برقرار");
         game.Click("کپی شناسه");
         Assert.Equal(game.PlayerId, game.Host.Clipboard);
         game.Seconds(0.3f);
-        game.Picture("settings-account");
+        game.PictureAtEverySize("settings-account");
         game.Click("ذخیره");
 
         game.StartAs("ali_1");

@@ -86,7 +86,7 @@ public sealed class DeveloperJourneys
 
         game.Click("شیء");
         game.Expect("دنده، یک، دو، سه");
-        game.Picture("developer/files");
+        game.PictureAtEverySize("developer/files");
 
         game.Click("کاوشگرها");
         game.Click("پخش از جای لغزنده");
@@ -106,7 +106,7 @@ public sealed class DeveloperJourneys
         game.Until(() => game.Texts.Count(text => text == "same") == 3);
         game.Click("Collapse");
         game.Until(() => game.Texts.Count(text => text == "same") == 2);
-        game.Picture("developer/console");
+        game.PictureAtEverySize("developer/console");
         game.Click("Clear");
         game.ExpectGone("same");
         game.Click("Close");
@@ -133,7 +133,7 @@ public sealed class DeveloperJourneys
         using var game = new Journey { Developer = true }.StartSignedIn(prepare: ParkSaloon);
         game.Press(Key.F2);
         Array.ForEach(["نمودار سرعت", "شتاب‌سنج", "آزمون لاستیک", "مسافت و بیشینهٔ سرعت"], name => game.Click(name));
-        game.Picture("developer/instruments");
+        game.PictureAtEverySize("developer/instruments");
         game.Press(Key.F2);
         game.Click("جادهٔ تست");
         game.Arrive(SceneNames.TestRoad);

@@ -60,6 +60,12 @@ public sealed class WorkshopJourneys : IDisposable
         game.Expect("4210 rpm");
         Assert.Equal(6, Car.vc.powertrain.transmission.finalGearRatio);
         game.PictureAtEverySize("places/engine");
+        game.Click("راهنما");
+        game.Expect("راهنمای کارگاه موتور");
+        game.Seconds(0.5f);
+        game.PictureAtEverySize("places/engine-help");
+        game.Click("فهمیدم");
+        game.ExpectGone("راهنمای کارگاه موتور");
         game.Click("برگرداندن");
         game.Expect("2736 rpm");
 

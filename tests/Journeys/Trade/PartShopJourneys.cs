@@ -36,9 +36,9 @@ public sealed class PartShopJourneys : IDisposable
 
         game.Click(part.partName);
         game.Expect($" قیمت با تخفیف: {offer.discounted} اچ دی");
+        game.PictureAtEverySize("shop/details");
         var buy = game.Reach<Button>("خرید").Box.ScreenCentre;
         game.Frames();
-        game.Picture("shop/details");
         game.ClickAt(buy);
         game.Seconds(0.2f);
         game.ClickAt(buy);

@@ -98,7 +98,7 @@ public sealed class AvatarScene
     /// <summary>Walks the figure across the room, to see whether its feet slide.</summary>
     Node TestWalk()
     {
-        var (row, stage) = (Kit.Switch("Test walk", out var toggle), manager.CharacterParent!);
+        var (row, stage) = (Kit.Switch("آزمون راه رفتن", out var toggle), manager.CharacterParent!);
         var walker = new fff
         {
             go = stage, mediumCharacterAnimator = AnimatorOf(0), toggle = toggle,

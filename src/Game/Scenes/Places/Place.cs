@@ -14,6 +14,9 @@ public sealed class Place
     /// <summary>Metres.</summary>
     const float FloorSize = 40;
 
+    /// <summary>Points: wide enough that the kit in view and one on each side show whole, with nothing cut at the edges.</summary>
+    const float KitsWidth = 880;
+
     readonly AudioSource speaker = new();
 
     public Place(GameScreen screen, string backdrop, string sound = "places/workshop", float bayX = BayX, float zoom = Zoom)
@@ -72,7 +75,7 @@ public sealed class Place
     {
         var cards = Kit.Column(Kit.Swipe(out var list), Kit.PageNumber(list));
         var none = Kit.Placeholder("box", "کیتی ندارید. کیت‌ها از جعبه‌های جایزه به دست می‌آیند.");
-        Screen.Root.Add(Kit.Dialog("کیت‌های من", out var motion, Theme.WidePanel, cards, none)
+        Screen.Root.Add(Kit.Dialog("کیت‌های من", out var motion, KitsWidth, cards, none)
             .With(new repairkit { pd = Profile, sss = list, havebox = cards, haventBox = none }));
         return Kit.Button("کیت‌های من", motion.Open, "box").Add(Kit.Badge(() => Profile.repairpacks.Count));
     }
