@@ -5,33 +5,95 @@ using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys;
 
-/// <summary>Random clicks and keys in every scene. MONKEY_EVENTS and MONKEY_SEED ask for a longer or another run.</summary>
+/// <summary>
+/// Random clicks, typing, drags and keys in every scene, with proof now and then that the player can still get out.
+/// MONKEY_EVENTS (per scene) and MONKEY_SEED ask for a longer or another run.
+/// </summary>
 public sealed class MonkeyJourneys
 {
     static readonly int Events = Setting("MONKEY_EVENTS", 40), Seed = Setting("MONKEY_SEED", 1);
 
+    /// <summary>Events between two proofs of the way out.</summary>
+    static readonly int CheckEvery = Setting("MONKEY_CHECK_EVERY", 20);
+
     public static TheoryData<string> Scenes => [.. SceneTable.All.Select(scene => scene.Name).Where(name => name != SceneNames.Login)];
 
+    /// <summary>
+    /// The monkey starts in a scene and follows wherever its clicks lead, for a while; then it goes back, so that every scene gets
+    /// at least its share of events. It finds the way out at intervals and leaves the scene at the end.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Scenes))]
-    public void Nothing_a_player_does_at_random_raises_an_exception(string scene)
+    public void A_player_acting_at_random_raises_no_exception_and_can_always_get_out(string scene)
     {
         var random = new Random(Seed * 1000 + scene.Sum(letter => letter));
         using var game = new Journey { Seed = Seed }.StartSignedIn(scene, player =>
         {
             (player.Wallet.Money, player.Wallet.Coins) = (500_000, 200);
+            if (scene == SceneNames.Lesson)
+                player.Wallet.Level = 0;
             player.Park(1, "saloon").HavePlate = true;
             player.GiveParts("ecu_sport", "induction_street", "tire_slick", "engine_rotary_1300");
         });
-        for (var i = 0; i < Events; i++)
+        // A scene that sends the player on at once, as the lesson does after it was passed, gives its share to where it sends them.
+        var (home, here, elsewhere) = (game.Scene, 0, 0);
+        while (here < Events)
         {
+            if (game.Scene == home)
+                here++;
+            else
+                elsewhere++;
             game.ActAtRandom(random);
-            if (i % 20 == 0)
-                game.Draw();
-            if (game.Scene != scene && (!NakamaManager.IsOnline || game.Scene == SceneNames.Login || random.Next(4) == 0))
+            if ((here + elsewhere) % CheckEvery == 0)
+                game.FindWayOut(leaveScene: false);
+            if (game.Scene != home && (!IsPlayable(game) || elsewhere > Events / 4 || random.Next(8) == 0))
+            {
                 game.StartAs("ali_1", scene);
+                (home, elsewhere) = (game.Scene, 0);
+            }
         }
+        game.Draw();
+        game.FindWayOut(leaveScene: true);
     }
+
+    public static TheoryData<string, string?> Screens => new()
+    {
+        { "a dialog that Esc closes", null },
+        { "a card that only its buttons close, and none does", "Neither Esc nor anything on it closes" },
+        { "nothing to click", "A dead end" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Finding_the_way_out_fails_only_on_a_screen_that_keeps_the_player(string screen, string? failure)
+    {
+        using var game = new Journey().Start(new Scene("Screen", root => root.Add(Fixture(screen))));
+        var found = Record.Exception(() => game.FindWayOut(leaveScene: false));
+
+        if (failure is null)
+            Assert.Null(found);
+        else
+            Assert.Contains(failure, Assert.IsType<JourneyException>(found).Message);
+    }
+
+    static Node[] Fixture(string screen)
+    {
+        var behind = Kit.Canvas(Layer.Screen, Kit.Button("بعدی").Anchored(Anchor.Centre));
+        return screen switch
+        {
+            "a dialog that Esc closes" => [behind, Opened(Kit.Dialog("پیام", out _, Theme.MediumPanel, Kit.Text("سلام")))],
+            "nothing to click" => [Kit.Canvas(Layer.Screen, Kit.Text("سلام").Anchored(Anchor.Centre))],
+            _ => [behind, Opened(Kit.Modal(out _, Layer.Dialog, Theme.MediumPanel, Kit.Button("یک"), Kit.Button("دو")))],
+        };
+    }
+
+    static Node Opened(Node overlay)
+    {
+        overlay.Active = true;
+        return overlay;
+    }
+
+    static bool IsPlayable(Journey game) => NakamaManager.IsOnline && game.Scene is not (null or SceneNames.Login);
 
     static int Setting(string name, int usual) => int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : usual;
 }
