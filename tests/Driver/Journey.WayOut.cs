@@ -16,6 +16,9 @@ public sealed partial class Journey
     /// <summary>Game time, in seconds, for which a player holds a key that the screen tells them to press.</summary>
     const float AdvicePatience = 10;
 
+    /// <summary>Game time, in seconds, that an answer to the way back may take to lead on, with its retries.</summary>
+    const float AnswerPatience = 20;
+
     /// <summary>What a player reads as the way out of an overlay when Esc doesn't close it.</summary>
     static readonly string[] ClosingWords = ["بستن", "انصراف", "باشه", "بازگشت", "خروج", "نه", "Close"];
 
@@ -53,10 +56,17 @@ public sealed partial class Journey
             Until(() => !front.IsRunning || ReachableControls().Count > 0, CoverPatience, $"\"{front.Node}\" to let the player go");
             return $"waited for {front.Node}";
         }
-        if (askedToLeave && ReachableControls().Any(control => control.Shortcut == Key.Enter && control.Node.IsUnder(front!.Node)))
+        if (askedToLeave && WayOnwards(front!) is { } onwards)
         {
-            SettleAfter(Key.Enter);
-            return "yes";
+            if (onwards.Shortcut == Key.Enter)
+                SettleAfter(Key.Enter);
+            else
+                Click(onwards);
+            var scene = Scene;
+            for (var frame = 0; frame * FrameTime < AnswerPatience && Scene == scene && Blockers().FirstOrDefault() == front; frame++)
+                Frames();
+            AwaitCurtain();
+            return $"answered {onwards.Node}";
         }
         var before = WhatThePlayerSees();
         SettleAfter(Key.Escape);
@@ -72,8 +82,7 @@ public sealed partial class Journey
         }
         var reachable = ReachableControls();
         var closing = reachable.Where(control => front is null || control.Node.IsUnder(front.Node)).ToList();
-        var way = closing.Find(control => ClosingWords.Any(word => IsCalled(control.Box, word) || Shown(control.Node).Any(box =>
-            IsCalled(box, word)))) ?? (front is not null && closing.Count == 1 ? closing[0] : null);
+        var way = closing.Find(IsClosing) ?? (front is not null && closing.Count == 1 ? closing[0] : null);
         if (way is not null)
         {
             Click(way);
@@ -82,8 +91,20 @@ public sealed partial class Journey
         }
         throw Failure(front is not null ? $"Neither Esc nor anything on it closes \"{front.Node}\"."
             : reachable.Count == 0 ? "A dead end: nothing on the screen can be clicked, and Esc does nothing."
-            : "Esc does nothing here, and no button leads back.");
+            : $"Esc does nothing here, and no button leads back. Within reach: {string.Join(", ", reachable.Take(12).Select(NameOf))}.");
+
+        static string NameOf(Control control) => control.Node.Name;
     }
+
+    /// <summary>In a question that the way back asks: its yes, or else a button that neither closes it nor cancels.</summary>
+    static Control? WayOnwards(Canvas question)
+    {
+        var answers = ReachableControls().Where(control => control.Node.IsUnder(question.Node)).ToList();
+        return answers.Find(control => control.Shortcut == Key.Enter) ?? answers.Find(control => control.Shortcut != Key.Escape
+            && control is Button && !IsClosing(control));
+    }
+
+    static bool IsClosing(Control control) => ClosingWords.Any(word => Shown(control.Node).Any(box => IsCalled(box, word)));
 
     /// <summary>"With the key A" in a message: what a player does when the screen tells them how to go on.</summary>
     [GeneratedRegex("کلید ([A-Z])\\b")]
@@ -95,10 +116,11 @@ public sealed partial class Journey
         AwaitCurtain();
     }
 
+    /// <summary>After a scene change, plays until the player can act: the curtain is up, or a panel on it offers a retry.</summary>
     void AwaitCurtain()
     {
         if (Registry<Curtain>.First is { IsDown: true })
-            Until(() => Registry<Curtain>.First is not { IsDown: true }, what: "the curtain to rise");
+            Until(() => Registry<Curtain>.First is not { IsDown: true } || Blockers().Any(), what: "the curtain to rise");
     }
 
     void LetGoOfEverything() => Release([.. Enum.GetValues<Key>().Where(key => key != Key.None)]);

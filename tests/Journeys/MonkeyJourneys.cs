@@ -1,6 +1,7 @@
 using Dandeh.Driver;
 using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
+using Dandeh.Server.Api;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys;
@@ -11,49 +12,70 @@ namespace Dandeh.Journeys;
 /// </summary>
 public sealed class MonkeyJourneys
 {
+    const string Player = "ali_1";
+
     static readonly int Events = Setting("MONKEY_EVENTS", 40), Seed = Setting("MONKEY_SEED", 1);
+
+    /// <summary>Every remote call and request that the server answers; a bad spell of the network fails a few of each.</summary>
+    static readonly string[] Requests = [.. new[] { typeof(RpcNames), typeof(Operations) }.SelectMany(names => names.GetFields())
+        .Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!)];
+
+    /// <summary>One event in this many starts a bad spell of the network.</summary>
+    const int BadSpellOdds = 60;
 
     /// <summary>Events between two proofs of the way out.</summary>
     static readonly int CheckEvery = Setting("MONKEY_CHECK_EVERY", 20);
 
-    public static TheoryData<string> Scenes => [.. SceneTable.All.Select(scene => scene.Name).Where(name => name != SceneNames.Login)];
+    public static TheoryData<string> Scenes => [.. SceneTable.All.Select(scene => scene.Name)];
 
     /// <summary>
     /// The monkey starts in a scene and follows wherever its clicks lead, for a while; then it goes back, so that every scene gets
-    /// at least its share of events. It finds the way out at intervals and leaves the scene at the end.
+    /// at least its share of events. It finds the way out at intervals and leaves the scene at the end; the first scene, which
+    /// has no way back, only has to be free of overlays and dead ends.
     /// </summary>
     [Theory]
     [MemberData(nameof(Scenes))]
     public void A_player_acting_at_random_raises_no_exception_and_can_always_get_out(string scene)
     {
         var random = new Random(Seed * 1000 + scene.Sum(letter => letter));
-        using var game = new Journey { Seed = Seed }.StartSignedIn(scene, player =>
+        // A call that fails for good logs the network's error; anything else that a failure brings about is a fault.
+        using var game = new Journey { Seed = Seed, Tolerates = fault => fault.Message.Contains("Server unavailable") };
+        game.Prepare(Player, player =>
         {
             (player.Wallet.Money, player.Wallet.Coins) = (500_000, 200);
-            if (scene == SceneNames.Lesson)
-                player.Wallet.Level = 0;
             player.Park(1, "saloon").HavePlate = true;
             player.GiveParts("ecu_sport", "induction_street", "tire_slick", "engine_rotary_1300");
         });
-        // A scene that sends the player on at once, as the lesson does after it was passed, gives its share to where it sends them.
-        var (home, here, elsewhere) = (game.Scene, 0, 0);
+        // A scene that sends the player on at once, as the entrance does, gives its share to where it sends them.
+        var (home, here, elsewhere) = (StartIn(game, scene), 0, 0);
         while (here < Events)
         {
             if (game.Scene == home)
                 here++;
             else
                 elsewhere++;
+            if (random.Next(BadSpellOdds) == 0)
+                BadSpell(game, random);
             game.ActAtRandom(random);
             if ((here + elsewhere) % CheckEvery == 0)
                 game.FindWayOut(leaveScene: false);
             if (game.Scene != home && (!IsPlayable(game) || elsewhere > Events / 4 || random.Next(8) == 0))
-            {
-                game.StartAs("ali_1", scene);
-                (home, elsewhere) = (game.Scene, 0);
-            }
+                (home, elsewhere) = (StartIn(game, scene), 0);
         }
         game.Draw();
-        game.FindWayOut(leaveScene: true);
+        game.FindWayOut(leaveScene: game.Scene != SceneNames.Login);
+    }
+
+    /// <summary>Starts the game again in a scene, signed in unless it is the first, and gives the scene that it opened.</summary>
+    static string? StartIn(Journey game, string scene)
+    {
+        EndBadSpell(game);
+        game.Server.Edit(world => world.PlayerNamed(Player).Wallet.Level = scene == SceneNames.Lesson ? 0 : 1);
+        if (scene == SceneNames.Login)
+            game.Start(scene);
+        else
+            game.StartAs(Player, scene);
+        return game.Scene;
     }
 
     public static TheoryData<string, string?> Screens => new()
@@ -61,6 +83,7 @@ public sealed class MonkeyJourneys
         { "a dialog that Esc closes", null },
         { "a card that only its buttons close, and none does", "Neither Esc nor anything on it closes" },
         { "nothing to click", "A dead end" },
+        { "a spinner that never goes", "to let the player go" },
     };
 
     [Theory]
@@ -83,9 +106,19 @@ public sealed class MonkeyJourneys
         {
             "a dialog that Esc closes" => [behind, Opened(Kit.Dialog("پیام", out _, Theme.MediumPanel, Kit.Text("سلام")))],
             "nothing to click" => [Kit.Canvas(Layer.Screen, Kit.Text("سلام").Anchored(Anchor.Centre))],
+            "a spinner that never goes" => [behind, Opened(Kit.Cover())],
             _ => [behind, Opened(Kit.Modal(out _, Layer.Dialog, Theme.MediumPanel, Kit.Button("یک"), Kit.Button("دو")))],
         };
     }
+
+    /// <summary>The next few requests of every kind fail, so that what waits for them has to end on a failure as well.</summary>
+    static void BadSpell(Journey game, Random random)
+    {
+        foreach (var request in Requests)
+            game.Server.Faults.Fail(request, times: random.Next(0, 6));
+    }
+
+    static void EndBadSpell(Journey game) => Array.ForEach(Requests, request => game.Server.Faults.Fail(request, times: 0));
 
     static Node Opened(Node overlay)
     {
@@ -93,7 +126,7 @@ public sealed class MonkeyJourneys
         return overlay;
     }
 
-    static bool IsPlayable(Journey game) => NakamaManager.IsOnline && game.Scene is not (null or SceneNames.Login);
+    static bool IsPlayable(Journey game) => game.Scene == SceneNames.Login || NakamaManager.IsOnline && game.Scene is not null;
 
     static int Setting(string name, int usual) => int.TryParse(Environment.GetEnvironmentVariable(name), out var value) ? value : usual;
 }
