@@ -66,11 +66,22 @@ public sealed class MonkeyJourneys
         game.FindWayOut(leaveScene: game.Scene != SceneNames.Login);
     }
 
-    /// <summary>Starts the game again in a scene, signed in unless it is the first, and gives the scene that it opened.</summary>
+    /// <summary>
+    /// Starts the game again in a scene, signed in unless it is the first, with a car on the chosen spot, and gives the scene that
+    /// it opened.
+    /// </summary>
     static string? StartIn(Journey game, string scene)
     {
         EndBadSpell(game);
-        game.Server.Edit(world => world.PlayerNamed(Player).Wallet.Level = scene == SceneNames.Lesson ? 0 : 1);
+        game.Server.Edit(world =>
+        {
+            // The monkey may have sold the car or chosen an empty spot, which a scene that drives would turn away.
+            var player = world.PlayerNamed(Player);
+            player.Wallet.Level = scene == SceneNames.Lesson ? 0 : 1;
+            player.Profile.Select(1);
+            if (!player.SpotRecord(1).haveCarOnSpot)
+                player.Park(1, "saloon").HavePlate = true;
+        });
         if (scene == SceneNames.Login)
             game.Start(scene);
         else
