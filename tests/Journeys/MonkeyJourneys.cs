@@ -39,7 +39,7 @@ public sealed class MonkeyJourneys
     {
         var random = new Random(Seed * 1000 + scene.Sum(letter => letter));
         // A call that fails for good logs the network's error; anything else that a failure brings about is a fault.
-        using var game = new Journey { Seed = Seed, Tolerates = fault => fault.Message.Contains("Server unavailable") };
+        using var game = new Journey { Seed = Seed, Tolerates = IsTheNetwork };
         game.Prepare(Player, player =>
         {
             (player.Wallet.Money, player.Wallet.Coins) = (500_000, 200);
@@ -122,14 +122,26 @@ public sealed class MonkeyJourneys
         };
     }
 
-    /// <summary>The next few requests of every kind fail, so that what waits for them has to end on a failure as well.</summary>
+    /// <summary>
+    /// The next few requests of every kind fail, or are served without a reply, so that what waits for them has to end on a
+    /// failure as well.
+    /// </summary>
     static void BadSpell(Journey game, Random random)
     {
         foreach (var request in Requests)
+        {
             game.Server.Faults.Fail(request, times: random.Next(0, 6));
+            game.Server.Faults.DropReply(request, times: random.Next(0, 2));
+        }
     }
 
-    static void EndBadSpell(Journey game) => Array.ForEach(Requests, request => game.Server.Faults.Fail(request, times: 0));
+    static void EndBadSpell(Journey game) => Array.ForEach(Requests, request =>
+    {
+        game.Server.Faults.Fail(request, times: 0);
+        game.Server.Faults.DropReply(request, times: 0);
+    });
+
+    static bool IsTheNetwork(LogEntry fault) => fault.Message.Contains("Server unavailable") || fault.Message.Contains("NETWORK_ERROR");
 
     static Node Opened(Node overlay)
     {
