@@ -54,6 +54,21 @@ public sealed class AvatarEditorJourneys : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_colour_sliders_before_it_leads_back()
+    {
+        game.StartSignedIn(SceneNames.Avatar);
+        Tab("آرایش");
+        game.Click("رنگ دلخواه چشم");
+        Assert.True(game.Sees("فام"));
+
+        game.Press(Key.Escape);
+        Assert.False(game.Sees("فام"));
+        Assert.Equal(SceneNames.Avatar, game.Scene);
+        game.Press(Key.Escape);
+        game.ExpectScene(SceneNames.Garage);
+    }
+
+    [Fact]
     public void Named_characters_outlast_the_randomiser_and_a_change_of_character()
     {
         game.StartSignedIn(SceneNames.Avatar);

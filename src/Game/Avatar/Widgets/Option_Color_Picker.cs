@@ -9,7 +9,7 @@ public sealed class Option_Color_Picker : CustomizerWidget
     public CC_Property Property = new();
     public bool useOpacity;
 
-    /// <summary>A backdrop with a drag area, then a panel of four slider rows.</summary>
+    /// <summary>A backdrop with a drag area, then a panel of four slider rows, on a canvas whose button Esc works.</summary>
     public required Template hsvSliders;
 
     public required Graphic pickerIcon;
@@ -29,6 +29,7 @@ public sealed class Option_Color_Picker : CustomizerWidget
         ((h, s, v), a) = (Property.colorValue.ToHsv(), Property.colorValue.A);
         var overlay = hsvSliders.Spawn(ParentUI.Node);
         overlay.GetInChildren<DragArea>()?.Pointed.Subscribe(_ => overlay.Destroy());
+        overlay.Get<Button>()?.Clicked.Subscribe(overlay.Destroy);
         var sliders = overlay.GetAllInChildren<Slider>();
         (float Value, Action<float> Set)[] channels = [(h, x => h = x), (s, x => s = x), (v, x => v = x), (a, x => a = x)];
         foreach (var (slider, (value, set)) in sliders.Zip(channels))

@@ -92,7 +92,9 @@ public sealed partial class AvatarPanel
             Channel("پوشش", Ramp(Theme.SolidPanel)));
         var panel = rows.Gap(2).On(Theme.SolidPanel, Theme.Accent).Padded(Theme.Gap)
             .Margin(Theme.SmallGap).Sized(Theme.NarrowPanel).Blocking();
-        return Kit.Canvas(Layer.Dialog, new Node("Backdrop").With(new DragArea()), panel.Anchored(Anchor.TopLeft));
+        // Esc closes it as it closes every other overlay; the backdrop covers the canvas, so a click never reaches that button.
+        return Kit.Canvas(Layer.Dialog, new Node("Backdrop").With(new DragArea()), panel.Anchored(Anchor.TopLeft))
+            .With(new Button { Shortcut = Key.Escape });
     }
 
     /// <summary>A slider's row. Its track is painted from a hidden swatch that the picker keeps at the pure hue.</summary>
