@@ -111,6 +111,16 @@ public sealed class WorldDrawingTests : IDisposable
         Expect((3.5f, -3.5f, Red), (4.5f, -3.5f, Green), (4.5f, -4.5f, White));
     }
 
+    [Fact]
+    public void A_mesh_texture_seen_from_afar_blends_its_finest_stripes()
+    {
+        var stripes = Pixels.Paint(at => (int)(at.X * 21) % 2 == 0 ? Red : Green, side: 21);
+        var floor = Mesh.Quad(new(-5, 5, 0), new(5, 5, 0), new(5, -5, 0), new(-5, -5, 0), repeatsAcross: 40, repeatsDown: 40);
+        Stage.Add(new Node().With(new MeshRenderer { Mesh = floor, Texture = stripes.Texture }));
+
+        Expect((0, 0, new Color(0.5f, 0.5f, 0)), (-3.3f, 2.1f, new Color(0.5f, 0.5f, 0)));
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1)]

@@ -142,26 +142,11 @@ sealed class TextureCache(IGraphicsDevice device) : IDisposable
         return slot;
     }
 
-    /// <summary>Averages every square of four pixels, in place, two channels at a time.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>Halves a picture in place, rounding odd sizes up.</summary>
     static (int Width, int Height) Halve(Span<uint> pixels, int width, int height)
     {
-        const uint Pair = 0x00FF00FF, Rounding = 0x00020002;
         var (halfWidth, halfHeight) = ((width + 1) / 2, (height + 1) / 2);
-        for (var y = 0; y < halfHeight; y++)
-        {
-            var upper = pixels.Slice(2 * y * width, width);
-            var lower = pixels.Slice(Math.Min(2 * y + 1, height - 1) * width, width);
-            var half = pixels.Slice(y * halfWidth, halfWidth);
-            for (var x = 0; x < half.Length; x++)
-            {
-                var right = Math.Min(2 * x + 1, width - 1);
-                uint a = upper[2 * x], b = upper[right], c = lower[2 * x], d = lower[right];
-                var even = (a & Pair) + (b & Pair) + (c & Pair) + (d & Pair) + Rounding;
-                var odd = (a >> 8 & Pair) + (b >> 8 & Pair) + (c >> 8 & Pair) + (d >> 8 & Pair) + Rounding;
-                half[x] = (even >> 2 & Pair) | (odd >> 2 & Pair) << 8;
-            }
-        }
+        Halving.Halve(pixels, width, height, pixels, halfWidth, halfHeight);
         return (halfWidth, halfHeight);
     }
 }
