@@ -33,6 +33,8 @@ public sealed class PoliceJourneys : IDisposable
         game.Expect("ماشین شما پلاک دارد");
         game.Picture("places/police-plated");
         Assert.Equal((9300, true), game.Stored(player => (player.Wallet.Money, player.Car(1).HavePlate)));
+        game.Click("رفتن به اتوبان");
+        game.ExpectScene(SceneNames.Highway);
     }
 
     [Fact]

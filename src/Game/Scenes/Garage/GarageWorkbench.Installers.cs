@@ -2,6 +2,7 @@ using Dandeh.Game.Audio;
 using Dandeh.Game.CarData;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Items;
+using Dandeh.Game.Scenes.Trade;
 
 namespace Dandeh.Game.Scenes.Garage;
 
@@ -18,9 +19,10 @@ sealed partial class GarageWorkbench
 
     Node PartInstaller(out partInstaller installer, out Header header)
     {
-        var shelf = BuildShelf(Kit.Muted().Out(out Label fitted));
+        partInstaller? shown = null;
+        var shelf = BuildShelf(Kit.Muted().Out(out Label fitted), () => shown!.CAT.Category);
         var reader = new partNameReader { cv = car, nameText = fitted };
-        var own = installer = new()
+        var own = shown = installer = new()
         {
             cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow =
                 shelf.Empty,
@@ -35,11 +37,12 @@ sealed partial class GarageWorkbench
 
     Node AxleInstaller(out partInstallerFr installer, out Header header)
     {
-        var shelf = BuildShelf(Kit.Muted("هر قطعه برای یک محور است: جلو یا عقب."));
+        partInstallerFr? shown = null;
+        var shelf = BuildShelf(Kit.Muted("هر قطعه برای یک محور است: جلو یا عقب."), () => shown!.CAT);
         var axles = Kit.EvenRow(
             Kit.Button("محور جلو", look: Look.Accent).Out(out Button front),
             Kit.Button("محور عقب", look: Look.Accent).Out(out Button rear));
-        var own = installer = new()
+        var own = shown = installer = new()
         {
             cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow =
                 shelf.Empty,
@@ -56,7 +59,7 @@ sealed partial class GarageWorkbench
 
     Node EngineInstaller()
     {
-        var shelf = BuildShelf(Kit.Muted().Out(out Label fitted));
+        var shelf = BuildShelf(Kit.Muted().Out(out Label fitted), () => PartCategory.engine);
         var installer = new partInstallerEngine
         {
             cv = car, pd = screen.Profile, sss = shelf.Cards, installCost = shelf.Cost, noPartNoShow = shelf.Filled, noPartShow =
@@ -70,7 +73,8 @@ sealed partial class GarageWorkbench
             shelf.Sell);
     }
 
-    Shelf BuildShelf(Node subtitle)
+    /// <summary>The shelf of an installer whose category is <paramref name="shown"/>; its empty state leads to that category's shop.</summary>
+    Shelf BuildShelf(Node subtitle, Func<PartCategory> shown)
     {
         var motion = new PanelMotion();
         var ground = Kit.Layers(Kit.Picture().Out(out Image picture)).On(Theme.Sunken).Padded(4).Sized(HeaderPicture, HeaderPicture);
@@ -82,7 +86,7 @@ sealed partial class GarageWorkbench
                 Kit.PageNumber(cards).Grow(),
                 Kit.Column(Kit.Figure().Out(out Label cost), Kit.Caption().Out(out Label room)).Gap(0).Items(Align.Left)));
         var empty = Kit.Placeholder("box", "برای این بخش قطعه‌ای در انبار ندارید.",
-            Kit.Button("فروشگاه قطعات", () => screen.Go(SceneNames.PartShop), "cart"));
+            Kit.Button("فروشگاه قطعات", () => PartShopScene.OpenOn(screen, shown()), "cart"));
         var head = Kit.Row(ground, Kit.Column(Kit.Heading().Out(out Label title), subtitle).Gap(0).Grow(), Kit.CloseButton(motion.Close));
         var body = Kit.Column(head, Kit.Layers(filled, empty).AtLeast(height: CardsHeight)).Named("Installer")
             .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding).Sized(InstallerWidth).Anchored(Anchor.Centre);
