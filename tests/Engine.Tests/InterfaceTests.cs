@@ -19,6 +19,15 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal(410, third.Box.Rect.Width);
     }
 
+    [Theory]
+    [InlineData(0, 100, 500, 1)]
+    [InlineData(225, 100, 500, 0.75f)]
+    [InlineData(250, 100, 500, 0.5f)]
+    [InlineData(300, 100, 500, 0)]
+    [InlineData(0, 600, 500, 500 / 600f)]
+    public void A_swipe_list_knows_how_much_of_a_panel_its_ends_leave_showing(float away, float size, float length, float shown) =>
+        Assert.Equal(shown, SwipeList.ShownShare(away, size, length), 4);
+
     [Fact]
     public void A_text_wraps_to_its_column_and_pushes_what_follows_down()
     {
