@@ -19,6 +19,16 @@ public sealed class InterfaceTests : IDisposable
         Assert.Equal(410, third.Box.Rect.Width);
     }
 
+    [Fact]
+    public void A_centred_grid_puts_a_short_last_line_in_the_middle()
+    {
+        var cells = Enumerable.Range(0, 4).Select(_ => Block(100, 20)).ToArray();
+        var grid = new Node().With(new Box { Flow = Flow.Grid, Columns = 3, Justify = Justify.Centre }).Add(cells);
+        Show(grid.Sized(300, 40).Anchored(Anchor.TopLeft));
+        Assert.Equal(cells[1].Box.Rect.X, cells[3].Box.Rect.X);
+        Assert.Equal(20, cells[3].Box.Rect.Y);
+    }
+
     [Theory]
     [InlineData(0, 100, 500, 1)]
     [InlineData(225, 100, 500, 0.75f)]
