@@ -54,7 +54,7 @@ public sealed class InstallerJourneys
     }
 
     [Fact]
-    public void An_empty_shelf_leads_to_the_shop_open_on_its_own_category()
+    public void An_empty_shelf_leads_to_the_shop_open_on_its_category()
     {
         using var game = new Journey().StartSignedIn(prepare: player => player.Park(1, "hatch"));
         game.Click("قطعات");
