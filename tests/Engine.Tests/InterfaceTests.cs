@@ -20,6 +20,25 @@ public sealed class InterfaceTests : IDisposable
     }
 
     [Fact]
+    public void A_centred_grid_puts_a_short_last_line_in_the_middle()
+    {
+        var cells = Enumerable.Range(0, 4).Select(_ => Block(100, 20)).ToArray();
+        var grid = new Node().With(new Box { Flow = Flow.Grid, Columns = 3, Justify = Justify.Centre }).Add(cells);
+        Show(grid.Sized(300, 40).Anchored(Anchor.TopLeft));
+        Assert.Equal(cells[1].Box.Rect.X, cells[3].Box.Rect.X);
+        Assert.Equal(20, cells[3].Box.Rect.Y);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 500, 1)]
+    [InlineData(225, 100, 500, 0.75f)]
+    [InlineData(250, 100, 500, 0.5f)]
+    [InlineData(300, 100, 500, 0)]
+    [InlineData(0, 600, 500, 500 / 600f)]
+    public void A_swipe_list_knows_how_much_of_a_panel_its_ends_leave_showing(float away, float size, float length, float shown) =>
+        Assert.Equal(shown, SwipeList.ShownShare(away, size, length), 4);
+
+    [Fact]
     public void A_text_wraps_to_its_column_and_pushes_what_follows_down()
     {
         var (label, below) = (new Label { Text = "سلام" }, Block(10, 10));

@@ -59,6 +59,18 @@ public sealed class DeliveryJourneys : IDisposable
         Assert.Equal(30 * Job.damageIntencity, Job.CargoDamageBar.Fill, tolerance: 0.02);
     }
 
+    /// <summary>A window of 1024 by 768 scales the interface down, and the cards' text must grow back to 14 pixels there.</summary>
+    void ExpectTheBoardLegibleAtEverySize()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            game.Resize(width, height);
+            var board = game.Find<deliveryJob>().Board;
+            var smallest = board.GetAllInChildren<Label>(includeInactive: false).Min(label => label.Style.Size) * Screen.PixelsPerPoint;
+            Assert.True(smallest >= 14 - 0.01f, $"At {width}×{height} a card's text is {smallest} pixels high.");
+        }
+    }
+
     [Fact]
     public void A_delivery_is_paid_as_its_breakdown_says()
     {
@@ -66,6 +78,7 @@ public sealed class DeliveryJourneys : IDisposable
         game.Draw();
         game.Seconds(0.5f);
         game.PictureAtEverySize("jobs/board");
+        ExpectTheBoardLegibleAtEverySize();
         game.Click("بار 1");
         game.Expect("lose362hds");
         game.Seconds(0.5f);

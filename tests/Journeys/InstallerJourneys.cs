@@ -54,6 +54,19 @@ public sealed class InstallerJourneys
     }
 
     [Fact]
+    public void An_empty_shelf_leads_to_the_shop_open_on_its_category()
+    {
+        using var game = new Journey().StartSignedIn(prepare: player => player.Park(1, "hatch"));
+        game.Click("قطعات");
+        game.Click("کامپیوتر موتور");
+        game.Expect("برای این بخش قطعه‌ای در انبار ندارید.");
+        game.Click("فروشگاه قطعات");
+        game.ExpectScene(SceneNames.PartShop);
+        game.Until(() => game.Find<Dandeh.Game.Shops.partShop>().Shelf.ChosenCategory == PartCategory.ecu);
+        game.Picture("garage-installer-to-shop");
+    }
+
+    [Fact]
     public void A_part_from_the_shop_is_fitted_in_the_garage_and_a_double_click_pays_once()
     {
         using var game = new Journey().StartSignedIn(SceneNames.PartShop, player =>

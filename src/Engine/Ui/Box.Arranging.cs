@@ -50,15 +50,21 @@ public sealed partial class Box
         }
     }
 
+    /// <summary>Centred, a short last line has its cells in the middle.</summary>
     void ArrangeGrid(Rect room)
     {
         var width = CellWidth(room.Width);
         var line = room with { Y = room.Y - Gap, Height = 0 };
+        var lead = 0f;
         for (var i = 0; i < InFlow.Length; i++)
         {
             if (i % Columns == 0)
+            {
                 line = line with { Y = line.Bottom + Gap, Height = LineHeight(i, width) };
-            Place(InFlow[i], Cell(line, i % Columns * (width + Gap), width));
+                var missing = Justify == Justify.Centre ? Math.Max(Columns - (InFlow.Length - i), 0) : 0;
+                lead = missing * (width + Gap) / 2;
+            }
+            Place(InFlow[i], Cell(line, lead + i % Columns * (width + Gap), width));
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class SwipeList : Viewport
     /// <summary>How visible the panels beside the current one are.</summary>
     public float SideOpacity { get; set; } = 1;
 
+    /// <summary>Fades a panel that the list's ends cut, the more the less of it shows, so that the cut reads as "there is more".</summary>
+    public bool FadesCutPanels { get; set; }
+
     public IReadOnlyList<Node> Panels
     {
         get
@@ -114,10 +117,16 @@ public sealed class SwipeList : Viewport
 
     void FadeSides()
     {
-        for (var i = 0; SideOpacity < 1 && i < Count; i++)
+        for (var i = 0; (SideOpacity < 1 || FadesCutPanels) && i < Count; i++)
         {
-            var panel = Content.Box.Shown[i];
-            panel.Opacity = Maths.Lerp(1, SideOpacity, MathF.Abs(RestingPlace(i) - Scrolled) / MathF.Max(Along(panel.Size), 1));
+            var (panel, away) = (Content.Box.Shown[i], MathF.Abs(RestingPlace(i) - Scrolled));
+            var size = MathF.Max(Along(panel.Size), 1);
+            var shown = FadesCutPanels ? ShownShare(away, size, Length) : 1;
+            panel.Opacity = Maths.Lerp(1, SideOpacity, away / size) * shown * shown;
         }
     }
+
+    /// <summary>How much of a panel SIZE long lies inside a list LENGTH long when its middle is AWAY from the list's middle.</summary>
+    public static float ShownShare(float away, float size, float length) =>
+        Maths.Clamp01((MathF.Min(away + size / 2, length / 2) - MathF.Max(away - size / 2, -length / 2)) / size);
 }

@@ -7,16 +7,19 @@ public sealed class shopButton : Component
     public required Button button;
     public required PartCategory CAT;
 
-    public void switchCat()
+    public void switchCat() => Open(pi, CAT);
+
+    /// <summary>Opens the shop afresh with only that category's tab on.</summary>
+    public static void Open(partShop shop, PartCategory chosen)
     {
-        pi.Node.Active = false;
-        foreach (var (category, toggle) in pi.Shelf.categoryToggles)
+        shop.Node.Active = false;
+        foreach (var (category, toggle) in shop.Shelf.categoryToggles)
         {
             if (category != PartCategory.rim)
                 toggle.SetSilently(false);
         }
-        pi.Shelf.categoryToggles[CAT].IsOn = true;
-        pi.Node.Active = true;
+        shop.Shelf.categoryToggles[chosen].IsOn = true;
+        shop.Node.Active = true;
     }
 
     protected override void OnStart() => button.Clicked.Subscribe(switchCat);

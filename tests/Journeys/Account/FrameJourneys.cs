@@ -67,6 +67,7 @@ public sealed class FrameJourneys : IDisposable
         Assert.Equal(game.PlayerId, game.Host.Clipboard);
         game.Seconds(0.3f);
         game.PictureAtEverySize("settings-account");
+        ExpectToastsClearOfTheDialog();
         game.Click("ذخیره");
 
         game.StartAs("ali_1");
@@ -81,6 +82,19 @@ public sealed class FrameJourneys : IDisposable
         Assert.Equal("1011111111", Assert.Single(settings.vc).GraphicSettingProperties);
         Assert.Null(Registry<ReflectionProbe>.First);
         Assert.Equal((30, 0.75f), (Quality.FrameCap, Quality.ResolutionFactor));
+    }
+
+    /// <summary>At each window size, since a narrower one leaves less room around the dialog.</summary>
+    void ExpectToastsClearOfTheDialog()
+    {
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            game.Resize(width, height);
+            var dialog = Canvas.All.Last(canvas => canvas.IsRunning && canvas.Order == (int)Layer.Dialog).Node.Get<PanelMotion>()!.Body!;
+            var toasts = game.Find<Toast>().Node.Children.Select(card => card.Box.ScreenRect).ToList();
+            Assert.NotEmpty(toasts);
+            Assert.DoesNotContain(toasts, toast => toast.Overlaps(dialog.Box.ScreenRect));
+        }
     }
 
     [Fact]

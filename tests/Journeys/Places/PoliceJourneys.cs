@@ -31,8 +31,10 @@ public sealed class PoliceJourneys : IDisposable
         game.Expect("9,300");
         game.Click("گرفتن پلاک");
         game.Expect("ماشین شما پلاک دارد");
-        game.Picture("places/police-plated");
+        game.PictureAtEverySize("places/police-plated");
         Assert.Equal((9300, true), game.Stored(player => (player.Wallet.Money, player.Car(1).HavePlate)));
+        game.Click("رفتن به اتوبان");
+        game.ExpectScene(SceneNames.Highway);
     }
 
     [Fact]

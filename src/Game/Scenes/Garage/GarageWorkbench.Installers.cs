@@ -2,6 +2,7 @@ using Dandeh.Game.Audio;
 using Dandeh.Game.CarData;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Items;
+using Dandeh.Game.Scenes.Trade;
 
 namespace Dandeh.Game.Scenes.Garage;
 
@@ -12,9 +13,9 @@ sealed partial class GarageWorkbench
     /// <summary>The head of an installer: the category's picture on its ground, and its name.</summary>
     sealed record Header(Image Picture, Surface Ground, Label Title);
 
-    /// <summary>The nodes that the three installers of technical parts have alike.</summary>
+    /// <summary>The nodes that the three installers of technical parts have alike. An empty shelf leads to the shop.</summary>
     sealed record Shelf(Node Dialog, Header Header, SwipeList Cards, Node Filled, Node Empty, Label Cost, Label Room, Button Fit,
-        Button Sell);
+        Button Sell, Button ToShop);
 
     Node PartInstaller(out partInstaller installer, out Header header)
     {
@@ -27,6 +28,7 @@ sealed partial class GarageWorkbench
             engSizeText = shelf.Room, engSizeObj = shelf.Room.Node, Prompt = Prompt(YesButton("نصب کن", out var yes)),
         };
         yes.Clicked.Add(own._install);
+        shelf.ToShop.Clicked.Add(() => PartShopScene.OpenOn(screen, own.CAT.Category));
         header = shelf.Header;
         shelf.Dialog.Require<PanelMotion>()
             .Opened.Add(() => (reader.CAT, shelf.Header.Title.Text) = (own.CAT, Catalogue.Shipped.Title(own.CAT.Category)));
@@ -49,6 +51,7 @@ sealed partial class GarageWorkbench
         };
         front.Clicked.Add(own._installf);
         rear.Clicked.Add(own._installr);
+        shelf.ToShop.Clicked.Add(() => PartShopScene.OpenOn(screen, own.CAT));
         header = shelf.Header;
         shelf.Dialog.Require<PanelMotion>().Opened.Add(() => shelf.Header.Title.Text = Catalogue.Shipped.Title(own.CAT));
         return Wire(shelf.Dialog, own, shelf.Fit, shelf.Sell);
@@ -64,6 +67,7 @@ sealed partial class GarageWorkbench
             engSizeText = shelf.Room, Prompt = Prompt(YesButton("نصب کن", out var yes)),
         };
         yes.Clicked.Add(installer._install);
+        shelf.ToShop.Clicked.Add(() => PartShopScene.OpenOn(screen, PartCategory.engine));
         shelf.Header.Title.Text = "تعویض موتور";
         shelf.Header.Picture.Sprite = Content.Load<Sprite>(Catalogue.Shipped.StockPart(PartCategory.engine).Pictures.Main);
         return Wire(shelf.Dialog.With(new partNameReader { cv = car, nameText = fitted, CAT = PartSlot.engine }), installer, shelf.Fit,
@@ -82,12 +86,12 @@ sealed partial class GarageWorkbench
                 Kit.PageNumber(cards).Grow(),
                 Kit.Column(Kit.Figure().Out(out Label cost), Kit.Caption().Out(out Label room)).Gap(0).Items(Align.Left)));
         var empty = Kit.Placeholder("box", "برای این بخش قطعه‌ای در انبار ندارید.",
-            Kit.Button("فروشگاه قطعات", () => screen.Go(SceneNames.PartShop), "cart"));
+            Kit.Button("فروشگاه قطعات", icon: "cart").Out(out Button toShop));
         var head = Kit.Row(ground, Kit.Column(Kit.Heading().Out(out Label title), subtitle).Gap(0).Grow(), Kit.CloseButton(motion.Close));
         var body = Kit.Column(head, Kit.Layers(filled, empty).AtLeast(height: CardsHeight)).Named("Installer")
             .On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding).Sized(InstallerWidth).Anchored(Anchor.Centre);
         return new(Kit.Overlay(motion, Layer.Dialog, body), new(picture, ground.Require<Surface>(), title), cards, filled, empty, cost,
-            room, fit, sell);
+            room, fit, sell, toShop);
     }
 
     static Node YesButton(string text, out Button button) => Kit.Button(text, look: Look.Accent).Shortcut(Key.Enter).Out(out button);

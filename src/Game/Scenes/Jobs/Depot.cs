@@ -7,7 +7,8 @@ namespace Dandeh.Game.Scenes.Jobs;
 /// <summary>The freight depot: the day's jobs on their board, over the player's car and what it can carry.</summary>
 static class Depot
 {
-    const int CardsInARow = 5;
+    /// <summary>Four when the text is enlarged for a small window, so that the larger figures still fit a card.</summary>
+    const int CardsInARow = 5, CardsInARowEnlarged = 4;
     const float BoardHeight = 350, CarWidth = 640, CarInset = 110, PinSize = 18;
 
     /// <summary>It covers the whole screen, under the top bar.</summary>
@@ -25,15 +26,16 @@ static class Depot
     static Node Board(deliveryJob job)
     {
         job.Row = new("Job", Card);
-        job.Board = Kit.Grid(CardsInARow).Gap(Theme.PanelPadding).Padded(Edges.Of(Theme.Margin, 0)).Anchored(Anchor.Fill)
-            .Boxed(box => box.AlignY = Align.Centre);
+        job.Board = Kit.Grid(CardsInARow).Gap(Theme.PanelPadding).Padded(Edges.Of(Theme.Margin, Theme.Gap)).Anchored(Anchor.Fill)
+            .Boxed(box => (box.AlignY, box.Justify) = (Align.Centre, Justify.Centre));
+        job.Board.EveryFrame(() => job.Board.Box.Columns = Legible.Now > 1 ? CardsInARowEnlarged : CardsInARow);
         return Kit.Layers(
                 Kit.Picture("depot/cork", ImageFit.Stretch).Floating(Anchor.Fill),
                 job.Board,
                 Sign(Kit.Loading("در حال دریافت بارهای امروز…")).Hidden().As(out job.Loading),
                 Sign(Kit.Failed(job.CheckAndUpdateServerDate)).ShownWhen(() => !job.alreadyDone && !job.Loading.Active && !job.Lock.Active),
                 Sign(Kit.Placeholder("lock", $"باربری از سطح {deliveryJob.LeastLevel} باز می‌شود.")).As(out job.Lock))
-            .Named("Board").Sized(height: BoardHeight).Margin(new(Top: -Theme.Gap));
+            .Named("Board").AtLeast(height: BoardHeight).Margin(new(Top: -Theme.Gap));
     }
 
     static Node Sign(Node words) => words.On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.PanelPadding);
@@ -59,7 +61,7 @@ static class Depot
             .On(Theme.SolidPanel, Theme.Bad, Theme.SmallGap).Padded(Edges.Of(8, 2)).Floating(Anchor.TopLeft).Margin(10)
             .ShownWhen(() => card.Obstacle.Text != "");
         var pin = Kit.Picture("depot/pin").Sized(PinSize, PinSize).Floating(Anchor.Top).Margin(new(Top: -Theme.SmallGap));
-        return Kit.Layers(face, stamp, obstacle, pin).On(Theme.SolidPanel).With(card);
+        return Kit.Layers(face, stamp, obstacle, pin).On(Theme.SolidPanel).With(card, new Legible());
     }
 
     static Node Term(string name, out Label value) =>

@@ -7,11 +7,14 @@ public static partial class Kit
 
     public static Node Scroll(ScrollView view) => Viewing(view).Padded(new(Left: Theme.Gap)).Margin(new(Left: -Theme.Gap));
 
-    /// <summary>Cards to leaf through, the current one in the middle, between two arrows. Add cards to the list's content.</summary>
+    /// <summary>
+    /// Cards to leaf through, the current one in the middle, between two arrows. Add cards to the list's content. A card that an
+    /// end of the list cuts fades out there.
+    /// </summary>
     public static Node Swipe(out SwipeList list, bool fullPages = false, params IEnumerable<Node?> cards)
     {
         var content = Row(cards).Items(Align.Stretch);
-        var swipe = list = new() { Content = content, Horizontal = true, FullPages = fullPages, SideOpacity = 0.45f };
+        var swipe = list = new() { Content = content, Horizontal = true, FullPages = fullPages, SideOpacity = 0.45f, FadesCutPanels = true };
         return Row(
             PreviousButton(swipe.Previous).Shortcut(Key.Right).EnabledWhen(() => swipe.Current > 0),
             Viewing(swipe).Grow().Anchored(Anchor.Fill),

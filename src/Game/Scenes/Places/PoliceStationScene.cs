@@ -14,16 +14,17 @@ public static class PoliceStationScene
     {
         var place = new Place(screen, "police-station", "places/city");
         var police = new policeStation { cv = place.Car, pd = place.Profile };
-        screen.Show(Place.Panel(Kit.Scroll(Kit.Column(Plate(police), Engine(screen, police), Fines(screen, police)))), Refusal(police));
+        screen.Show(Place.Panel(Kit.Scroll(Kit.Column(Plate(screen, police), Engine(screen, police), Fines(screen, police)))), Refusal(police));
         place.Runs(police);
         police.onGetPlate.Add(() => place.Play("places/stamp"));
         screen.AddHelp(HelpTopic.PoliceStation);
     }
 
-    static Node Plate(policeStation police) => Place.Section("shield", "پلاک",
+    static Node Plate(GameScreen screen, policeStation police) => Place.Section("shield", "پلاک",
         Kit.Column(
             Kit.Picture("places/plate").Sized(height: PlateHeight),
-            Kit.Text("ماشین شما پلاک دارد. راه اتوبان باز است.").Tinted(Theme.Good).Centred()).As(out police.panelHavePlate),
+            Kit.Text("ماشین شما پلاک دارد. راه اتوبان باز است.").Tinted(Theme.Good).Centred(),
+            Kit.Button("رفتن به اتوبان", () => screen.Go(SceneNames.Highway), "road", Look.Accent)).As(out police.panelHavePlate),
         Kit.Column(
             Condition("موتور مجاز یا ثبت‌شده", () => police.cantakeplate1),
             Condition("بدون جریمهٔ پرداخت‌نشده", () => police.cantakeplate2),

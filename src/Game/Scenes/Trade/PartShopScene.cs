@@ -15,6 +15,21 @@ public static partial class PartShopScene
 
     public static Scene Scene { get; } = GameScreen.Define(SceneNames.PartShop, "فروشگاه قطعات", back: SceneNames.CityMap, Build);
 
+    /// <summary>The category that the next opening of the shop shows instead of its counter.</summary>
+    static PartCategory? openOn;
+
+    /// <summary>Goes to the shop with that category's shelf open; rims are sold at the rim shop.</summary>
+    public static void OpenOn(GameScreen screen, PartCategory category)
+    {
+        if (category == PartCategory.rim)
+        {
+            screen.Go(SceneNames.RimShop);
+            return;
+        }
+        openOn = category;
+        screen.Go(SceneNames.PartShop);
+    }
+
     static void Build(GameScreen screen)
     {
         var shelves = new Shelves("تخفیف‌های امروز");
@@ -33,6 +48,9 @@ public static partial class PartShopScene
             tab.Changed.Add(shop.ChangeCat);
         screen.Root.Add(Kit.Backdrop("part-shop"));
         screen.Show(Counter(shop, motion).ShownWhen(() => !motion.IsOpen), catalogue, details);
+        if (openOn is { } category)
+            shopButton.Open(shop, category);
+        openOn = null;
     }
 
     static Node Counter(partShop shop, PanelMotion catalogue)
