@@ -1,6 +1,6 @@
 using Dandeh.Game.Races;
 
-namespace Dandeh.Game.Scenes;
+namespace Dandeh.Game.Scenes.CityMap;
 
 public static partial class CityMapScene
 {
