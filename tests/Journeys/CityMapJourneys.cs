@@ -1,6 +1,7 @@
 using Dandeh.Driver;
 using Dandeh.Game.Races;
 using Dandeh.Game.Scenes;
+using Dandeh.Game.Scenes.CityMap;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys;
