@@ -40,7 +40,36 @@ public sealed class RoadTests
     [InlineData(1, 115, 110, -1, 2, true)]
     [InlineData(1, -1, 110, -1, 0, true)]
     public void A_blocked_driver_makes_for_the_freer_lane(int lane, float far, float middle, float near, int? target, bool brakes) =>
-        Assert.Equal((target, brakes), autoDriver.Evade(lane, [far, middle, near], threshold: 30));
+        Assert.Equal((target, brakes), autoDriver.Evade(lane, [far, middle, near], [true, true, true], threshold: 30));
+
+    [Theory]
+    [InlineData(0, "101", 110, 160, -1, null, true)]
+    [InlineData(1, "011", 160, 110, 150, 2, true)]
+    [InlineData(1, "010", 160, 110, 150, null, true)]
+    [InlineData(1, "110", 100, 110, 160, null, true)]
+    [InlineData(2, "100", -1, 120, 110, null, true)]
+    public void A_blocked_driver_brakes_in_its_lane_rather_than_pull_into_a_taken_one(
+        int lane, string free, float far, float middle, float near, int? target, bool brakes)
+    {
+        var lanes = free.Select(mark => mark == '1').ToArray();
+        Assert.Equal((target, brakes), autoDriver.Evade(lane, [far, middle, near], lanes, threshold: 30));
+    }
+
+    /// <summary>Lanes 4 m apart, a player 5 m either side of level always counts, and 6 m/s faster from behind counts 18 m more.</summary>
+    [Theory]
+    [InlineData(751, 751, 0, 0, true)]
+    [InlineData(751, 755, 0, 0, false)]
+    [InlineData(751, 753, 0, 0, true)]
+    [InlineData(751, 749.2f, -4, 0, true)]
+    [InlineData(751, 751, 4.9f, 0, true)]
+    [InlineData(751, 751, 5.1f, 0, false)]
+    [InlineData(751, 751, -6, 0, false)]
+    [InlineData(751, 751, -22, 6, true)]
+    [InlineData(751, 751, -24, 6, false)]
+    [InlineData(751, 751, -22, -6, false)]
+    public void A_driver_keeps_out_of_a_lane_that_the_player_reaches_into_beside_it_or_closing_from_behind(
+        float laneX, float playerX, float playerAhead, float closing, bool keepsOut) =>
+        Assert.Equal(keepsOut, freeMapManager.KeepsOut(laneX, playerX, playerAhead, freeMapManager.WatchedBehind(5, closing), ahead: 5));
 
     [Theory]
     [InlineData(0, "0123")]

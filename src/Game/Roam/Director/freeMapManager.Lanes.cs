@@ -14,6 +14,15 @@ public sealed partial class freeMapManager
     /// <summary>Metres along the road within which a car blocks a lane change.</summary>
     public float changeLaneInMeters = 5;
 
+    /// <summary>Metres across from a lane's middle within which a car's body reaches into that lane.</summary>
+    const float ReachesIntoLane = 2.5f;
+
+    /// <summary>
+    /// Seconds of a faster player's approach from behind that keep a computer's driver out of the player's lane, so that it
+    /// doesn't pull out in front of a car that can't stop in time.
+    /// </summary>
+    const float WatchesBehindSeconds = 3;
+
     /// <summary>The z of the closest car ahead of the player in each lane.</summary>
     public readonly float[] closestCars = [None, None, None];
 
@@ -41,39 +50,52 @@ public sealed partial class freeMapManager
         (driver.carCurrentLane, driver.carLayer.Order) = (LaneAt(x) ?? lastLane, OrderAt(x));
         for (var lane = 0; lane < LaneCount; lane++)
             driver.FcarLine[2 - lane] = FindClosestFrontCarZForRival(lane, z);
-        ReportFreeLanes(driver.fr, z, PlayerZ, carLane);
+        var behind = WatchedBehind(changeLaneInMeters, Speed - driver.vc.ForwardSpeed);
+        ReportFreeLanes(driver.fr, z, car.Node.Position, behind);
         return driver.carCurrentLane;
     }
 
-    /// <summary>Besides the traffic, one other driven car counts.</summary>
-    void ReportFreeLanes(forcerotation keeper, float z, float otherZ, int otherLane)
+    /// <summary>Besides the traffic, one other driven car counts, in every lane that its body reaches into.</summary>
+    void ReportFreeLanes(forcerotation keeper, float z, Vector3? other, float behind)
     {
         for (var lane = 0; lane < LaneCount; lane++)
         {
-            var isBeside = lane == otherLane && MathF.Abs(z - otherZ) < changeLaneInMeters;
+            var isBeside = other is { } at && KeepsOut(XOf(lane), at.X, at.Z - z, behind, changeLaneInMeters);
             keeper.LinesAreFree[2 - lane] = !isBeside && !HasCarWithin(carsInScene[lane], z, changeLaneInMeters);
         }
     }
+
+    /// <summary>
+    /// Whether another car keeps a driver out of the lane at <paramref name="laneX"/>: its body reaches into the lane, and it is
+    /// less than <paramref name="ahead"/> metres in front or <paramref name="behind"/> metres behind.
+    /// </summary>
+    public static bool KeepsOut(float laneX, float otherX, float otherAhead, float behind, float ahead) =>
+        MathF.Abs(otherX - laneX) < ReachesIntoLane && otherAhead > -behind && otherAhead < ahead;
+
+    /// <summary>The metres behind a driver that it watches before changing lanes, for a car that closes on it at that m/s.</summary>
+    public static float WatchedBehind(float metres, float closing) => metres + MathF.Max(closing, 0) * WatchesBehindSeconds;
+
+    bool Reaches(Node? other, int lane) => other is not null && MathF.Abs(other.Position.X - XOf(lane)) < ReachesIntoLane;
 
     void UpdateClosestCarPositions()
     {
         for (var lane = 0; lane < LaneCount; lane++)
         {
             var closest = FindClosestFrontCarZ(carsInScene[lane], carZ);
-            if (currentRival is not null && rivalLane == lane)
+            if (currentRival is not null && (rivalLane == lane || Reaches(currentRival.Node, lane)))
                 closest = Nearer(closest, rivalCurrenttZ, carZ);
-            if (policeCar is not null && policeLine == lane)
+            if (policeCar is not null && (policeLine == lane || Reaches(policeCar.Node, lane)))
                 closest = Nearer(closest, policez, carZ);
             closestCars[lane] = closest;
         }
         bPose = FindClosestFrontCarZ(bumpsInSceneR, carZ);
     }
 
-    /// <summary>To these drivers the player is a car too, and so is traffic that is nearly level with them.</summary>
+    /// <summary>To these drivers the player is a car too, in each lane that it reaches into, and so is traffic nearly level with them.</summary>
     float FindClosestFrontCarZForRival(int lane, float z)
     {
         var traffic = FindClosestFrontCarZ(carsInScene[lane], z - changeLaneInMeters);
-        return lane == carLane ? Nearer(traffic, PlayerZ, z) : traffic;
+        return lane == carLane || Reaches(car.Node, lane) ? Nearer(traffic, PlayerZ, z) : traffic;
     }
 
     static float FindClosestFrontCarZ(List<Node> cars, float z)

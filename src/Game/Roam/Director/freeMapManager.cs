@@ -117,10 +117,7 @@ public sealed partial class freeMapManager : Component
         var x = car.Node.Position.X;
         (carLane, carZodo, carZ) = (LaneAt(x) ?? BetweenLanes, cv.vc.Odometer, PlayerZ);
         cv.sg.Order = MathF.Abs(x) > poseL + 1 ? ShoulderOrder : OrderAt(x);
-        if (policeCar is not null)
-            ReportFreeLanes(FR, carZ, policez, policeLine);
-        else
-            ReportFreeLanes(FR, carZ, rivalCurrenttZ, currentRival is null ? BetweenLanes : rivalLane);
+        ReportFreeLanes(FR, carZ, (policeCar ?? currentRival)?.Node.Position, changeLaneInMeters);
     }
 
     void Fine(int amount)

@@ -38,15 +38,16 @@ public sealed class autoDriver : Component
 
     /// <summary>
     /// What a blocked driver does: the lane keeper's lane to make for, if any, and whether to brake.
-    /// A lane with nothing ahead (-1) is the freest of all.
+    /// A lane with nothing ahead (-1) is the freest of all. A lane that isn't free beside and behind it is never taken: it
+    /// brakes in its own lane instead.
     /// </summary>
-    public static (int? Lane, bool Brakes) Evade(int lane, ReadOnlySpan<float> carsAhead, float threshold)
+    public static (int? Lane, bool Brakes) Evade(int lane, ReadOnlySpan<float> carsAhead, IReadOnlyList<bool> isFree, float threshold)
     {
         static float Reach(float z) => z == -1 ? float.PositiveInfinity : z;
         var (own, far, middle, near) = (Reach(carsAhead[lane]), Reach(carsAhead[0]), Reach(carsAhead[1]), Reach(carsAhead[2]));
         if (lane != 1)
-            return own < middle ? (1, middle - own < threshold) : (null, true);
-        return (far - own >= threshold ? 0 : near - own >= threshold ? 2 : own > near ? 1 : null, true);
+            return own < middle && isFree[1] ? (1, middle - own < threshold) : (null, true);
+        return (isFree[0] && far - own >= threshold ? 0 : isFree[2] && near - own >= threshold ? 2 : own > near ? 1 : null, true);
     }
 
     protected override void OnEnable() => reaceMod(false);
@@ -66,7 +67,7 @@ public sealed class autoDriver : Component
 
     void AvoidTraffic(int lane)
     {
-        var (other, brakes) = Evade(lane, FcarLine, ChangeLaneThreshold);
+        var (other, brakes) = Evade(lane, FcarLine, fr.LinesAreFree, ChangeLaneThreshold);
         (vc.input.Throttle, vc.input.Brakes) = (0, brakes ? 1 : 0);
         if (other is { } target)
             fr.goToLine(target);
