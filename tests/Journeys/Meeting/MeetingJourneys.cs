@@ -133,6 +133,19 @@ public sealed class MeetingJourneys : IDisposable
     }
 
     [Fact]
+    public void Esc_closes_the_open_feed_and_only_then_leaves_the_meeting()
+    {
+        Enter();
+        game.Press(Key.T);
+        game.Expect("Total:");
+        game.Press(Key.Escape);
+        game.Until(() => !game.Sees("Total:"));
+        Assert.Equal(SceneNames.Meeting, game.Scene);
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+    }
+
+    [Fact]
     public void A_latecomer_reads_the_history_and_each_report_is_stored_once()
     {
         guests.AddRange([new(game, "nima", "sport"), new(game, "sara", model: null)]);
@@ -145,6 +158,7 @@ public sealed class MeetingJourneys : IDisposable
         Assert.False(game.Sees("ali_1 وارد"));
         game.Picture("meeting/a-guest-without-a-car");
 
+        game.Press(Key.Escape);
         game.Visit(SceneNames.Meeting);
         game.Seconds(1);
         Assert.Equal(["حرف بد | nima", "حرف بد | sara"], game.Stored(player => player.Profile.Reports!).Order());

@@ -50,6 +50,26 @@ public sealed class DragStripJourneys : IDisposable
     }
 
     [Fact]
+    public void A_foot_kept_on_the_throttle_past_the_lights_is_still_told_to_lift_it()
+    {
+        game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "hatch"));
+        game.Visit(SceneNames.DragStrip);
+        game.Click("شروع مسابقه");
+        game.Hold(Key.D);
+        game.Click("آماده‌ام");
+        game.Until(() => game.Find<countdown>().Lights[^1].Active);
+        game.Until(() => !game.Find<countdown>().Node.Active, seconds: 5);
+        game.Expect("پا را از روی گاز بردارید.");
+        game.Picture("drag/held-after-green");
+        Assert.InRange(Car.nrb.Position.Z, -0.3f, 0.3f);
+
+        game.Release(Key.D);
+        game.Seconds(0.2f);
+        game.Hold(Key.D);
+        game.Until(() => Car.nrb.Position.Z > 10, seconds: 10);
+    }
+
+    [Fact]
     public void A_leaderboard_rival_is_beaten_over_a_longer_distance()
     {
         game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "sport"));

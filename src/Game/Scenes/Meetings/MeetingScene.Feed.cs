@@ -17,8 +17,11 @@ public sealed partial class MeetingScene
         ui.Notif = screen.Root.Attach(new AudioSource { Clip = Content.Load<AudioClip>("ui/notification"), Volume = 0.35f });
         var rows = Kit.Scroll(new ScrollView { Content = ui.listContainer = Kit.Column().Gap(Theme.SmallGap), FollowsEnd = true });
         var list = App.IsDeveloper ? Kit.Tabs(("گفتگو", rows), ("داده خام", RawFeed())) : rows;
-        var heading = Kit.Row(Kit.Figure("گفتگوی دورهمی").Grow(), Kit.Caption().Out(out ui.listCountText));
-        var panel = Kit.Column(heading, list.Grow(), Composer())
+        Node panel = null!;
+        // Esc closes the open feed before it would leave the meeting.
+        var heading = Kit.Row(
+            Kit.Figure("گفتگوی دورهمی").Grow(), Kit.Caption().Out(out ui.listCountText), Kit.CloseButton(() => panel.Active = false));
+        panel = Kit.Column(heading, list.Grow(), Composer())
             .Gap(Theme.SmallGap).On(Theme.SolidPanel, Theme.Hairline).Padded(Theme.Gap).Sized(FeedWidth, FeedHeight).Blocking().Hidden();
 
         ui.NotifIcon = Kit.Layers().On(Theme.Bad, radius: Theme.SmallGap).Sized(Theme.Gap, Theme.Gap).Floating(Anchor.TopLeft).Hidden();

@@ -36,7 +36,7 @@ public sealed partial class DragStripScene
         };
         start.on14s.Add(() => fade.Box.Opacity = Maths.MoveTowards(fade.Box.Opacity, 0, Clock.Delta / FadeSeconds));
         start.onStart.Add(() => fade.Active = false);
-        var column = Kit.Column(warmUpClock, minimap, recorders, tree, Plaque(verdict));
+        var column = Kit.Column(warmUpClock, minimap, recorders, tree, StartAdvice(tree), Plaque(verdict));
         screen.Root.Add(
             Kit.Canvas(Layer.Screen, column.Gap(Theme.SmallGap).Items(Align.Centre).Anchored(Anchor.Top)).Padded(Theme.Gap),
             warming.With(timer), fade);
@@ -59,14 +59,20 @@ public sealed partial class DragStripScene
     {
         var sockets = bulbs.Zip(LightColors, (bulb, color) =>
             Kit.Layers(bulb).On(color.WithAlpha(0.14f), Theme.Track, BulbSize).Sized(BulbSize, BulbSize));
+        return Kit.Row(sockets).LeftToRight().On(Theme.SolidPanel, Theme.Hairline, BulbSize).Padded(Theme.Gap).Named("Start lights");
+    }
+
+    /// <summary>What to do at the lights. A foot still on the throttle holds the car after the lights have gone out too, so the
+    /// request to lift it stays for as long as the race clock runs.</summary>
+    Node StartAdvice(Node lights)
+    {
         var advice = Kit.Text().Centred().Showing(() =>
             rig.Driver.Parked ? "پا را از روی گاز بردارید."
             : rig.Easy ? "با چراغ سبز D را بگیرید. برای پرتاب: Shift و D، سپس Shift را رها کنید."
             : "کلاچ را با Shift بگیرید، با E دنده بزنید و با چراغ سبز کلاچ را رها کنید.");
-        return Kit.Column(
-                Kit.Row(sockets).LeftToRight().On(Theme.SolidPanel, Theme.Hairline, BulbSize).Padded(Theme.Gap),
-                Plaque(Kit.Layers(advice)).ShownWhen(() => !clock.timerHasStarted || rig.Driver.Parked))
-            .Named("Start lights").Gap(Theme.SmallGap).Items(Align.Centre);
+        return Plaque(Kit.Layers(advice)).Named("Start advice").ShownWhen(() => lights.Active
+            ? !clock.timerHasStarted || rig.Driver.Parked
+            : rig.Driver.Parked && clock.timerIsRunning);
     }
 
     Node Minimap()
