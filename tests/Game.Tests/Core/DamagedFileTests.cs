@@ -1,4 +1,3 @@
-using System.Text;
 using Dandeh.Game.Core;
 
 namespace Dandeh.Game.Tests.Core;
@@ -41,7 +40,7 @@ public sealed class DamagedFileTests : IDisposable
     {
         var cases = new TheoryData<string, string>();
         foreach (var name in Files.Keys)
-            foreach (var damage in new[] { "cut short", "garbage", "empty", "wrong types" })
+            foreach (var damage in FileDamage.Kinds)
                 cases.Add(name, damage);
         return cases;
     }
@@ -56,21 +55,8 @@ public sealed class DamagedFileTests : IDisposable
         file.Write();
         Assert.False(file.ReadsDefault(), "the sound file already reads as the default");
         var path = Path.Combine(App.DataFolder, name);
-        switch (damage)
-        {
-            case "cut short":
-                File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
-                break;
-            case "garbage":
-                File.WriteAllBytes(path, [.. Encoding.UTF8.GetBytes("\0\u0001 not what was written \u00ff"), .. new byte[40]]);
-                break;
-            case "empty":
-                File.WriteAllBytes(path, []);
-                break;
-            default:
-                file.WriteWrongTypes();
-                break;
-        }
+        if (!FileDamage.Apply(path, damage))
+            file.WriteWrongTypes();
         world.Logged.Clear();
 
         Assert.True(file.ReadsDefault());

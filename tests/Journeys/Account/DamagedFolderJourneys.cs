@@ -1,6 +1,6 @@
-using System.Text;
 using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
+using Dandeh.Tests;
 
 namespace Dandeh.Journeys.Account;
 
@@ -44,21 +44,8 @@ public sealed class DamagedFolderJourneys : IDisposable
 
     static void Damage(string path, string damage)
     {
-        switch (damage)
-        {
-            case "cut short":
-                File.WriteAllBytes(path, File.ReadAllBytes(path)[..(int)(new FileInfo(path).Length / 2)]);
-                break;
-            case "garbage":
-                File.WriteAllBytes(path, [.. Encoding.UTF8.GetBytes("\0\u0001 not what was written \u00ff"), .. new byte[40]]);
-                break;
-            case "empty":
-                File.WriteAllBytes(path, []);
-                break;
-            default:
-                WrongTypes(path);
-                break;
-        }
+        if (!FileDamage.Apply(path, damage))
+            WrongTypes(path);
     }
 
     /// <summary>Well-formed, but of types that the reader does not expect. The key is left, so that the secrets can be read.</summary>
