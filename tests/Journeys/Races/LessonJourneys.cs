@@ -32,21 +32,10 @@ public sealed class LessonJourneys : IDisposable
         Reach(LessonStep.PullAway);
         StallInFifth();
         pupil.Shift(Key.Digit1, Key.I);
-        Reach(LessonStep.Accelerate);
-        game.Hold(Key.D);
-        game.Until(() => Lesson.Kmh > 35);
-        pupil.Shift(Key.E);
-        Reach(LessonStep.Stop);
-        game.Release(Key.D);
-        game.Hold(Key.LeftShift, Key.A);
-        Reach(LessonStep.Details);
-        game.Release(Key.LeftShift, Key.A);
-        game.Press(Key.Enter);
-
-        Reach(LessonStep.WarmTyres);
-        game.Hold(Key.Space, Key.D);
-        pupil.Shift(Key.E);
-        game.Until(() => Car.fr.temp > 0.6f);
+        pupil.Reached = Picture;
+        pupil.AccelerateAndStop();
+        pupil.WarmTyres();
+        pupil.Reached = null;
         game.PictureAtEverySize("lesson/burnout");
         game.Expect("گرم شد!");
         game.Release(Key.Space);
@@ -107,9 +96,16 @@ public sealed class LessonJourneys : IDisposable
     void Reach(LessonStep step, bool pictured = true)
     {
         pupil.Reach(step);
-        game.Frames(2);
         if (pictured)
-            game.Picture($"lesson/{(int)step}-{step}");
+            Picture(step);
+        else
+            game.Frames(2);
+    }
+
+    void Picture(LessonStep step)
+    {
+        game.Frames(2);
+        game.Picture($"lesson/{(int)step}-{step}");
     }
 
     void StallInFifth()

@@ -10,9 +10,15 @@ public sealed class LessonPupil(Journey game)
 
     carValues Car => game.Find<carValues>();
 
+    /// <summary>Told of each task as it is reached, to picture it.</summary>
+    public Action<LessonStep>? Reached;
+
     /// <summary>Plays until the lesson waits for a task.</summary>
-    public void Reach(LessonStep step) =>
+    public void Reach(LessonStep step)
+    {
         game.Until(() => Lesson.Step == step && Lesson.IsWaiting, seconds: 15, what: $"the task {step}");
+        Reached?.Invoke(step);
+    }
 
     /// <summary>Taps the throttle as a person would, a fifth of a second behind the needle.</summary>
     public void HoldRevs()
@@ -50,6 +56,16 @@ public sealed class LessonPupil(Journey game)
         HoldRevs();
         Reach(LessonStep.PullAway);
         Shift(Key.Digit1);
+        AccelerateAndStop();
+        WarmTyres();
+        game.Release(Key.Space);
+        game.Expect("قبول شدی!", seconds: 30);
+        game.Release(Key.D);
+    }
+
+    /// <summary>From first gear to a stop with the clutch down, and past the dashboard's details.</summary>
+    public void AccelerateAndStop()
+    {
         Reach(LessonStep.Accelerate);
         game.Hold(Key.D);
         game.Until(() => Lesson.Kmh > 35);
@@ -60,12 +76,14 @@ public sealed class LessonPupil(Journey game)
         Reach(LessonStep.Details);
         game.Release(Key.LeftShift, Key.A);
         game.Press(Key.Enter);
+    }
+
+    /// <summary>Spins the driven wheels against the handbrake until the tyres are warm; the keys stay held.</summary>
+    public void WarmTyres()
+    {
         Reach(LessonStep.WarmTyres);
         game.Hold(Key.Space, Key.D);
         Shift(Key.E);
         game.Until(() => Car.fr.temp > 0.6f);
-        game.Release(Key.Space);
-        game.Expect("قبول شدی!", seconds: 30);
-        game.Release(Key.D);
     }
 }
