@@ -10,6 +10,8 @@ public static class ErrorCodes
     public const string InvalidQty = "INVALID_QTY";
     public const string InvalidPrice = "INVALID_PRICE";
     public const string InvalidCost = "INVALID_COST";
+    public const string CostTooLow = "COST_TOO_LOW";
+    public const string SettingNotAllowed = "SETTING_NOT_ALLOWED";
     public const string InvalidAmount = "INVALID_AMOUNT";
     public const string InvalidTx = "INVALID_TX";
     public const string InvalidCar = "INVALID_CAR";

@@ -58,24 +58,24 @@ public class CarRecordTests : ServerTest
         Assert.Equal(expected.ToJson(), Stored(sara, 1));
 
         var paid = Values(Everything.Replace("300", "0"));
-        await sara.ErrorOf(RpcNames.SaveCarMoney, new SaveCarMoneyRequest<JsonObject>(1, 0, paid, NewTx()));
+        await sara.ErrorOf(RpcNames.SaveCarMoney, new SaveCarMoneyRequest<JsonObject>(1, PaidPrices.Gearbox, paid, NewTx()));
         expected.finalRatio = 4.5f;
         Assert.Equal(expected.ToJson(), Stored(sara, 1));
     }
 
     [Theory]
-    [InlineData(1, 1000, """{ "haveNos": true }""", null)]
-    [InlineData(1, 1001, """{ "haveNos": true }""", ErrorCodes.NoEnoughMoney)]
-    [InlineData(1, -1, """{ "haveNos": true }""", ErrorCodes.InvalidCost)]
-    [InlineData(2, 10, """{ "haveNos": true }""", ErrorCodes.NoCarOnSpot)]
-    [InlineData(7, 10, """{ "haveNos": true }""", ErrorCodes.InvalidCar)]
-    [InlineData(1, 10, """{ "haveNos": true, "ttrpm": 1e99 }""", ErrorCodes.InvalidPayload)]
+    [InlineData(1, 1000, """{ "finalRatio": 4.5 }""", null)]
+    [InlineData(1, 1001, """{ "finalRatio": 4.5 }""", ErrorCodes.NoEnoughMoney)]
+    [InlineData(1, -1, """{ "finalRatio": 4.5 }""", ErrorCodes.InvalidCost)]
+    [InlineData(2, 1000, """{ "finalRatio": 4.5 }""", ErrorCodes.NoCarOnSpot)]
+    [InlineData(7, 1000, """{ "finalRatio": 4.5 }""", ErrorCodes.InvalidCar)]
+    [InlineData(1, 1000, """{ "finalRatio": 4.5, "ttrpm": 1e99 }""", ErrorCodes.InvalidPayload)]
     public async Task A_paid_change_is_charged_and_stored_together_or_not_at_all(int spot, int cost, string values, string? error)
     {
         var sara = await JoinWithSaloon();
         var request = new SaveCarMoneyRequest<JsonObject>(spot, cost, Values(values), NewTx());
         Assert.Equal(error, await sara.ErrorOf(RpcNames.SaveCarMoney, request));
-        Assert.Equal(error is null ? (0, true) : (1000, false), (sara.Money, saveCarValues.Parse(Stored(sara, 1)).haveNos));
+        Assert.Equal(error is null ? (0, 4.5f) : (1000, 3.9f), (sara.Money, saveCarValues.Parse(Stored(sara, 1)).finalRatio));
     }
 
     [Fact]

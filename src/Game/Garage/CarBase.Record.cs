@@ -5,8 +5,6 @@ namespace Dandeh.Game.Garage;
 // Between a car record and the fields that both kinds of car have.
 public abstract partial class CarBase
 {
-    const float LeastPressure = 0.85f, LeastBeadLockPressure = 0.7f, MostPressure = 1.2f;
-
     /// <summary>Sets the seven fuel fields from <see cref="currentFuelDet"/>.</summary>
     public void convertCodeToFuel() => Fuel = FuelCode.Parse(currentFuelDet);
 
@@ -67,7 +65,7 @@ public abstract partial class CarBase
     void ReadDrivetrain(CarSetup r)
     {
         (revlimiterRpmAdjusted, revlimiterDurationAdjusted, ttrpm) = (r.revlimiterRpmAdjusted, r.revlimiterDurationAdjusted, r.ttrpm);
-        (nospressure, centerdiffRatio) = (Math.Clamp(r.nospressure, 0.05f, 5), Math.Clamp(r.centerdiffRatio, 0.2f, 0.8f));
+        (nospressure, centerdiffRatio) = (Math.Clamp(r.nospressure, 0.05f, 5), TuningLimits.CentreSplit.Clamp(r.centerdiffRatio));
         (finalRatio, reverseRatio) = (r.finalRatio, r.reverseRatio);
         (stRatio, ndRatio, rdRatio, frthRatio, ffthRatio) = (r.stRatio, r.ndRatio, r.rdRatio, r.frthRatio, r.ffthRatio);
         (sxthRatio, svnthRatio, eigthRatio, ninthRatio, tnthRatio) = (r.sxthRatio, r.svnthRatio, r.eigthRatio, r.ninthRatio, r.tnthRatio);
@@ -87,6 +85,5 @@ public abstract partial class CarBase
         (WheelieBarX, WheelieBarY, WheelieBars) = (r.WheelieBarX, r.WheelieBarY, r.WheelieBars);
     }
 
-    static float Pressure(float stored, partsPreset rim) =>
-        Math.Clamp(stored, rim.beadLock ? LeastBeadLockPressure : LeastPressure, MostPressure);
+    static float Pressure(float stored, partsPreset rim) => TuningLimits.Pressure(rim).Clamp(stored);
 }

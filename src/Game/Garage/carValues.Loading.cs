@@ -99,8 +99,8 @@ public sealed partial class carValues
     public void setsuspension()
     {
         var weight = bodyweight + engineweight;
-        float Damper(float force) => Math.Clamp(force, 2 * weight, 10 * weight);
-        float Spring(float rate) => Math.Clamp(rate, 5 * weight, 20 * weight);
+        float Damper(float force) => TuningLimits.Damper(weight).Clamp(force);
+        float Spring(float rate) => TuningLimits.Spring(weight).Clamp(rate);
         (fwbump, fwrebound, fwspringrate) = (Damper(fwbump), Damper(fwrebound), Spring(fwspringrate));
         (rwbump, rwrebound, rwspringrate) = (Damper(rwbump), Damper(rwrebound), Spring(rwspringrate));
     }

@@ -48,7 +48,10 @@ public sealed class CarRecords : IFeature
     static PartShopResponse SavePaidChange(Player player, SaveCarMoneyRequest<JsonObject> request)
     {
         Require(request.Cost >= 0, ErrorCodes.InvalidCost);
-        player.Park(request.Car, Merge(player.Car(request.Car), request.Values, PaidKeys));
+        var stored = player.Car(request.Car);
+        var changed = Merge(stored, request.Values, PaidKeys);
+        PaidChanges.Check(player, stored, changed, request.Cost);
+        player.Park(request.Car, changed);
         player.Wallet.Charge(request.Cost);
         return new PartShopResponse { Spent = request.Cost, Wallet = player.Wallet.Snapshot() };
     }

@@ -27,6 +27,8 @@ public static partial class RpcErrorTranslator
         [ErrorCodes.InvalidQty] = "تعداد واردشده درست نیست.",
         [ErrorCodes.InvalidPrice] = "قیمت واردشده درست نیست.",
         [ErrorCodes.InvalidCost] = "هزینه این کار معتبر نیست.",
+        [ErrorCodes.CostTooLow] = "هزینهٔ این تغییر بیشتر از مبلغی است که پرداخت شد.",
+        [ErrorCodes.SettingNotAllowed] = "قطعه‌های این ماشین چنین تنظیمی را اجازه نمی‌دهند.",
         [ErrorCodes.InvalidAmount] = "مقدار واردشده درست نیست.",
         [ErrorCodes.InvalidTx] = "این درخواست معتبر نیست. دوباره تلاش کنید.",
         [ErrorCodes.InvalidCar] = "خودروی انتخاب‌شده معتبر نیست.",

@@ -3,9 +3,9 @@ namespace Dandeh.Game.Garage.Services;
 /// <summary>Fits a nitrous kit, refills its bottle and sets its pressure. Enable it once the car has loaded.</summary>
 public sealed class nosShop : Component
 {
-    public const int KitPrice = 15000, RefillPrice = 2000;
+    public const int KitPrice = PaidPrices.NosKit, RefillPrice = PaidPrices.NosRefill;
 
-    const float FullBottle = 50;
+    const float FullBottle = PaidPrices.FullBottle;
 
     public required PlayerData pd;
     public required carValues cv;

@@ -3,7 +3,7 @@ namespace Dandeh.Game.Garage.Services;
 /// <summary>Sells a wheelie bar, and fits, removes and positions it. The car shows the working state; only a save stores it.</summary>
 public sealed class wheeliebar : GuardedPanel
 {
-    public const int Price = 30000, Level = 20;
+    public const int Price = PaidPrices.WheelieBar, Level = 20;
 
     public required PlayerData pd;
     public required carValues CV;

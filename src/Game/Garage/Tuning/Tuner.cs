@@ -9,9 +9,9 @@ public sealed record Tuner(Slider Slider, Label Readout, Node Row)
     public void Load(float value) => Slider.SetSilently(value);
 
     /// <summary>Sets the limits first, so that the old ones don't cut the value.</summary>
-    public void Load(float value, float min, float max)
+    public void Load(float value, SliderRange range)
     {
-        (Slider.Min, Slider.Max) = (min, max);
+        (Slider.Min, Slider.Max) = (range.Min, range.Max);
         Load(value);
     }
 }

@@ -8,9 +8,8 @@ public sealed class rmAdjust : Component
 
     protected override void OnEnable()
     {
-        var (smallest, largest) = (cv.cp.smallWheelRange ? 0.83f : 0.93f, 1.13f);
-        fwsize.Load(cv.fwheelsize, cv.cp.fwsize * smallest, cv.cp.fwsize * largest);
-        rwsize.Load(cv.rwheelsize, cv.cp.rwsize * smallest, cv.cp.rwsize * largest);
+        fwsize.Load(cv.fwheelsize, TuningLimits.WheelSize(cv.cp, cv.cp.fwsize));
+        rwsize.Load(cv.rwheelsize, TuningLimits.WheelSize(cv.cp, cv.cp.rwsize));
         LoadRim(frsize, cv.frimSize);
         LoadRim(rrsize, cv.rrimSize);
         LoadPressure(fwpressure, cv.fwPressure, cv.frim_preset);
@@ -23,7 +22,7 @@ public sealed class rmAdjust : Component
         (cv.rwheelsize, cv.rrimSize, cv.rwPressure) = (rwsize.Value, rrsize.Value, rwpressure.Value);
     }
 
-    static void LoadRim(Tuner tuner, float size) => tuner.Load(size, 0.85f, 1.3f);
+    static void LoadRim(Tuner tuner, float size) => tuner.Load(size, TuningLimits.RimSize);
 
-    static void LoadPressure(Tuner tuner, float pressure, partsPreset rim) => tuner.Load(pressure, rim.beadLock ? 0.7f : 0.85f, 1.2f);
+    static void LoadPressure(Tuner tuner, float pressure, partsPreset rim) => tuner.Load(pressure, TuningLimits.Pressure(rim));
 }

@@ -3,9 +3,6 @@ namespace Dandeh.Game.Garage.Tuning;
 /// <summary>Tunes both axles' suspension. A group that the fitted suspension can't adjust is hidden and held at its default.</summary>
 public sealed class stAdjustControler : Component
 {
-    /// <summary>Metres. A height moves the wheels up into the body, so more of it is a lower car.</summary>
-    const float MostTravelChange = 0.03f, LeastHeight = -0.1f, MostFrontHeight = 0.15f, MostRearHeight = 0.18f;
-
     /// <summary>The nine sliders of one axle.</summary>
     public sealed record Axle(
         Tuner Toe, Tuner Caster, Tuner Camber, Tuner Height, Tuner Bump, Tuner Rebound, Tuner Spring, Tuner Travel, Tuner Handbrake);
@@ -25,10 +22,10 @@ public sealed class stAdjustControler : Component
     protected override void OnEnable()
     {
         factory = cv.cp.DefaultRecord();
-        Load(Front, MostFrontHeight, cv.fwBrakePower,
+        Load(Front, TuningLimits.FrontHeight, cv.fwBrakePower,
             new(cv.fwtoe, cv.fwcaster, cv.fwcamber, cv.fwheight,
                 cv.fwbump, cv.fwrebound, cv.fwspringrate, cv.fwmovement, cv.fwHBrakePower));
-        Load(Rear, MostRearHeight, cv.rwBrakePower,
+        Load(Rear, TuningLimits.RearHeight, cv.rwBrakePower,
             new(cv.rwtoe, cv.rwcaster, cv.rwcamber, cv.rwheight,
                 cv.rwbump, cv.rwrebound, cv.rwspringrate, cv.rwmovement, cv.rwHBrakePower));
     }
@@ -42,18 +39,18 @@ public sealed class stAdjustControler : Component
             Read(Rear, new(own.rwtoe, own.rwcaster, own.rwcamber, 0, own.rwbump, own.rwrebound, own.rwspringrate, 0, 0));
     }
 
-    void Load(Axle axle, float mostHeight, float brakePower, Setup stored)
+    void Load(Axle axle, SliderRange height, float brakePower, Setup stored)
     {
         var weight = cv.KerbWeight;
         axle.Toe.Load(stored.Toe);
         axle.Caster.Load(stored.Caster);
         axle.Camber.Load(stored.Camber);
-        axle.Height.Load(stored.Height, LeastHeight, mostHeight);
-        axle.Bump.Load(stored.Bump, 2 * weight, 10 * weight);
-        axle.Rebound.Load(stored.Rebound, 2 * weight, 10 * weight);
-        axle.Spring.Load(stored.Spring, 5 * weight, 20 * weight);
-        axle.Travel.Load(stored.Travel, -MostTravelChange, MostTravelChange);
-        axle.Handbrake.Load(stored.Handbrake, 0, brakePower * 0.5f);
+        axle.Height.Load(stored.Height, height);
+        axle.Bump.Load(stored.Bump, TuningLimits.Damper(weight));
+        axle.Rebound.Load(stored.Rebound, TuningLimits.Damper(weight));
+        axle.Spring.Load(stored.Spring, TuningLimits.Spring(weight));
+        axle.Travel.Load(stored.Travel, TuningLimits.Travel);
+        axle.Handbrake.Load(stored.Handbrake, TuningLimits.Handbrake(brakePower));
     }
 
     /// <summary>The sliders' values, with each group that the fitted suspension can't adjust held at the model's own.</summary>

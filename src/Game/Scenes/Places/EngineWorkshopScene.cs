@@ -7,7 +7,7 @@ namespace Dandeh.Game.Scenes.Places;
 /// <summary>The engine workshop: gear ratios, rev limiter, two-step and transfer case.</summary>
 public static class EngineWorkshopScene
 {
-    const int Price = 500;
+    const int Price = PaidPrices.Gearbox;
 
     /// <summary>Km/h.</summary>
     const float CruisingSpeed = 100;
@@ -20,11 +20,10 @@ public static class EngineWorkshopScene
         var tuning = new castelTunManager
         {
             cv = bay.Car,
-            one = bay.Tuner("دندهٔ 1", 1.5f, 5), two = bay.Tuner("دندهٔ 2", 1, 3.5f), three = bay.Tuner("دندهٔ 3", 0.7f, 2.5f),
-            four = bay.Tuner("دندهٔ 4", 0.5f, 2), five = bay.Tuner("دندهٔ 5", 0.4f, 1.6f), six = bay.Tuner("دندهٔ 6", 0.4f, 1.4f),
-            seven = bay.Tuner("دندهٔ 7", 0.4f, 1.2f), reverse = bay.Tuner("دندهٔ عقب", 2, 5), final = bay.Tuner("ضریب نهایی", 2, 6),
-            rpm = bay.Tuner("دور کات‌آف", min: 3000), dur = bay.Tuner("مدت کات‌آف", 0.02f, 0.3f), tt = bay.Tuner("دور لانچ", min: 1500),
-            transfercase = bay.Tuner("تقسیم نیرو", 0.2f, 0.8f),
+            one = Gear(bay, 1), two = Gear(bay, 2), three = Gear(bay, 3), four = Gear(bay, 4), five = Gear(bay, 5), six = Gear(bay, 6),
+            seven = Gear(bay, 7), reverse = Ranged(bay, "دندهٔ عقب", TuningLimits.Reverse), final = Ranged(bay, "ضریب نهایی", TuningLimits.Final),
+            rpm = bay.Tuner("دور کات‌آف", min: TuningLimits.LeastCutoff), dur = Ranged(bay, "مدت کات‌آف", TuningLimits.CutoffDuration),
+            tt = bay.Tuner("دور لانچ", min: TuningLimits.LeastLaunch), transfercase = Ranged(bay, "تقسیم نیرو", TuningLimits.CentreSplit),
             rpmGoLock = TuningBay.Lock("دور کات‌آف: ریمپ یا کامپیوتر اسپرت می‌خواهد."),
             durGoLock = TuningBay.Lock("مدت کات‌آف: کامپیوتر اسپرت می‌خواهد."),
             ttoLock = TuningBay.Lock("لانچ دومرحله‌ای: کامپیوتر اسپرت می‌خواهد."),
@@ -40,10 +39,14 @@ public static class EngineWorkshopScene
         screen.AddHelp(HelpTopic.EngineWorkshop);
     }
 
+    static Tuner Gear(TuningBay bay, int gear) => Ranged(bay, $"دندهٔ {gear}", TuningLimits.Gears[gear - 1]);
+
+    static Tuner Ranged(TuningBay bay, string name, SliderRange range) => bay.Tuner(name, range.Min, range.Max);
+
     static void FitToCar(castelTunManager tuning)
     {
         var car = tuning.cv;
-        tuning.rpm.Slider.Max = tuning.tt.Slider.Max = car.Fitted.HighestRevLimit;
+        tuning.rpm.Slider.Max = tuning.tt.Slider.Max = TuningLimits.Cutoff(car.Fitted).Max;
         foreach (var (index, gear) in tuning.Gears.Index())
             gear.Row.Active = index < car.gearbox_preset.gearsnumber;
     }

@@ -40,7 +40,7 @@ public static class NosWorkshopScene
             Kit.Button("پر کردن کپسول", dialog.Motion.Open, "refresh", Look.Chosen)
                 .Add(Kit.Price(nosShop.RefillPrice)).Out(out nos.refillp));
         var pressure = Place.Section("gauge", "تزریق",
-            Kit.Slider("فشار", out nos.pressureS, out nos.pressureT, min: 0.1f, max: 1),
+            Kit.Slider("فشار", out nos.pressureS, out nos.pressureT, min: TuningLimits.NosPressure.Min, max: TuningLimits.NosPressure.Max),
             Kit.Caption("فشار بیشتر قدرت بیشتری می‌دهد و کپسول را زودتر خالی می‌کند."),
             Kit.Button("ذخیرهٔ فشار", () => SavePressure(nos), "save").EnabledWhen(() => IsPressureChanged(nos)));
         return Kit.Column(offer.As(out nos.dontHaveNos), Kit.Column(bottle, pressure).Hidden().As(out nos.haveNos));
@@ -57,9 +57,9 @@ public static class NosWorkshopScene
             TuningBay.Lock($"از سطح {wheeliebar.Level} باز می‌شود.").As(out bar.locked));
         var settings = Kit.Column(
             Kit.Column(
-                Setting("عقب و جلو", out bar.X, -3.5f, -2.7f, catagory.centimeter, times: 100),
-                Setting("پایین و بالا", out bar.Y, -0.52f, -0.25f, catagory.centimeter, times: 100),
-                Setting("سفتی فنر", out bar.S, 5000, 30000, catagory.newton)).Gap(Theme.SmallGap),
+                Setting("عقب و جلو", out bar.X, TuningLimits.WheelieBarX, catagory.centimeter, times: 100),
+                Setting("پایین و بالا", out bar.Y, TuningLimits.WheelieBarY, catagory.centimeter, times: 100),
+                Setting("سفتی فنر", out bar.S, TuningLimits.WheelieBarSpring, catagory.newton)).Gap(Theme.SmallGap),
             Kit.Button("بستن روی ماشین", icon: "plus").Out(out bar.INSTALL),
             Kit.Button("باز کردن از ماشین", icon: "minus").Out(out bar.REMOVE),
             Kit.MainButton("ذخیره", bar.saveValues, "save").EnabledWhen(() => bar.HasChanges));
@@ -75,8 +75,8 @@ public static class NosWorkshopScene
         .. actions,
     ]);
 
-    static Node Setting(string name, out Slider slider, float min, float max, catagory unit, float times = 1) =>
-        Kit.Slider(name, out slider, out var readout, min, max).With(TuningBay.Readout(slider, readout, unit, times));
+    static Node Setting(string name, out Slider slider, SliderRange range, catagory unit, float times = 1) =>
+        Kit.Slider(name, out slider, out var readout, range.Min, range.Max).With(TuningBay.Readout(slider, readout, unit, times));
 
     static bool IsPressureChanged(nosShop nos) =>
         nos.cv is { haveNos: true, lastSave: { haveNos: true } stored } car && car.nospressure != stored.nospressure;

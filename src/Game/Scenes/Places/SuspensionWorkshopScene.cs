@@ -6,7 +6,7 @@ namespace Dandeh.Game.Scenes.Places;
 /// <summary>The suspension workshop: ride height, springs, dampers, wheel angles and handbrake.</summary>
 public static class SuspensionWorkshopScene
 {
-    const int Price = 400;
+    const int Price = PaidPrices.Suspension;
 
     public static Scene Scene { get; } = GameScreen.Define(SceneNames.SuspensionWorkshop, "کارگاه تعلیق", back: SceneNames.CityMap, Build);
 
@@ -27,15 +27,17 @@ public static class SuspensionWorkshopScene
     }
 
     static stAdjustControler.Axle Axle(TuningBay bay, string side) => new(
-        Toe: bay.Tuner($"تو {side}", catagory.degerees, min: -5, max: 5),
-        Caster: bay.Tuner($"کستر {side}", catagory.degerees, min: -8, max: 8),
-        Camber: bay.Tuner($"کمبر {side}", catagory.degerees, min: -10, max: 10),
+        Toe: Angle(bay, $"تو {side}", TuningLimits.Toe),
+        Caster: Angle(bay, $"کستر {side}", TuningLimits.Caster),
+        Camber: Angle(bay, $"کمبر {side}", TuningLimits.Camber),
         Height: bay.Tuner($"خواباندن {side}", catagory.centimeter, times: 100),
         Bump: bay.Tuner($"جمع شدن {side}", catagory.newton),
         Rebound: bay.Tuner($"باز شدن {side}", catagory.newton),
         Spring: bay.Tuner($"سفتی فنر {side}", catagory.newton),
         Travel: bay.Tuner($"جابه‌جایی محور {side}", catagory.centimeter, times: 100),
         Handbrake: bay.Tuner($"ترمز دستی {side}", catagory.percent, times: 100));
+
+    static Tuner Angle(TuningBay bay, string name, SliderRange range) => bay.Tuner(name, catagory.degerees, min: range.Min, max: range.Max);
 
     /// <summary>The lock stands in for the first slider's group.</summary>
     static Node Page(string needs, params Tuner[] tuners) =>

@@ -7,7 +7,7 @@ namespace Dandeh.Game.Scenes.Places;
 /// <summary>The wheel workshop: wheel size, rim size and tyre pressure.</summary>
 public static class WheelWorkshopScene
 {
-    const int Price = 300;
+    const int Price = PaidPrices.Wheels;
 
     /// <summary>From a radius in metres to a diameter in centimetres, and from the pressure factor to psi.</summary>
     const float Diameter = 200, UsualPsi = 32;

@@ -8,7 +8,7 @@ namespace Dandeh.Game.Scenes.Styling;
 public sealed partial class PaintShopScene
 {
     /// <summary>Money for one save, whatever has changed.</summary>
-    public const int Price = 800;
+    public const int Price = PaidPrices.Paint;
 
     readonly Place place;
     readonly PaintWatch watch;
