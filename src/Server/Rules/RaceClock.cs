@@ -7,9 +7,6 @@ internal sealed class RaceClock(float topSpeed)
 
     sealed record Factors(float Power, float Damage, float Heat, float Reap, float Knock, float Consume);
 
-    /// <summary>Metres per second.</summary>
-    public float TopSpeed => topSpeed;
-
     /// <summary>The clock of a catalogue whose strongest pump fuel is the premium one of the fuel rules.</summary>
     public static RaceClock Of(RuleBook rules, Catalogue catalogue) =>
         new(Contracts.Cars.TopSpeed.Highest(catalogue, rules.Tunables<Fuels>("fuel").Premium.Power));
