@@ -28,6 +28,16 @@ public sealed record RaceFactors(
     public static float Shine(float cleanliness, float attractiveness) =>
         cleanliness is > 0.8f and <= 1 ? 0 : (cleanliness - 1) * 0.6f * attractiveness;
 
+    /// <summary>The underdog earns more: the heavier car, the smaller engine, the factory's engine, front-wheel drive.</summary>
+    public static RaceFactors For(Racer own, Racer rival, int metres, bool easy) => new(
+        atractReward: Bonus(Shine(own.Cleanliness, own.Attractiveness) + own.Attractiveness - rival.Attractiveness),
+        weightReward: Bonus((own.BodyWeight - rival.BodyWeight) * 0.3),
+        volumeReward: Bonus((rival.EngineVolume - own.EngineVolume) * 0.2 * (own.Rotary ? 0.5 : 1)),
+        LengthFactor(metres),
+        EasyFactor(easy),
+        coefFwdF: own.FrontDrive ? Handicap : 1,
+        coefStockF: own.FactoryEngine ? Handicap : 1);
+
     /// <summary>Reads an announcement, keeping every number within what a car can earn; null when it isn't seven numbers.</summary>
     public static RaceFactors? Read(string text, int metres, bool easy)
     {

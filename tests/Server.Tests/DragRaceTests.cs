@@ -1,38 +1,87 @@
+using Dandeh.Server.Rules;
+
 namespace Dandeh.Server.Tests;
 
 public sealed class DragRaceTests : ServerTest
 {
-    const string Even = "0 , 0 , 0  ,  1 , 1 , 1  ,1";
+    /// <summary>What an honest game announces for a factory hatchback against another: no bonus, front-wheel drive, factory engine.</summary>
+    const string Even = "0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2";
+
+    /// <summary>One of the strip's own drivers, in a factory hatchback.</summary>
+    const string Twin = "rival02";
+
+    /// <summary>The least time in which the fastest car of the catalogue covers a length, and a little more.</summary>
+    TimeSpan Driven(int metres) => TimeSpan.FromSeconds(metres / TopSpeed.Highest(Catalogue.Shipped) + 0.1);
+
+    Task<TestPlayer> Racer(string name = "sara", string model = "hatch", Action<Player>? prepare = null) => Join(name, player =>
+    {
+        player.Park(1, model);
+        player.Profile.Select(1);
+        prepare?.Invoke(player);
+    });
+
+    async Task<RaceFinishResponse> Race(TestPlayer player, string rewards, int length = 400, bool easy = false, string? rival = Twin)
+    {
+        await player.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(rewards, length, easy, rival));
+        Time.Now += Driven(length);
+        return await player.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, length + 0.4, length - 3, NewTx()));
+    }
 
     [Theory]
-    [InlineData(Even, 400, false, 0, 500, 5)]
-    [InlineData(Even, 400, false, 45, 1250, 12)]
-    [InlineData("100 , 50 , 350  ,  1.2 , 0.5 , 1  ,1.2", 2000, true, 20, 1440, 5)]
-    // Each number is bounded, and those of the length and the mode follow from the request's own fields.
-    [InlineData("9999 , -5 , 1000  ,  50 , 7 , 3  ,0", 800, true, 0, 1500, 2)]
-    public async Task A_win_is_paid_by_the_terms_of_its_start_and_only_once(
-        string rewards, int length, bool easy, int level, int money, int cups)
+    // 500 times the hatchback's two factors of 1.2.
+    [InlineData(Even, 400, false, 0, 720, 5)]
+    [InlineData(Even, 400, false, 45, 1800, 12)]
+    [InlineData(Even, 2000, true, 20, 864, 5)]
+    // A bonus that the game sees a little off the stored cars stands, as a warm-up's dirt can make it: (503) × 1.44.
+    [InlineData("3 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, 0, 724, 5)]
+    // The modified game's inflated bonuses and factors give way to the stored cars' own.
+    [InlineData("1000 , 1000 , 1000  ,  2 , 1 , 1.2  ,1.2", 400, false, 0, 720, 5)]
+    [InlineData("9999 , -5 , 1000  ,  50 , 7 , 3  ,0", 800, true, 0, 360, 2)]
+    [InlineData("0 , 0 , 0  ,  1 , 1 , 1  ,1", 400, false, 0, 720, 5)]
+    public async Task A_win_is_paid_by_the_stored_cars_terms_once(string rewards, int length, bool easy, int level, int money, int cups)
     {
-        var sara = await Join("sara", player => (player.Wallet.Money, player.Wallet.Level) = (0, level));
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest("1,1,1,2,1,1,1", 6000, false, "somebody"));
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(rewards, length, easy, ""));
+        var sara = await Racer(prepare: player => (player.Wallet.Money, player.Wallet.Level) = (0, level));
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest("1,1,1,2,1,1,1", 6000, false, Twin));
 
-        var finish = new RaceFinishRequest(true, length + 0.4, length - 3, NewTx());
-        var result = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, finish);
+        var result = await Race(sara, rewards, length, easy);
         Assert.Equal((true, money, cups), (result.Win, result.Hd, result.Cup));
-        Assert.Equal(ErrorCodes.NoRace, await sara.ErrorOf(RpcNames.RaceFinish, finish with { Tx = NewTx() }));
+        var again = new RaceFinishRequest(true, length + 0.4, length - 3, NewTx());
+        Assert.Equal(ErrorCodes.NoRace, await sara.ErrorOf(RpcNames.RaceFinish, again));
         Assert.Equal((money, cups), (sara.Money, sara.Read(player => player.Wallet.Cups)));
+    }
+
+    [Fact]
+    public async Task Another_players_rival_is_their_selected_car_as_stored()
+    {
+        // The pickup on the other spot has a larger engine, which would earn a bonus.
+        var reza = await Racer("reza", prepare: player => player.Park(2, "pickup"));
+        var sara = await Racer(prepare: player => player.Wallet.Money = 0);
+        Assert.Equal(720, (await Race(sara, "1000 , 1000 , 1000  ,  1 , 1 , 1.2  ,1.2", rival: reza.Id)).Hd);
+    }
+
+    [Fact]
+    public async Task A_win_reported_sooner_than_any_car_could_drive_the_strip_is_refused_and_the_race_stays_open()
+    {
+        var sara = await Racer(prepare: player => player.Wallet.Money = 0);
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, Twin));
+        var least = TimeSpan.FromSeconds(400 / TopSpeed.Highest(Catalogue.Shipped));
+
+        Time.Now += least - TimeSpan.FromMilliseconds(50);
+        var soon = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()));
+        Assert.Equal((ErrorCodes.InvalidInput, 0L), (soon.Error, sara.Money));
+
+        Time.Now += TimeSpan.FromMilliseconds(100);
+        Assert.Equal(720, (await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Hd);
     }
 
     [Fact]
     public async Task Extra_prizes_are_things_that_exist_and_end_with_the_days_eight_chances()
     {
-        var sara = await Join("sara");
+        var sara = await Racer();
         var things = Catalogue.Shipped.Boxes.Concat<Preset>(Catalogue.Shipped.Bottles).Select(item => item.Name).Append(null);
         for (var win = 1; win <= 12; win++)
         {
-            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, ""));
-            var result = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400, 0, NewTx()));
+            var result = await Race(sara, Even);
             Assert.Equal(win <= 8, result.WcConsumed);
             Assert.True(win <= 8 || result.Special is null);
             Assert.Contains(result.Special?.Name, things);
@@ -45,21 +94,35 @@ public sealed class DragRaceTests : ServerTest
     [InlineData(true, 200, 100)]
     public async Task A_race_that_was_not_won_over_its_whole_length_pays_nothing(bool claimsWin, double position, double rival)
     {
-        var sara = await Join("sara", player => player.Wallet.Money = 0);
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, null));
+        var sara = await Racer(prepare: player => player.Wallet.Money = 0);
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, Twin));
+        Time.Now += Driven(400);
         var result = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(claimsWin, position, rival, NewTx()));
         Assert.Equal((false, null, 0), (result.Win, result.Special, sara.Money));
     }
 
     [Theory]
-    [InlineData(Even, 10)]
-    [InlineData("0 , 0 , 0 , 1 , 1 , 1", 400)]
-    [InlineData("0 , 0 , NaN , 1 , 1 , 1 , 1", 400)]
-    [InlineData("0 , 0 , many , 1 , 1 , 1 , 1", 400)]
-    public async Task A_malformed_start_opens_no_race(string rewards, int length)
+    [InlineData(Even, 10, Twin, ErrorCodes.InvalidPayload)]
+    [InlineData("0 , 0 , 0 , 1 , 1 , 1", 400, Twin, ErrorCodes.InvalidPayload)]
+    [InlineData("0 , 0 , NaN , 1 , 1 , 1 , 1", 400, Twin, ErrorCodes.InvalidPayload)]
+    [InlineData("0 , 0 , many , 1 , 1 , 1 , 1", 400, Twin, ErrorCodes.InvalidPayload)]
+    [InlineData(Even, 400, "", ErrorCodes.InvalidInput)]
+    [InlineData(Even, 400, null, ErrorCodes.InvalidInput)]
+    [InlineData(Even, 400, "nobody", ErrorCodes.NotFound)]
+    public async Task A_malformed_start_or_one_against_nobody_opens_no_race(string rewards, int length, string? rival, string error)
     {
-        var sara = await Join("sara");
-        Assert.Equal(ErrorCodes.InvalidPayload, await sara.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(rewards, length, false, "")));
+        var sara = await Racer();
+        Assert.Equal(error, await sara.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(rewards, length, false, rival)));
         Assert.Equal(ErrorCodes.NoRace, await sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400, 0, NewTx())));
+    }
+
+    [Fact]
+    public async Task A_player_without_a_car_or_racing_themselves_opens_no_race()
+    {
+        var walker = await Join("walker");
+        Assert.Equal(ErrorCodes.NoCarOnSpot, await walker.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, Twin)));
+        var sara = await Racer();
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, sara.Id)));
+        Assert.Equal(ErrorCodes.NoCarOnSpot, await sara.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, walker.Id)));
     }
 }

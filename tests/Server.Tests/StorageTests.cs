@@ -75,7 +75,7 @@ public sealed class StorageTests : ServerTest
     [Fact]
     public async Task Leaderboards_descend_replace_scores_and_centre_on_the_player()
     {
-        var sara = await Join();
+        var sara = await Join(prepare: player => player.Wallet.Cups = 95);
         Server.Edit(world =>
         {
             world.Players().ForEach(player => world.Leaderboards.Remove("cups", player.Id));

@@ -1,7 +1,7 @@
 namespace Dandeh.Contracts.Cars;
 
 /// <summary>A car as the fit rules see it. The garage and the server judge a part by the same rules.</summary>
-public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part, Func<BodySlot, bodyPartsPreset> Body)
+public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part, Func<BodySlot, bodyPartsPreset> Body) : ICarParts
 {
     /// <summary>For a filler that names no size.</summary>
     public const int UsualTankLitres = 50;
@@ -11,6 +11,10 @@ public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part
 
     /// <summary>The parts that change the revs at which the engine breaks.</summary>
     public static readonly PartSlot[] RevRaisers = [PartSlot.engacc, PartSlot.pistonandrods, PartSlot.crankshaft, PartSlot.valves];
+
+    partsPreset ICarParts.this[PartSlot slot] => Part(slot);
+
+    bodyPartsPreset ICarParts.this[BodySlot slot] => Body(slot);
 
     public FuelKind Fuel => FuelKind.Of(Engine, Part(PartSlot.throttle));
 

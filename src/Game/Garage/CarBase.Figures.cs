@@ -5,8 +5,8 @@ namespace Dandeh.Game.Garage;
 // What a car's presets add up to. A few figures read others that are worked out later in the same pass, so a load takes two.
 public abstract partial class CarBase
 {
-    const float LeastSum = 0.00001f, KilowattsPerHorsepower = 0.7457f, FuelKilogramsPerLitre = 0.75f;
-    const int WheelieBarKilograms = 50, AirTankSpace = 50, MostCargoSpace = 1500;
+    const float LeastSum = 0.00001f;
+    const int AirTankSpace = 50, MostCargoSpace = 1500;
 
     static readonly BodySlot[] NoseParts =
         [BodySlot.frontAcc, BodySlot.RearAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood];
@@ -22,17 +22,13 @@ public abstract partial class CarBase
         BodySlot.rwide, BodySlot.sideskirt, BodySlot.spoiler, BodySlot.wing,
     ];
 
-    static readonly BodySlot[] AllBodyParts = [.. Slots.Body];
-    static readonly PartSlot[] RunningGear = [ftire, rtire, frim, rrim, fbrake, rbrake, suspension];
-    static readonly PartSlot[] Drivetrain = [engine, induction, gearbox, transfercase];
+    static readonly BodySlot[] AllBodyParts = CarFigures.AllBodyParts;
+    static readonly PartSlot[] RunningGear = CarFigures.RunningGear;
 
     static readonly PartSlot[] CoolingParts =
         [engine, block, head, headgascet, valves, radiators, coolant, waterpump, motoroil, oilpump, induction, throttle];
 
-    // The pipes count twice for power, and the camshaft twice for durability.
-    static readonly PartSlot[] PowerParts =
-        [ecu, wires, sparkplugs, pipes, pipes, headers, camshaft, head, valves, injectors, intake, throttle, pistonandrods, block];
-
+    // The camshaft counts twice for durability.
     static readonly PartSlot[] DurabilityParts =
     [
         engine, engmount, ecu, wires, sparkplugs, pipes, headers, engacc, pistonandrods, block, camshaft, camshaft, head, headgascet,
@@ -59,13 +55,13 @@ public abstract partial class CarBase
     public bool vtech, fiEnable, airride;
 
     /// <summary>Horsepower at full boost.</summary>
-    public float Horsepower => powernum * (fiEnable ? powergainTurbo : 1) / KilowattsPerHorsepower;
+    public float Horsepower => powernum * (fiEnable ? powergainTurbo : 1) / CarFigures.KilowattsPerHorsepower;
 
     /// <summary>Kilograms without cargo.</summary>
     public float KerbWeight => bodyweight + engineweight;
 
     /// <summary>The induction part, or the engine with whatever it was built with.</summary>
-    public partsPreset Charger => induction_preset.defaultpart ? engine_preset : induction_preset;
+    public partsPreset Charger => CarFigures.Charger(this);
 
     private protected virtual float CargoWeight => 0;
     private protected virtual bool CarriesWheelieBar => false;
@@ -83,8 +79,7 @@ public abstract partial class CarBase
         com.centerOfMassOffset = new(0, 0, centerofmass);
     }
 
-    float LoadedBodyWeight => wheeliebarweight
-        + chassis_preset.bodyweight * (bodypartsWeight * (1 + transfercase_preset.bodyweight) + suspension_preset.bodyweight);
+    float LoadedBodyWeight => CarFigures.BodyWeightOf(this, bodypartsWeight, wheeliebarweight);
 
     void WorkOutFigures()
     {
@@ -96,10 +91,10 @@ public abstract partial class CarBase
         cooling = MathF.Max(CoolingFactor * Sum(CoolingParts, static part => part.cooling), LeastSum);
         (vtech, airride) = (engine_preset.vtech, suspension_preset.airride);
         (fiEnable, powergainTurbo) = (Charger.fiEnable, Charger.powergainTurbo);
-        actualFuelPumpPower = fiEnable && !injectors_preset.defaultpart ? fuelpump_preset.powernum : 1;
+        actualFuelPumpPower = CarFigures.FuelPumpFactor(this);
         maxengsize = cp.enginemaxsize * EngineBayFactor;
         currentengsize = engine_preset.currentengsize + induction_preset.currentengsize;
-        carClass = ClassFactor * Horsepower / KerbWeight * 1000;
+        carClass = CarFigures.Class(ClassFactor, Horsepower, KerbWeight);
     }
 
     /// <summary>The figures that can change while the car is driven.</summary>
@@ -109,23 +104,23 @@ public abstract partial class CarBase
             + chassis_preset.health + Sum(RunningGear, static part => part.health);
         var space = cp.cargoSpace + Sum(AllBodyParts, static part => part.cargoSpace) - (airride ? AirTankSpace : 0);
         cargoSpace = Maths.Clamp((int)space, 0, MostCargoSpace);
-        drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), 0.01f, 10);
+        drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), TopSpeed.LeastAero, TopSpeed.MostAero);
         tankCap = tank.com == 0 ? FittedCar.UsualTankLitres : tank.com;
         FindBalance();
         WorkOutEngine();
         bodyweight = LoadedBodyWeight;
-        atract = bodypartsAtract + Sum(RunningGear, static part => part.atract);
+        atract = bodypartsAtract + CarFigures.RunningGearAttractiveness(this);
     }
 
     void AddUpBodyParts()
     {
-        bodypartsWeight = cp.weight + Sum(AllBodyParts, static part => part.weight) + currentFuel * FuelKilogramsPerLitre;
-        bodypartsAtract = cp.atract + Sum(AllBodyParts, static part => part.atractivity);
+        bodypartsWeight = CarFigures.BodyPartsWeight(this, currentFuel);
+        bodypartsAtract = CarFigures.BodyPartsAttractiveness(this);
     }
 
     void FindBalance()
     {
-        wheeliebarweight = CarriesWheelieBar ? WheelieBarKilograms : 0;
+        wheeliebarweight = CarriesWheelieBar ? CarFigures.WheelieBarKilograms : 0;
         var ahead = Sum(NoseParts, static part => part.weight) + engineweight * cp.enginepose.X;
         var behind = Sum(TailParts, static part => part.weight) + wheeliebarweight + 0.5f * CargoWeight;
         centerofmass = cp.compose.Z + 0.001f * (ahead - behind);
@@ -134,12 +129,12 @@ public abstract partial class CarBase
     void WorkOutEngine()
     {
         var e = engine_preset;
-        engineVolume = e.engineVolume * (1 + block_preset.engineVolume);
+        engineVolume = CarFigures.EngineVolumeOf(this);
         peakPwrRpm = e.peakPwrRpm * (vtech ? 1 : valves_preset.peakPwrRpm * camshaft_preset.peakPwrRpm);
-        powernum = powerAdv * e.powernum * (actualFuelPumpPower + Sum(PowerParts, static part => part.powernum - 1));
+        powernum = CarFigures.Power(this, powerAdv);
         damage = MathF.Max(DurabilityFactor * Sum(DurabilityParts, static part => part.damage), LeastSum);
         maxRpm = e.maxRpm * (1 + Sum(FittedCar.RevRaisers, static part => part.maxRpm));
-        engineweight = Sum(Drivetrain, static part => part.engineweight);
+        engineweight = CarFigures.EngineWeightOf(this);
     }
 
     float Sum(PartSlot[] slots, Func<partsPreset, float> figure)

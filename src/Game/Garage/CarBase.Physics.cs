@@ -8,9 +8,6 @@ public abstract partial class CarBase
     /// <summary>The tyre radius, in metres, for which a wheel's weight is given.</summary>
     const float UsualWheelRadius = 0.3f;
 
-    /// <summary>The area that faces the wind, with the wheels and the underside, as a factor on the front of the body's box.</summary>
-    const float FrontalShare = 1.1f;
-
     // The chassis wires these.
     public VehicleController vc = null!;
     public VariableCenterOfMass com = null!;
@@ -121,7 +118,7 @@ public abstract partial class CarBase
         (BodyBox.LocalPosition, BodyBox.LocalScale) = (com.BoxCentre, com.BoxSize) = (cp.colliderpose, cp.colliderscale);
         (com.baseMass, com.centerOfMassOffset) = (KerbWeight + CargoWeight, new(0, 0, centerofmass));
         (Engine.safetyRate, Engine.atract, Engine.maxengsize, Engine.currentenginesize) = (health, atract, maxengsize, currentengsize);
-        vc.aerodynamics.FrontalArea = cp.colliderscale.X * cp.colliderscale.Y * FrontalShare;
+        vc.aerodynamics.FrontalArea = TopSpeed.FrontalArea(cp);
         SizeBrakes();
         vc.compareMass = com.baseMass;
         vc.updateWheightAuto();

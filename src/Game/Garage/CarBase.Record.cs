@@ -65,7 +65,8 @@ public abstract partial class CarBase
     void ReadDrivetrain(CarSetup r)
     {
         (revlimiterRpmAdjusted, revlimiterDurationAdjusted, ttrpm) = (r.revlimiterRpmAdjusted, r.revlimiterDurationAdjusted, r.ttrpm);
-        (nospressure, centerdiffRatio) = (Math.Clamp(r.nospressure, 0.05f, 5), TuningLimits.CentreSplit.Clamp(r.centerdiffRatio));
+        nospressure = Math.Clamp(r.nospressure, TopSpeed.LeastNitrousPressure, TopSpeed.MostNitrousPressure);
+        centerdiffRatio = TuningLimits.CentreSplit.Clamp(r.centerdiffRatio);
         (finalRatio, reverseRatio) = (r.finalRatio, r.reverseRatio);
         (stRatio, ndRatio, rdRatio, frthRatio, ffthRatio) = (r.stRatio, r.ndRatio, r.rdRatio, r.frthRatio, r.ffthRatio);
         (sxthRatio, svnthRatio, eigthRatio, ninthRatio, tnthRatio) = (r.sxthRatio, r.svnthRatio, r.eigthRatio, r.ninthRatio, r.tnthRatio);

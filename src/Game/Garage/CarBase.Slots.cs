@@ -1,6 +1,6 @@
 namespace Dandeh.Game.Garage;
 
-public abstract partial class CarBase
+public abstract partial class CarBase : ICarParts
 {
     readonly partsPreset[] parts = new partsPreset[Slots.Parts.Count];
     readonly bodyPartsPreset[] bodyParts = new bodyPartsPreset[Slots.Body.Count];
@@ -13,6 +13,10 @@ public abstract partial class CarBase
 
     public ref partsPreset this[PartSlot slot] => ref parts[(int)slot];
     public ref bodyPartsPreset this[BodySlot slot] => ref bodyParts[(int)slot];
+
+    carPreset ICarParts.Model => cp;
+    partsPreset ICarParts.this[PartSlot slot] => parts[(int)slot];
+    bodyPartsPreset ICarParts.this[BodySlot slot] => bodyParts[(int)slot];
 
     public ref partsPreset ecu_preset => ref this[PartSlot.ecu];
     public ref partsPreset clutch_preset => ref this[PartSlot.clutch];

@@ -32,7 +32,7 @@ public sealed partial class carValues
     private protected override float CoolingFactor => FluidFactor(coolantpercent, enough: 0.7f) * heatAdv;
     private protected override float DurabilityFactor => FluidFactor(oilPercent, enough: 0.6f) * damageAdv;
     private protected override float EngineBayFactor => 1 + hood.com;
-    private protected override float ClassFactor => transfercase_preset.fwd ? 0.7f : transfercase_preset.rwd ? 0.9f : 1;
+    private protected override float ClassFactor => CarFigures.ClassFactor(transfercase_preset);
     private protected override float CutoffRpm => ecu_preset.cutoffadjust ? revlimiterRpmAdjusted : engine_preset.revlimiterRpm;
     private protected override float ShiftSeconds => EZmode ? EasyShiftSeconds : gearbox_preset.shiftduration;
     private protected override float CoolingRate => 0.0005f;

@@ -1,6 +1,11 @@
+using Dandeh.Server.Rules;
+
 namespace Dandeh.Server.Api;
 
-/// <summary>Leaderboard reads and writes. The protocol sends its 64-bit numbers as text.</summary>
+/// <summary>
+/// Leaderboard reads and writes. The protocol sends its 64-bit numbers as text. A player's write is held to what the wallet and
+/// the garage show.
+/// </summary>
 internal static class LeaderboardApi
 {
     const int LargestPage = 100;
@@ -30,9 +35,18 @@ internal static class LeaderboardApi
             throw ApiError.Invalid("Invalid score value, must be >= 0.");
         if (metadata.Length > LongestMetadata || !StrictJson.IsObject(metadata))
             throw ApiError.Invalid("Metadata value must be a small JSON object, if provided.");
-        player.World.Leaderboards.Set(board, player.Id, entry.Score ?? 0, entry.Subscore ?? 0, metadata);
+        var score = Math.Min(entry.Score ?? 0, Known(player, board));
+        player.World.Leaderboards.Set(board, player.Id, score, entry.Subscore ?? 0, metadata);
         return Show(board, [player.World.Leaderboards.Find(board, player.Id)!])[0];
     }
+
+    /// <summary>The most that the server knows the player to have on a board, which a write never passes.</summary>
+    static long Known(Player player, string board) => board switch
+    {
+        LeaderboardIds.Cups => player.Wallet.Cups,
+        LeaderboardIds.Cash => player.Wallet.Money,
+        _ => player.BestClass(),
+    };
 
     public static void Delete(Player player, Request request) => player.World.Leaderboards.Remove(Board(request), player.Id);
 

@@ -1,20 +1,30 @@
 namespace Dandeh.Server.Rules;
 
-/// <summary>Races on the drag strip: a start fixes the terms, and a win is paid by them once.</summary>
+/// <summary>
+/// Races on the drag strip: a start fixes the terms from the stored cars, and a win is paid by them once, no sooner than the
+/// strip's length can be driven.
+/// </summary>
 public sealed class DragRaces : IFeature
 {
+    /// <summary>
+    /// Money by which the game's own view of a bonus may honestly differ from the stored cars': the dirt of a warm-up, the fuel burnt
+    /// since the last save, rounding. Within it the announced bonus stands; beyond it the stored cars' does.
+    /// </summary>
+    const int Drift = 5;
+
     sealed record Settings(Prize[] Prizes);
 
     /// <param name="Chance">The share of the wins that get it.</param>
     sealed record Prize(double Chance, string Kind, string? Name = null, int Amount = 1);
 
-    sealed record OpenRace(RaceFactors Factors, int Length);
+    sealed record OpenRace(RaceFactors Factors, int Length, DateTimeOffset Started);
 
     public void Register(RuleBook rules)
     {
         var settings = rules.Tunables<Settings>("races");
+        var clock = RaceClock.Of(rules, Catalogue.Shipped);
         rules.Call<RaceStartRequest>(RpcNames.RaceStart, Start);
-        rules.Call<RaceFinishRequest>(RpcNames.RaceFinish, (player, request) => Finish(player, request, settings));
+        rules.Call<RaceFinishRequest>(RpcNames.RaceFinish, (player, request) => Finish(player, request, settings, clock));
     }
 
     static PlayerState<OpenRace> RaceOf(Player player) => player.State<OpenRace>("drag race");
@@ -23,22 +33,51 @@ public sealed class DragRaces : IFeature
     static RaceStartResponse Start(Player player, RaceStartRequest request)
     {
         Require(RaceFactors.Lengths.Contains(request.Length), ErrorCodes.InvalidPayload);
-        var factors = RaceFactors.Read(request.Rewards, request.Length, request.Ezm) ?? throw Refuse(ErrorCodes.InvalidPayload);
-        RaceOf(player).Set(new(factors, request.Length));
+        var announced = RaceFactors.Read(request.Rewards, request.Length, request.Ezm) ?? throw Refuse(ErrorCodes.InvalidPayload);
+        var own = Racer.Of(Checked(player.SelectedCar()), wheelieBar: true);
+        var rival = Racer.Of(Checked(Opponent(player, request.Opponent)), wheelieBar: false);
+        var terms = Settled(announced, RaceFactors.For(own, rival, request.Length, request.Ezm));
+        RaceOf(player).Set(new(terms, request.Length, player.World.Now));
         return new();
     }
 
-    static RaceFinishResponse Finish(Player player, RaceFinishRequest request, Settings settings)
+    static RaceFinishResponse Finish(Player player, RaceFinishRequest request, Settings settings, RaceClock clock)
     {
         var race = RaceOf(player).Take() ?? throw Refuse(ErrorCodes.NoRace);
         if (!request.Win || request.Pos < race.Length || request.Pos <= request.OpponentPos)
             return new();
+        clock.RequireTime(race.Length, race.Started, player.World.Now);
         var (money, cups) = (race.Factors.Money(player.Wallet.Level), race.Factors.Cups(player.Wallet.Level));
         player.Wallet.Credit(money);
         player.Wallet.Credit(cups, WalletCodes.Cups);
         var hadChance = player.UseDailyChance();
         var special = hadChance ? Draw(player, settings.Prizes) : null;
         return new() { Win = true, Hd = money, Cup = cups, WcConsumed = hadChance, Special = special };
+    }
+
+    /// <summary>The four factors follow from the cars and the request; a bonus is believed only as far as the stored cars allow.</summary>
+    static RaceFactors Settled(RaceFactors announced, RaceFactors known) => known with
+    {
+        atractReward = Near(announced.atractReward, known.atractReward),
+        weightReward = Near(announced.weightReward, known.weightReward),
+        volumeReward = Near(announced.volumeReward, known.volumeReward),
+    };
+
+    static int Near(int announced, int known) => Math.Abs(announced - known) <= Drift ? announced : known;
+
+    /// <summary>The car in the other lane: one of the strip's own drivers by name, or another player's selected car by user id.</summary>
+    static saveCarValues Opponent(Player player, string? opponent)
+    {
+        if (Catalogue.Shipped.Rivals.Named(opponent) is { } driver)
+            return saveCarValues.Parse(driver.Record);
+        Require(!string.IsNullOrEmpty(opponent) && opponent != player.Id, ErrorCodes.InvalidInput, "Race somebody else.");
+        return player.World.Player(opponent).SelectedCar();
+    }
+
+    static saveCarValues Checked(saveCarValues car)
+    {
+        Require(Catalogue.Shipped.FaultOf(car) is null, ErrorCodes.CarDataInvalid);
+        return car;
     }
 
     static RpcSpecialReward? Draw(Player player, Prize[] prizes)

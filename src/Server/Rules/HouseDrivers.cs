@@ -8,7 +8,7 @@ public sealed class HouseDrivers : IFeature
     sealed record Settings(Driver[] Drivers);
 
     sealed record Driver(
-        string Name, int Level, int Cups, int Money, string Car, int Class, string Color, string[] Parts, string[] Body,
+        string Name, int Level, int Cups, int Money, string Car, string Color, string[] Parts, string[] Body,
         string? Material = null, Sticker[]? Stickers = null);
 
     /// <summary>Its place is in metres from the middle of the door.</summary>
@@ -25,7 +25,7 @@ public sealed class HouseDrivers : IFeature
         (player.Wallet.Level, player.Wallet.Cups, player.Wallet.Money) = (driver.Level, driver.Cups, driver.Money);
         player.Park(Spot, Painted(Built(driver), driver));
         player.SetScore(LeaderboardIds.Cups, driver.Cups);
-        player.SetScore(LeaderboardIds.Cars, driver.Class);
+        player.SetScore(LeaderboardIds.Cars, player.BestClass());
         if (driver.Money >= LeaderboardIds.LeastCash)
             player.SetScore(LeaderboardIds.Cash, driver.Money);
     }

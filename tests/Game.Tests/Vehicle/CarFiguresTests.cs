@@ -1,3 +1,4 @@
+using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Cars;
 
 namespace Dandeh.Game.Tests.Vehicle;
@@ -70,6 +71,46 @@ public sealed class CarFiguresTests : IDisposable
     [InlineData(1, 0.9f, 1)]
     public void Body_damage_decides_whether_a_car_that_is_not_impounded_counts_as_crashed(int before, float damage, int after) =>
         Assert.Equal(after, track.Car("saloon", record => (record.stateInd, record.currenthealth) = (before, damage)).stateInd);
+
+    public static TheoryData<string> Rivals => [.. Catalogue.Shipped.Rivals.Select(rival => rival.Name)];
+
+    /// <summary>The server pays races and ranks cars from stored records, so it must see the figures that the driven car has.</summary>
+    [Theory]
+    [MemberData(nameof(Rivals))]
+    public void The_stored_record_gives_the_server_the_figures_of_the_car_it_is_put_on(string name)
+    {
+        var record = saveCarValues.Parse(Catalogue.Shipped.Rivals.Named(name)!.Record);
+        (record.currentFuelDet, record.cleanliness) = ("23.5,1.4,1,1,1,1,1", 1.1f);
+        var (player, rival) = (DrivableCar.Player(record, easy: true), DrivableCar.Rival(record));
+
+        Assert.Equal(Seen(player), Racer.Of(record, wheelieBar: true));
+        Assert.Equal(Seen(rival), Racer.Of(record, wheelieBar: false));
+        var figures = CarFigures.Of(FittedCar.Of(record), FuelCode.Parse(record.currentFuelDet), record.installWheelieBar);
+        Assert.Equal(player.carClass, CarFigures.ClassOf(FittedCar.Of(record), figures));
+
+        static Racer Seen(CarBase car) => new(car.atract, car.bodyweight, car.engineVolume, car.cleanliness, car.engine_preset.rotory,
+            car.transfercase_preset.fwd, car.engine_preset.Name == car.cp.DefaultRecord().engine_preset);
+    }
+
+    /// <summary>The server times races by the catalogue's top speed, so no car may pass it, nor its own.</summary>
+    [Fact]
+    public void A_strong_car_floored_on_a_level_road_stays_under_its_own_top_speed_and_the_catalogues()
+    {
+        var strong = track.Car("muscle",
+            TestTrack.Fitting("engine_v8_methanol", "ecu_race", "intake_race", "headers_race", "pipes_race", "radiators_race", "clutch_drag"));
+        var own = TopSpeed.Against(strong.Horsepower * CarFigures.KilowattsPerHorsepower, strong.drag * TopSpeed.FrontalArea(strong.cp));
+        strong.vc.input.Throttle = 1;
+        var fastest = 0f;
+        for (var second = 0; second < 60; second++)
+        {
+            track.World.Seconds(1);
+            fastest = MathF.Max(fastest, strong.vc.ForwardSpeed);
+        }
+
+        Assert.True(fastest > 150 / 3.6f, $"It reached only {fastest * 3.6f:F0} km/h.");
+        Assert.True(fastest <= own, $"It reached {fastest * 3.6f:F0} km/h, over its own {own * 3.6f:F0} km/h.");
+        Assert.True(own <= TopSpeed.Highest(Catalogue.Shipped));
+    }
 
     static partsPreset Best(PartCategory category) => Catalogue.Shipped.Parts[category].MaxBy(part => part.powernum)!;
 }

@@ -66,6 +66,6 @@ public sealed class LeaderboardJourneys : IDisposable
         game.Picture("jobs/house-cars");
 
         Assert.True(drivers.Count >= 12);
-        Assert.All(drivers, driver => Assert.InRange(DrivableCar.Player(driver.Car, easy: true).carClass / driver.Score, 0.95, 1.05));
+        Assert.All(drivers, driver => Assert.Equal(CarFigures.Ranked(DrivableCar.Player(driver.Car, easy: true).carClass), driver.Score));
     }
 }

@@ -45,15 +45,12 @@ public sealed class reward : Component
 
     public void automatic(bool on) => automatTrans = on;
 
-    /// <summary>The underdog earns more: the heavier car, the smaller engine, the factory's engine, front-wheel drive.</summary>
-    public RaceFactors Factors() => new(
-        atractReward: RaceFactors.Bonus(RaceFactors.Shine(cv.cleanliness, cv.atract) + cv.atract - cvr.atract),
-        weightReward: RaceFactors.Bonus((cv.bodyweight - cvr.bodyweight) * 0.3),
-        volumeReward: RaceFactors.Bonus((cvr.engineVolume - cv.engineVolume) * 0.2 * (cv.engine_preset.rotory ? 0.5 : 1)),
-        RaceFactors.LengthFactor(Length),
-        RaceFactors.EasyFactor(automatTrans),
-        coefFwdF: cv.transfercase_preset.fwd ? RaceFactors.Handicap : 1,
-        coefStockF: cv.engine_preset.Name == cv.cp.DefaultRecord().engine_preset ? RaceFactors.Handicap : 1);
+    public RaceFactors Factors() => RaceFactors.For(
+        new(cv.atract, cv.bodyweight, cv.engineVolume, cv.cleanliness, cv.engine_preset.rotory, cv.transfercase_preset.fwd,
+            cv.engine_preset.Name == cv.cp.DefaultRecord().engine_preset),
+        new(cvr.atract, cvr.bodyweight, cvr.engineVolume, cvr.cleanliness, cvr.engine_preset.rotory, cvr.transfercase_preset.fwd,
+            cvr.engine_preset.Name == cvr.cp.DefaultRecord().engine_preset),
+        Length, automatTrans);
 
     public void StartSend()
     {

@@ -4,7 +4,7 @@ namespace Dandeh.Game.Roam;
 public sealed partial class freeMapManager
 {
     /// <summary>Metres: within which a race is offered, and beyond which a rival is replaced or the police keep one away.</summary>
-    const float OfferedWithin = 3, ReplacedBeyond = 200, PoliceAheadBeyond = 250;
+    const float ReplacedBeyond = 200, PoliceAheadBeyond = 250;
 
     public required Template RivalPrefab;
 
@@ -71,7 +71,7 @@ public sealed partial class freeMapManager
             Dismiss(ref currentRival);
         if (currentRival is not null)
             (rivalCurrenttZ, rivalLane) = (currentRival.Node.Position.Z, Brief(currentRival, rivalLane));
-        var isLevel = currentRival is not null && MathF.Abs(rivalCurrenttZ - PlayerZ) < OfferedWithin;
+        var isLevel = currentRival is not null && MathF.Abs(rivalCurrenttZ - PlayerZ) < StakeRace.OfferedWithin;
         (Panels.Offer.Active, Panels.Race.Active) = (isLevel && !inracee && !RacedWithThisRival && !inChase, inracee);
         if (Panels.Offer.Active)
             Panels.OfferText.Set($"+{priceRace} | -{StakeRace.Deposit(priceRace)}");

@@ -99,7 +99,7 @@ public sealed partial class DragStripScene
     {
         if (rival.cpPath != shownPath)
         {
-            rival.RivalID = "";
+            rival.RivalID = rival.cpPath;
             rival.LoadCar();
             loads.rivalIsLoaded();
         }

@@ -4,7 +4,7 @@ namespace Dandeh.Game.Vehicle;
 public sealed class AerodynamicsModule
 {
     /// <summary>kg/m³.</summary>
-    public const float AirDensity = 1.2f;
+    public const float AirDensity = TopSpeed.AirDensity;
 
     /// <summary>Metres per second.</summary>
     public const float FullDownforceSpeed = 80;
