@@ -11,11 +11,17 @@ public static class DeliveryTerms
     const int FirstScaledLevel = 10, LastScaledLevel = 30, PayPerTraffic = 500;
     const double SecondsPerMetre = 0.1;
 
-    /// <summary>A half up to level 10, rising to 1 at level 30. It scales both the time allowed and the pay.</summary>
+    /// <summary>
+    /// What the time allowed is scaled by, at every level. The board is open to a first car, which can't keep up the pace that
+    /// the level factor's half would ask for, so the time allowed is the full one and only the pay follows the level.
+    /// </summary>
+    public const float TimeFactor = 1;
+
+    /// <summary>A half up to level 10, rising to 1 at level 30. It scales the pay.</summary>
     public static float LevelFactor(float level) =>
         0.5f + 0.5f * Math.Clamp((level - FirstScaledLevel) / (LastScaledLevel - FirstScaledLevel), 0, 1);
 
-    public static int Seconds(int distance, double slack, float levelFactor) => (int)(slack * distance * SecondsPerMetre * levelFactor);
+    public static int Seconds(int distance, double slack, float timeFactor) => (int)(slack * distance * SecondsPerMetre * timeFactor);
 
     /// <summary>What a job asks of its driver, before its slack is counted.</summary>
     public static int Effort(int weight, int space, int distance, int traffic) => weight + space + distance + PayPerTraffic * traffic;
@@ -34,12 +40,20 @@ public static class DeliveryTerms
     public static bool CouldBeDrawn(DeliveryJobBody job, long level) =>
         job is { Done: false, Distance: >= LeastDistance and <= MostDistance }
         && Enumerable.Range(0, (int)Math.Clamp(level, 0, LastScaledLevel) + 1).Select(earlier => LevelFactor(earlier)).Distinct()
-            .Any(factor => Fits(job, factor, chase: false) || Fits(job, factor, chase: true));
+            .Any(factor => Fits(job, factor, TimeFactor) || Fits(job, factor, timeFactor: factor));
+
+    /// <summary>
+    /// Whether the job has these factors on its pay and its time, with or without a chase. A board drawn before the time allowed
+    /// was the full one at every level is still kept on the player's machine for the rest of its day, with the level factor on its
+    /// time as well.
+    /// </summary>
+    static bool Fits(DeliveryJobBody job, float payFactor, float timeFactor) =>
+        Fits(job, payFactor, timeFactor, chase: false) || Fits(job, payFactor, timeFactor, chase: true);
 
     /// <summary>The time limit gives away the slack to within a second, and the slack bounds the pay.</summary>
-    static bool Fits(DeliveryJobBody job, float factor, bool chase)
+    static bool Fits(DeliveryJobBody job, float factor, float timeFactor, bool chase)
     {
-        var longest = job.Distance * SecondsPerMetre * factor;
+        var longest = job.Distance * SecondsPerMetre * timeFactor;
         var (tightest, loosest) = (Math.Max((job.TimeInSec - 0.01) / longest, LeastShare), Math.Min((job.TimeInSec + 1.01) / longest, 1));
         var lightest = Effort(LeastWeight, (int)(LeastWeight * LeastShare), job.Distance, traffic: 1);
         var heaviest = Effort(MostWeight, MostWeight, job.Distance, MostTraffic);

@@ -77,26 +77,29 @@ public sealed partial class Journey : IDisposable
         runtime = null;
     }
 
+    /// <summary>The length of each frame: a sixtieth of a second, unless the journey plays at another refresh rate.</summary>
+    public float FrameSeconds { get; set; } = FrameTime;
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             if (ClockWaitsForServer)
                 FinishRequests();
-            Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
-            runtime!.Frame(FrameTime);
+            Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            runtime!.Frame(FrameSeconds);
             FailOnFault();
         }
     }
 
-    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameTime));
+    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameSeconds));
 
     /// <summary>Plays until a condition holds, for at most that much game time.</summary>
     public void Until(Func<bool> condition, float seconds = 10, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var frame = 0; !condition(); frame++)
         {
-            if (frame * FrameTime > seconds)
+            if (frame * FrameSeconds > seconds)
                 throw Failure($"Waited {seconds} s in vain for: {what}");
             Frames();
             if (!ClockWaitsForServer && MainThread.Busy)

@@ -36,6 +36,23 @@ public sealed class FuelStationJourneys : IDisposable
         game.Frames(3);
     }
 
+    /// <summary>The pump gives 0.15 l in each sixtieth of a second.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_pump_gives_nine_litres_a_second_at_any_refresh_rate(int framesPerSecond)
+    {
+        Arrive(litres: 10, money: 1000);
+        game.FrameSeconds = 1f / framesPerSecond;
+        game.Click("سوپر");
+        game.Reach<HoldButton>(Nozzle);
+        game.Hold(Key.Space);
+        game.Seconds(1);
+        game.Release(Key.Space);
+        Assert.Equal(60 * 0.15f, Station.addedFuel, tolerance: 0.35f);
+    }
+
     [Fact]
     public void Right_after_a_restart_premium_fuel_and_an_additive_cost_and_mix_as_previewed()
     {

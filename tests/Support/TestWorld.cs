@@ -18,6 +18,9 @@ public sealed class TestWorld : IDisposable
 
     public VirtualCalendar Calendar { get; } = new();
 
+    /// <summary>The length of each frame, in seconds: a sixtieth unless a test plays at another frame rate.</summary>
+    public float FrameSeconds { get; set; } = FrameTime;
+
     /// <summary>Everything logged so far. A test that expects an exception takes it out.</summary>
     public List<LogEntry> Logged { get; } = [];
 
@@ -40,12 +43,12 @@ public sealed class TestWorld : IDisposable
     {
         for (var i = 0; i < count; i++)
         {
-            Calendar.Advance(TimeSpan.FromSeconds(FrameTime));
-            runtime.Frame(FrameTime);
+            Calendar.Advance(TimeSpan.FromSeconds(FrameSeconds));
+            runtime.Frame(FrameSeconds);
         }
     }
 
-    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameTime));
+    public void Seconds(float seconds) => Frames(Maths.RoundToInt(seconds / FrameSeconds));
 
     public void Dispose()
     {

@@ -64,7 +64,7 @@ public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part
         PartCategory.engine when Model.cantChangeEngine => Misfit.EngineIsFixed,
         PartCategory.engine when part.currentengsize > EngineBay => Misfit.EngineTooLarge,
         PartCategory.brake or PartCategory.rim when (IsFront(slot) ? Model.fwLock : Model.rwLock) => Misfit.AxleLocked,
-        PartCategory.tire when !part.defaultpart && !Takes(Part(RimOf(slot)), part) => Misfit.TyreType,
+        PartCategory.tire when !Takes(Part(RimOf(slot)), part) => Misfit.TyreType,
         _ => Misfit.None,
     };
 

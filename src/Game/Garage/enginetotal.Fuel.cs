@@ -16,7 +16,7 @@ public sealed partial class enginetotal
     /// <summary>Wear per knock.</summary>
     public float knockDamage = 0.002f;
 
-    /// <summary>The exhaust's glow, from 0 to 1, and what it gains and loses per frame.</summary>
+    /// <summary>The exhaust's glow, from 0 to 1, and what it gains and loses per tuned frame.</summary>
     public float currentExTemp, exausTCoef = 0.001f, exhaustCooling = 0.002f;
 
     float currentTrottle;
@@ -43,10 +43,13 @@ public sealed partial class enginetotal
 
     void StumbleAndKnock(carValues car, float throttle)
     {
-        if (TryInvoke((int)(car.reapAdv * 100)) && Engine.RPM > Engine.idleRPM)
+        for (var draw = 0; draw < drawsNow; draw++)
         {
-            Engine.angularVelocity -= 50;
-            Log.Info("is reap");
+            if (TryInvoke((int)(car.reapAdv * 100)) && Engine.RPM > Engine.idleRPM)
+            {
+                Engine.angularVelocity -= 50;
+                Log.Info("is reap");
+            }
         }
         var opensSharply = throttle - currentTrottle > 0.3f;
         currentTrottle = throttle;
@@ -68,10 +71,11 @@ public sealed partial class enginetotal
             glow?.Color = Color.Clear;
             return;
         }
+        var frames = PerFrame.Frames;
         if (Engine.RPMPercent > 0.7f)
-            currentExTemp += heat * Engine.RPMPercent * exausTCoef * (throttle + (Engine.revLimiterActive ? 1 : 0));
+            currentExTemp += heat * Engine.RPMPercent * exausTCoef * (throttle + (Engine.revLimiterActive ? 1 : 0)) * frames;
         if (throttle < 0.4f && !Engine.revLimiterActive)
-            currentExTemp -= exhaustCooling;
+            currentExTemp -= exhaustCooling * frames;
         currentExTemp = Maths.Clamp01(currentExTemp);
 
         // Full red, since switching the effect off has cleared that channel too.

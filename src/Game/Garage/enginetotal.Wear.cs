@@ -4,7 +4,7 @@ public sealed partial class enginetotal
 {
     const float HalfWorn = 0.501f, BadlyWorn = 0.7501f;
 
-    /// <summary>The share of its power that an engine keeps in each band of wear, and its chance per frame of a stumble.</summary>
+    /// <summary>The share of its power that an engine keeps in each band of wear, and its chance per tuned frame of a stumble.</summary>
     static readonly (float From, float To, float Power, Color Gauge, float Chance, float Stumble)[] Bands =
     [
         (0, 0.25f, 1, Color.White, 0, 0),
@@ -27,19 +27,23 @@ public sealed partial class enginetotal
     /// <summary>The colour and the size of the exhaust's smoke, as wear makes them.</summary>
     public (Color Color, float Size) ExhaustSmoke { get; private set; } = (new(1, 1, 1, 0.2f), 1);
 
-    /// <summary>By the frame, not by time.</summary>
+    /// <summary>The amounts are per tuned frame.</summary>
     void Wear(float strain, Node checkLight)
     {
         var heat = currentTemp * (currentTemp < 1 ? 3 : 6);
-        Engine.ComponentDamage += nosEffect / 5000 + MathF.Abs(strain) * ((Engine.revLimiterActive ? 2e-9f : 0) + Engine.damage * heat);
+        var perFrame = nosEffect / 5000 + MathF.Abs(strain) * ((Engine.revLimiterActive ? 2e-9f : 0) + Engine.damage * heat);
+        Engine.ComponentDamage += perFrame * PerFrame.Frames;
         currentDamage = Engine.ComponentDamage;
         checkLight.Active = currentDamage >= HalfWorn;
         ShowDamage();
         SoundWorn();
         AnnounceWear();
         LosePower();
-        if (Rng.Value < 0.05f && Engine.IsRunning && Engine.RPMPercent > 0.65f && Engine.throttlePosition == 0)
-            backfire.Fire();
+        for (var draw = 0; draw < drawsNow; draw++)
+        {
+            if (Rng.Value < 0.05f && Engine.IsRunning && Engine.RPMPercent > 0.65f && Engine.throttlePosition == 0)
+                backfire.Fire();
+        }
     }
 
     void ShowDamage()
@@ -76,15 +80,18 @@ public sealed partial class enginetotal
     {
         // What is left in the narrow gaps between the bands.
         Engine.maxPower = 0.9f * Engine.powerNum;
-        var luck = Rng.Value;
-        foreach (var band in Bands)
+        for (var draw = 0; draw < Math.Max(drawsNow, 1); draw++)
         {
-            if (currentDamage < band.From || currentDamage > band.To)
-                continue;
-            Engine.maxPower = band.Power * Engine.powerNum;
-            damageField?.Color = band.Gauge;
-            if (luck < band.Chance && Engine.angularVelocity >= 50)
-                Engine.angularVelocity -= band.Stumble;
+            var luck = Rng.Value;
+            foreach (var band in Bands)
+            {
+                if (currentDamage < band.From || currentDamage > band.To)
+                    continue;
+                Engine.maxPower = band.Power * Engine.powerNum;
+                damageField?.Color = band.Gauge;
+                if (draw < drawsNow && luck < band.Chance && Engine.angularVelocity >= 50)
+                    Engine.angularVelocity -= band.Stumble;
+            }
         }
     }
 }

@@ -26,6 +26,12 @@ public sealed partial class enginetotal : Component
 
     float nosEffect;
 
+    /// <summary>The chances of a stumble or a backfire are drawn once in each of these.</summary>
+    TunedFrames draws;
+
+    /// <summary>How many draws this frame makes.</summary>
+    int drawsNow;
+
     bool rival => cv is null;
 
     EngineComponent Engine => vc.powertrain.engine;
@@ -82,9 +88,9 @@ public sealed partial class enginetotal : Component
 
     protected override void OnFrame()
     {
-        // Wear advances by the frame, so it would go on while the game is paused.
         if (Clock.Delta == 0 || cv is { UpdateStageActive: false })
             return;
+        drawsNow = draws.Take();
         if (cv is not null)
             RunFuelEffects(cv);
         if (engineCheckLight is null)
@@ -107,7 +113,7 @@ public sealed partial class enginetotal : Component
         if (rpm >= Engine.maxEngineRpm - 10 && !OverRev.HasHappened)
             OR();
         if (OverRev.HasHappened && Engine.angularVelocity > 200)
-            Engine.angularVelocity -= 150;
+            Engine.angularVelocity -= 150 * PerFrame.Frames;
         if (rpm <= Engine.minRPM + 50 && !ReverseRunning.HasHappened)
             RR();
         var failed = OverRev.HasHappened || ReverseRunning.HasHappened || Overheat.HasHappened || WornOut.HasHappened;

@@ -53,7 +53,7 @@ public sealed class partInstallerFr : SpareInstaller
             return;
         }
         var undo = Edit(parts, add: CAT == PartCategory.rim ? cv[slot].partObject : null, remove: null);
-        if (CAT != PartCategory.rim || FittedCar.Takes(part, cv[tyre]) || cv[tyre] == defaulttirepreset)
+        if (CAT != PartCategory.rim || FittedCar.Takes(part, cv[tyre]))
         {
             Send(car, slot, part, Done(onaInstall), Failed(undo));
             return;

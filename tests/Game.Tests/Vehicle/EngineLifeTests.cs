@@ -108,4 +108,22 @@ public sealed class EngineLifeTests : IDisposable
         track.World.Seconds(2);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void The_exhaust_glows_red_again_once_its_effect_is_switched_back_on()
+    {
+        var car = track.Car("hatch", easy: false);
+        var pipe = car.EngineLife.exhaustBPC = car.Controller(BodySlot.exhaust);
+        car.vc.input.Throttle = 1;
+        track.Until(() => car.Engine.revLimiterActive, within: 5);
+        car.vc.GraphicSettingProperties = "1011111111";
+        track.World.Frames();
+        Assert.Equal(Color.Clear, pipe.brakelightrenderer!.Color);
+
+        car.vc.GraphicSettingProperties = "1111111111";
+        track.World.Seconds(1);
+        var glow = car.EngineLife.currentExTemp;
+        Assert.True(glow > 0);
+        Assert.Equal(new Color(1, glow, glow, glow), pipe.brakelightrenderer.Color);
+    }
 }

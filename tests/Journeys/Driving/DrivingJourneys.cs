@@ -129,6 +129,23 @@ public sealed class DrivingJourneys : IDisposable
         game.Expect("موتور از کار افتاده");
     }
 
+    /// <summary>A valve at half speed lets an axle down by 0.015 × 0.5 in each sixtieth of a second.</summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void An_air_ride_comes_down_as_fast_in_a_second_at_any_refresh_rate(int framesPerSecond)
+    {
+        Start("sport", parts: "suspension_air");
+        game.FrameSeconds = 1f / framesPerSecond;
+        game.Click("تعلیق بادی");
+        var (level, valve) = (Car.fr.penuepercent, game.Reach<HoldButton>("پایین آوردن جلو").Box.ScreenCentre);
+        game.PointerDown(valve);
+        game.Seconds(0.5f);
+        game.PointerUp(valve);
+        Assert.Equal(level - 60 * 0.015f * 0.5f * 0.5f, Car.fr.penuepercent, tolerance: 0.035f);
+    }
+
     [Fact]
     public void A_fully_equipped_car_shows_and_works_every_control()
     {

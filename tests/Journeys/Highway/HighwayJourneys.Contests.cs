@@ -1,3 +1,4 @@
+using Dandeh.Game.Core;
 using Dandeh.Game.Roam;
 using Dandeh.Server.Rules;
 
@@ -57,6 +58,10 @@ public sealed partial class HighwayJourneys
         game.Expect(wins ? $"{stake}HDS" : $"-{stake / 2}hds");
         Assert.Equal(wins ? 30000 + stake : 30000 - stake / 2, Money);
         Assert.Null(road.currentRival);
+        var logged = Json.Read<listInteractions>(Prefs.GetString("interactions." + game.PlayerId))!.interactions[^1];
+        Assert.StartsWith(wins ? $"WIN RACE highway | {stake} | " : $"lose to HIGHWAY RACER{stake / 2} | ", logged);
+        Assert.EndsWith("|c:0|hd:0", logged);
+        Assert.Equal((0, 0), (Prefs.GetInt(pfVc.PendingCredit), Prefs.GetInt(pfVc.PendingDebit)));
         game.Frames();
         Assert.Equal(1, road.traffic);
     }

@@ -1,6 +1,7 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Races;
 using Dandeh.Game.Scenes;
+using Dandeh.Game.Widgets;
 
 namespace Dandeh.Journeys.Races;
 
@@ -23,6 +24,9 @@ public sealed class LessonJourneys : IDisposable
         Enter();
         Reach(LessonStep.Start);
         Assert.True(Lesson.dialogSource.IsPlaying);
+        var typing = game.Find<textWriterFA>().Node.Get<AudioSource>()!;
+        Assert.Same(Content.Load<AudioClip>("ui/typewriter"), typing.Clip);
+        game.Until(() => typing.IsPlaying);
         game.Press(Key.I);
         Reach(LessonStep.Dials);
         game.Press(Key.Enter);

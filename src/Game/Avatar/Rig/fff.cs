@@ -7,13 +7,13 @@ public sealed class fff : Component
     public required Animator mediumCharacterAnimator;
     public required Toggle toggle;
 
-    /// <summary>Metres per frame.</summary>
+    /// <summary>Metres per tuned frame.</summary>
     public float walkingSpeed;
 
     protected override void OnFrame()
     {
         if (toggle.IsOn)
-            go.LocalPosition += Vector3.UnitX * walkingSpeed;
+            go.LocalPosition += Vector3.UnitX * walkingSpeed * PerFrame.Frames;
         mediumCharacterAnimator.SetTrigger(
             toggle.IsOn ? nameof(AnimationController.Animation.Walking) : nameof(AnimationController.Animation.Idle));
     }

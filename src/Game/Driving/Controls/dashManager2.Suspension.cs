@@ -20,7 +20,7 @@ public sealed partial class dashManager2
     public Image pnuePressureInd = null!;
     public AudioSource Compressor = null!, penueupF = null!, penueupR = null!, penuedownF = null!, penuedownR = null!;
 
-    /// <summary>The air tank, from 0 to 1. All rates are per frame.</summary>
+    /// <summary>The air tank, from 0 to 1. All rates are per tuned frame.</summary>
     public float CurrentPressure, PressureRecharge = 0.0012f, pressureLose = 0.005f, PercentUp = 0.02f, PercentDown = 0.015f;
 
     public bool isChargingPneu;
@@ -99,7 +99,7 @@ public sealed partial class dashManager2
         pnuePressureInd.Fill = CurrentPressure = Maths.Clamp01(CurrentPressure);
         isChargingPneu = CurrentPressure < 0.5f || isChargingPneu && CurrentPressure < 1;
         if (isChargingPneu)
-            CurrentPressure += PressureRecharge;
+            CurrentPressure += PressureRecharge * PerFrame.Frames;
         Compressor.Node.Active = isChargingPneu;
         MoveAxle(Front, FPneuU, FPneuD, penueupF, penuedownF);
         MoveAxle(Rear, RPneuU, RPneuD, penueupR, penuedownR);
@@ -107,16 +107,16 @@ public sealed partial class dashManager2
 
     void MoveAxle(WheelGroup axle, bool raise, bool lower, AudioSource raising, AudioSource lowering)
     {
-        var level = Maths.Clamp(axle.Left.penuepercent, 0, HighestAir);
+        var (level, frames) = (Maths.Clamp(axle.Left.penuepercent, 0, HighestAir), PerFrame.Frames);
         lowering.Pitch = Maths.Clamp(level, 1.5f, 3);
         var rises = raise && level < HighestAir;
         if (rises)
         {
-            level += MathF.Max(CurrentPressure, 0) * PercentUp * pneuSlider.Value;
-            CurrentPressure -= pressureLose * pneuSlider.Value;
+            level += MathF.Max(CurrentPressure, 0) * PercentUp * pneuSlider.Value * frames;
+            CurrentPressure -= pressureLose * pneuSlider.Value * frames;
         }
         raising.Node.Active = rises && (CurrentPressure > 0.02f || raising.Node.Active);
         lowering.Node.Active = lower && level > LowestAir;
-        SetLevel(axle, lowering.Node.Active ? level - PercentDown * pneuSlider.Value : level);
+        SetLevel(axle, lowering.Node.Active ? level - PercentDown * pneuSlider.Value * frames : level);
     }
 }

@@ -11,7 +11,7 @@ public sealed class SANDYtIRE : Component
     public SurfacePreset surf = SurfacePreset.Sand;
     public SpriteRenderer[] ss = [];
 
-    /// <summary>The dust gained per frame, and the dust so far.</summary>
+    /// <summary>The dust gained per tuned frame, and the dust so far.</summary>
     public float amount = 0.001f, current;
 
     float defaultPercentLose;
@@ -24,7 +24,7 @@ public sealed class SANDYtIRE : Component
         var onSand = wheels[0].Surface == surf || wheels[2].Surface == surf;
         if (onSand && current <= 1 && (wheels[0].angularVelocity > 5 || wheels[2].angularVelocity > 5))
         {
-            current += amount;
+            current += amount * PerFrame.Frames;
             foreach (var dust in ss)
                 dust.Color = Color.White.WithAlpha(Maths.Clamp01(current));
         }

@@ -22,8 +22,11 @@ public sealed partial class freeMapManager
     /// <summary>The x and y of a speed camera.</summary>
     public Vector2 cameraPoses;
 
+    /// <summary>In m/s: the speed camera's limit, unless a scene sets another.</summary>
+    public const float CameraLimit = 28;
+
     /// <summary>In m/s.</summary>
-    public float speedLimit = 28;
+    public float speedLimit = CameraLimit;
 
     public float camPose = None;
 

@@ -8,16 +8,13 @@ public sealed partial class freeMapManager
     const int ChaseFine = 5000;
     const float ChaseWithinMetres = 5, ChaseAboveKmh = 100;
 
-    /// <summary>The meter's rates are for this frame rate, and hold at any other and in a pause.</summary>
-    const float FramesPerSecond = 60;
-
     /// <summary>The first is used. Like the rival's, it carries a <see cref="carvaluesRival"/> and an <see cref="autoDriver"/>.</summary>
     public required IReadOnlyList<Template> CopSamples;
 
     /// <summary>The records of the police cars, as JSON.</summary>
     public required IReadOnlyList<string> copstrigs;
 
-    /// <summary>The chase meter: its top, what each m/s adds to it per frame, and what it loses per frame.</summary>
+    /// <summary>The chase meter: its top, what each m/s adds to it per tuned frame, and what it loses per tuned frame.</summary>
     public float MaxChaseFactor, increaseChaseFactor, decreaseChaseFactor;
 
     /// <summary>From 0, caught, to <see cref="MaxChaseFactor"/>, escaped.</summary>
@@ -89,7 +86,7 @@ public sealed partial class freeMapManager
         if (!inChase)
             return;
         policeCar?.PLAYERsPEED = Speed * KmhPerMs;
-        CurrentChaseFactor += (Speed * increaseChaseFactor - decreaseChaseFactor) * Clock.Delta * FramesPerSecond;
+        CurrentChaseFactor += (Speed * increaseChaseFactor - decreaseChaseFactor) * PerFrame.Frames;
         var level = Maths.Clamp01(CurrentChaseFactor / MaxChaseFactor);
         (Panels.ChaseBar.Fill, Panels.ChaseBar.Color) = (level, new(1, 1, level));
         inChase = level is > 0 and < 1;

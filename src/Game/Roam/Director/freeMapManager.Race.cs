@@ -51,6 +51,7 @@ public sealed partial class freeMapManager
             return;
         (inracee, RacedWithThisRival, raceIsOpen) = (true, true, false);
         currentRival.reaceMod(true);
+        Prefs.SetInt(pfVc.PendingDebit, StakeRace.Deposit(priceRace));
         NakamaManager.Instance.highwayRaceStart(priceRace, NakamaManager.NewTx(), RaceOpened, RaceRefused);
     }
 
@@ -87,14 +88,28 @@ public sealed partial class freeMapManager
             return;
         inracee = false;
         (level == 1 ? onWinRace : onLoseRace).Fire();
+        NoteOutcome(won: level == 1);
         if (level == 0)
             Panels.Lost.Show($"-{StakeRace.Deposit(priceRace)}hds");
         setRaceFinish();
         Dismiss(ref currentRival);
     }
 
+    /// <summary>
+    /// Logs what the player won or forfeited, as the panels say it. A win is a credit still to come, of the stake and the
+    /// deposit back; a loss moves no more money, because the deposit has gone already.
+    /// </summary>
+    void NoteOutcome(bool won)
+    {
+        var deposit = StakeRace.Deposit(priceRace);
+        if (won)
+            Prefs.SetInt(pfVc.PendingCredit, priceRace + deposit);
+        saveInterActions.saveOffline(won ? "WIN RACE highway | " + priceRace : "lose to HIGHWAY RACER" + deposit, 0, 0);
+    }
+
     void RaceOpened(HighwayRaceStartResponse reply)
     {
+        Prefs.SetInt(pfVc.PendingDebit, 0);
         Log.Info("Highway race started successfully");
         Log.Info($"Stake: {reply.Stake}");
         Log.Info($"Deposit: {reply.Deposit}");
@@ -120,6 +135,8 @@ public sealed partial class freeMapManager
         if (reply.Win)
             Log.Info($"Stake received: {reply.Stake}");
         Log.Info($"Current HD: {reply.Hd}");
+        if (reply.Win)
+            Prefs.SetInt(pfVc.PendingCredit, 0);
         if (IsDestroyed)
             return;
         if (reply.Win)

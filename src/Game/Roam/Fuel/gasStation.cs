@@ -23,7 +23,7 @@ public sealed partial class gasStation : Component
     public required AudioSource fillingSound, StartSound, StopSound, cuttter;
     public required Color colorActive, ColorDeactive;
 
-    /// <summary>Litres per frame.</summary>
+    /// <summary>Litres per tuned frame.</summary>
     public float refillRate = 0.15f;
 
     public int price, priceperL;
@@ -129,7 +129,7 @@ public sealed partial class gasStation : Component
         fill.Box.Interactable = canBeFilled = !iscUTTED && refillPanelIsOpen;
         var flows = isNowFilling && canBeFilled;
         fillingSound.Volume = flows ? 1 : 0;
-        addedFuel = Maths.Clamp(addedFuel + (flows ? refillRate : 0), 0, MaximumAmount);
+        addedFuel = Maths.Clamp(addedFuel + (flows ? refillRate * PerFrame.Frames : 0), 0, MaximumAmount);
         if (!isNowFilling || !iscUTTED)
             return;
         isNowFilling = false;

@@ -1,3 +1,4 @@
+using Dandeh.Game.Audio;
 using Dandeh.Game.Races;
 
 namespace Dandeh.Game.Scenes.Tracks;
@@ -12,6 +13,9 @@ public sealed partial class LessonScene
 
     /// <summary>The share of a spoken line by the end of which its words have been typed out.</summary>
     const float TypedWithin = 0.8f;
+
+    /// <summary>The typewriter's click stays under the instructor's voice.</summary>
+    const float ClickVolume = 0.35f;
 
     static readonly LessonStep[] Steps = Enum.GetValues<LessonStep>();
 
@@ -43,10 +47,15 @@ public sealed partial class LessonScene
     static Node Subtitle(AudioClip? clip)
     {
         var words = clip?.Caption ?? "";
-        var writer = new textWriterFA { text = words, delay = (clip?.Length ?? 0) * TypedWithin / Math.Max(words.Length, 1) };
+        var writer = new textWriterFA
+        {
+            text = words, delay = (clip?.Length ?? 0) * TypedWithin / Math.Max(words.Length, 1),
+            sound = Content.Load<AudioClip>("ui/typewriter"),
+        };
+        var clicks = new AudioSource { Output = Channels.Interface, Volume = ClickVolume };
         return Kit.Layers(
                 Kit.Text(words, Theme.HeadingSize).Tinted(Color.Clear),
-                Kit.Text("", Theme.HeadingSize).With(writer, new onenableInvoke { onEnableEvent = { writer.TypeText } }))
+                Kit.Text("", Theme.HeadingSize).With(clicks, writer, new onenableInvoke { onEnableEvent = { writer.TypeText } }))
             .Hidden();
     }
 

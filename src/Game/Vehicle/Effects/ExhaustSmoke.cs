@@ -12,7 +12,7 @@ public sealed class ExhaustSmoke : Component
     public Color normalColor = Color.White.WithAlpha(0.2f);
     public float maxSizeMultiplier = 1;
 
-    /// <summary>From 0 to 1, and what it gains per frame at full revs.</summary>
+    /// <summary>From 0 to 1, and what it gains per tuned frame at full revs.</summary>
     public float ExhaustPressure, ExhaustPressureIncrease = 0.001f;
 
     protected override void OnFrame()
@@ -30,7 +30,7 @@ public sealed class ExhaustSmoke : Component
     {
         if (engine.throttlePosition > 0.2f || engine.revLimiterActive)
         {
-            ExhaustPressure = Maths.Clamp01(ExhaustPressure + engine.RPMPercent * ExhaustPressureIncrease);
+            ExhaustPressure = Maths.Clamp01(ExhaustPressure + engine.RPMPercent * ExhaustPressureIncrease * PerFrame.Frames);
             return;
         }
         if (ExhaustPressure == 1)

@@ -3,7 +3,7 @@ namespace Dandeh.Game.Vehicle;
 // What the installed parts offer and what the driver has switched on. The dashboard, the garage and the wear model read these here.
 public sealed partial class EngineComponent
 {
-    /// <summary>Wear per frame for each unit of speed and heat, and heat shed per second.</summary>
+    /// <summary>Wear per tuned frame (<see cref="PerFrame"/>) for each unit of speed and heat, and heat shed per second.</summary>
     public float damage, cooling;
 
     /// <summary>The nitrous pressure adds to the base flow (charge per second) and to the base power factor.</summary>
