@@ -144,7 +144,8 @@ public sealed class GarageSpotJourneys : IDisposable
         Assert.Equal(Stored(1), car.SaveCarFileString());
 
         var wreck = Catalogue.Shipped.FindModel("muscle")!.DefaultRecord();
-        (wreck.currentdamage, wreck.fee, wreck.currentFuelDet) = (0.8f, 900, "33,1,1,1,1,1,1");
+        // Its tank holds less than the spot's car, since a wear save can only empty a tank.
+        (wreck.currentdamage, wreck.fee, wreck.currentFuelDet) = (0.8f, 900, "6,1,1,1,1,1,1");
         car.buyCarOnSpot(wreck.ToJson());
         game.Until(() => Stored(1).Contains(wreck.currentFuelDet));
         Assert.Equal(("muscle", 0, 0), (car.cp.Name, car.currentdamage, saveCarValues.Parse(Stored(1)).fee));

@@ -41,7 +41,8 @@ public sealed class CarRecords : IFeature
 
     static PartShopResponse SaveWear(Player player, SaveDamageRequest<JsonObject> request)
     {
-        player.Park(request.Car, Merge(player.SpotRecord(request.Car), request.Values, WearKeys));
+        var stored = player.SpotRecord(request.Car);
+        player.Park(request.Car, DrivenWear.Judge(player, request.Car, stored, Merge(stored, request.Values, WearKeys)));
         return new PartShopResponse();
     }
 
