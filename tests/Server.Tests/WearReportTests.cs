@@ -53,7 +53,7 @@ public class WearReportTests : ServerTest
     [InlineData("currentFuelDet", "\"60,1,1,1,1,1,1\"", "\"10,1.1,1,1,1,1,1\"")]
     [InlineData("currentFuelDet", "\"4,2,2,2,2,2,2\"", "\"4,1.1,1,1,1,1,1\"")]
     [InlineData("fPenuPressur", "9", "1.5")]
-    [InlineData("rPenuPressur", "-2", "0.45")]
+    [InlineData("rPenuPressur", "-2", "0")]
     public async Task A_report_keeps_what_only_a_service_could_have_brought_about(string key, string sent, string kept)
     {
         var sara = await JoinWith(Worn);

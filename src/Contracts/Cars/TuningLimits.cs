@@ -31,6 +31,12 @@ public static class TuningLimits
     /// <summary>Of a stock rim.</summary>
     public static readonly SliderRange RimSize = new(0.85f, 1.3f);
 
+    /// <summary>
+    /// The air suspension's pressure, which the dashboard raises and lowers while driving. A record without it holds 0, and the
+    /// springs treat anything under 0.45 as that least pressure.
+    /// </summary>
+    public static readonly SliderRange AirPressure = new(0, 1.5f);
+
     /// <summary>The pressure factor of the nitrous.</summary>
     public static readonly SliderRange NosPressure = new(0.1f, 1);
 

@@ -9,9 +9,6 @@ public static class DrivenWear
 {
     const int Normal = 0, Impounded = 1, Crashed = 2;
 
-    /// <summary>The air suspension's range, which the springs are limited to as well.</summary>
-    const float LowestAir = 0.45f, HighestAir = 1.5f;
-
     /// <summary>Escaping takes driving just above the chase's speed for a few minutes at the most.</summary>
     static readonly TimeSpan LongestChase = TimeSpan.FromMinutes(10);
 
@@ -70,5 +67,5 @@ public static class DrivenWear
         return litres < before.Litres ? (before with { Litres = MathF.Max(litres, 0) }).ToString() : stored;
     }
 
-    static float Air(float pressure) => Math.Clamp(pressure, LowestAir, HighestAir);
+    static float Air(float pressure) => TuningLimits.AirPressure.Clamp(pressure);
 }

@@ -12,9 +12,6 @@ namespace Dandeh.Server.Rules;
 /// </remarks>
 sealed class PaidChange
 {
-    /// <summary>Air-suspension pressure, which the dashboard sets while driving.</summary>
-    const float MostAirPressure = 1.5f;
-
     const float FullTurn = 360;
 
     readonly saveCarValues was, now, factory;
@@ -118,7 +115,7 @@ sealed class PaidChange
         // Tyres wear as the car is driven; new ones come from fitting.
         Check("front tyres", now.ftirePercent <= MathF.Max(was.ftirePercent, Math.Clamp(was.ftirePercent, 0, 1)) + Slack(1));
         Check("rear tyres", now.rtirePercent <= MathF.Max(was.rtirePercent, Math.Clamp(was.rtirePercent, 0, 1)) + Slack(1));
-        var air = new SliderRange(0, MostAirPressure);
+        var air = AirPressure;
         Check("front air pressure", Same(was.fPenuPressur, now.fPenuPressur) || air.Holds(now.fPenuPressur));
         Check("rear air pressure", Same(was.rPenuPressur, now.rPenuPressur) || air.Holds(now.rPenuPressur));
     }

@@ -5,7 +5,8 @@ namespace Dandeh.Game.Driving;
 // The two suspensions that the driver can raise and lower. A level is the factor on a wheel's spring.
 public sealed partial class dashManager2
 {
-    const float FirstRiseDelay = 5, LowestAir = 0.45f, HighestAir = 1.5f;
+    const float FirstRiseDelay = 5, LowestAir = 0.45f;
+    static readonly float HighestAir = TuningLimits.AirPressure.Max;
 
     public Button hpSuspensionOn = null!, hpSuspensionOf = null!;
     public Node HPSpanle = null!, hpsSound = null!;
