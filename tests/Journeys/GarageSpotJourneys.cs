@@ -155,9 +155,10 @@ public sealed class GarageSpotJourneys : IDisposable
         Assert.Equal(FuelCode.Default, saveCarValues.Parse(Stored(1)).currentFuelDet);
 
         // The game may empty a spot by itself, but only the server puts a car on one.
-        var emptied = Catalogue.Shipped.EmptySpot().ToJson();
-        makeExtraGarage.makeOne(3, emptied, () => { }, () => Assert.Fail("The record was not written."));
-        game.Until(() => Stored(3) == emptied);
+        var emptied = saveCarValues.Parse(wreck.ToJson());
+        emptied.haveCarOnSpot = false;
+        makeExtraGarage.makeOne(3, emptied.ToJson(), () => { }, () => Assert.Fail("The record was not written."));
+        game.Until(() => Stored(3) == emptied.ToJson());
 
         // A local copy wins only while it carries the player's version key and a higher counter.
         (wreck.ssk, wreck.st) = ("0123456789ali_1", 4);
