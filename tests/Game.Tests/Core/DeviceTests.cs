@@ -89,6 +89,8 @@ public sealed class DeviceTests : IDisposable
     [InlineData("HTTP://example.com", true)]
     [InlineData("mailto:help@example.com", true)]
     [InlineData("sms:+989120000000?body=a%20b", true)]
+    [InlineData("sms:?body=a+b", true)]
+    [InlineData("mailto:?subject=Report&body=a%20b", true)]
     [InlineData("javascript:alert(1)", false)]
     [InlineData("data:text/html,<script>alert(1)</script>", false)]
     [InlineData("FILE:///bin/sh", false)]
