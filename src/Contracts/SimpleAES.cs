@@ -6,7 +6,7 @@ namespace Dandeh.Contracts;
 /// <summary>The string cipher of local files, paint-job codes and meeting commands: AES-256-CBC over UTF-8, in Base64.</summary>
 public static class SimpleAES
 {
-    public const string KeyVariable = "DANDEH_CIPHER_KEY", IvVariable = "DANDEH_CIPHER_IV";
+    const string KeyVariable = "DANDEH_CIPHER_KEY", IvVariable = "DANDEH_CIPHER_IV";
 
     // Installations that exchange codes or meet must agree on both settings.
     const string StandardKey = "Tq8#Lm2!Vx6^Rb4&Hn9*Kd3@Pw7%Gs5$", StandardIv = "Yc3$Fe7^Ju1&Nz5!";
@@ -19,12 +19,7 @@ public static class SimpleAES
     /// Why the settings in the environment can't make a cipher, in one sentence; null when they can. Game and server ask at
     /// their start, so that a wrong setting doesn't wait for the first file or code.
     /// </summary>
-    public static string? FaultOfSettings(Func<string, string?>? environment = null)
-    {
-        environment ??= Environment.GetEnvironmentVariable;
-        return FaultOf(KeyVariable, environment(KeyVariable) ?? StandardKey, KeyBytes)
-            ?? FaultOf(IvVariable, environment(IvVariable) ?? StandardIv, IvBytes);
-    }
+    public static string? FaultOfSettings() => FaultOf(KeyVariable, Key, KeyBytes) ?? FaultOf(IvVariable, IV, IvBytes);
 
     public static string EncryptString(string? plainText)
     {
@@ -51,7 +46,7 @@ public static class SimpleAES
 
     static byte[] Setting(string name, string standard) => Encoding.UTF8.GetBytes(Environment.GetEnvironmentVariable(name) ?? standard);
 
-    static string? FaultOf(string name, string value, int bytes) => Encoding.UTF8.GetByteCount(value) == bytes ? null
+    static string? FaultOf(string name, byte[] value, int bytes) => value.Length == bytes ? null
         : $"{name} must be {bytes} characters long (plain Latin letters, digits and signs, one byte each), "
-            + $"but it is {Encoding.UTF8.GetByteCount(value)} bytes long.";
+            + $"but it is {value.Length} bytes long.";
 }
