@@ -6,9 +6,20 @@ namespace Dandeh.Contracts;
 /// <summary>The string cipher of local files, paint-job codes and meeting commands: AES-256-CBC over UTF-8, in Base64.</summary>
 public static class SimpleAES
 {
+    const string KeyVariable = "DANDEH_CIPHER_KEY", IvVariable = "DANDEH_CIPHER_IV";
+
     // Installations that exchange codes or meet must agree on both settings.
-    static readonly byte[] Key = Setting("DANDEH_CIPHER_KEY", "Tq8#Lm2!Vx6^Rb4&Hn9*Kd3@Pw7%Gs5$");
-    static readonly byte[] IV = Setting("DANDEH_CIPHER_IV", "Yc3$Fe7^Ju1&Nz5!");
+    const string StandardKey = "Tq8#Lm2!Vx6^Rb4&Hn9*Kd3@Pw7%Gs5$", StandardIv = "Yc3$Fe7^Ju1&Nz5!";
+    const int KeyBytes = 32, IvBytes = 16;
+
+    static readonly byte[] Key = Setting(KeyVariable, StandardKey);
+    static readonly byte[] IV = Setting(IvVariable, StandardIv);
+
+    /// <summary>
+    /// Why the settings in the environment can't make a cipher, in one sentence; null when they can. Game and server ask at
+    /// their start, so that a wrong setting doesn't wait for the first file or code.
+    /// </summary>
+    public static string? FaultOfSettings() => FaultOf(KeyVariable, Key, KeyBytes) ?? FaultOf(IvVariable, IV, IvBytes);
 
     public static string EncryptString(string? plainText)
     {
@@ -34,4 +45,8 @@ public static class SimpleAES
     }
 
     static byte[] Setting(string name, string standard) => Encoding.UTF8.GetBytes(Environment.GetEnvironmentVariable(name) ?? standard);
+
+    static string? FaultOf(string name, byte[] value, int bytes) => value.Length == bytes ? null
+        : $"{name} must be {bytes} characters long (plain Latin letters, digits and signs, one byte each), "
+            + $"but it is {value.Length} bytes long.";
 }

@@ -23,6 +23,8 @@ static class Program
 
     static void Play(CommandLine command)
     {
+        if (SimpleAES.FaultOfSettings() is { } fault)
+            throw new CannotStartException(fault);
         using var server = new OwnServer(command.Server, command.ServerFolder);
         using var window = new Window();
         using var renderer = new Renderer(window.Device);

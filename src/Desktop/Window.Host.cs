@@ -16,7 +16,14 @@ sealed unsafe partial class Window : IHost
 
     public bool CanRumble => RumblingPad() is not null;
 
-    public bool OpenUrl(string url) => SDL_OpenURL(url);
+    /// <summary>Whoever asks, the system is handed nothing but a web, mail or message address.</summary>
+    public bool OpenUrl(string url)
+    {
+        if (Links.CanOpen(url))
+            return SDL_OpenURL(url);
+        Log.Warning($"Not opened, because it is no web, mail or message address: {url}");
+        return false;
+    }
 
     public void Rumble(float strength, TimeSpan duration)
     {

@@ -19,7 +19,7 @@ internal static class Program
             else if (words is ["--help"])
                 Console.WriteLine(Usage + AdminCommands.Usage);
             else if (words is [])
-                await Serve(options);
+                return await Serve(options);
             else
                 throw new FormatException($"Unknown argument: {words[0]}");
             return 0;
@@ -57,8 +57,14 @@ internal static class Program
 
     static int Port(string text) => ushort.TryParse(text, out var port) ? port : throw new FormatException($"{text} is no port.");
 
-    static async Task Serve(ServerOptions options)
+    /// <summary>Serves until interrupted. The cipher is checked first, because meetings need it and would fail only later.</summary>
+    static async Task<int> Serve(ServerOptions options)
     {
+        if (SimpleAES.FaultOfSettings() is { } fault)
+        {
+            Console.Error.WriteLine(fault);
+            return 1;
+        }
         var quit = new TaskCompletionSource();
         void Quit(PosixSignalContext signal)
         {
@@ -70,5 +76,6 @@ internal static class Program
         await using var server = await LocalServer.StartAsync(options);
         Console.WriteLine($"Listening on http://{new IPEndPoint(options.Address, server.Port)} with data in {options.DataFolder}");
         await quit.Task;
+        return 0;
     }
 }

@@ -27,4 +27,16 @@ public sealed class StartTests
         Assert.Contains(reason, game.Errors.Last());
         Assert.DoesNotContain(game.Errors, line => line.Contains("Exception"));
     }
+
+    [Theory]
+    [InlineData("DANDEH_CIPHER_KEY", "short", "DANDEH_CIPHER_KEY must be 32 characters long")]
+    [InlineData("DANDEH_CIPHER_IV", "۱۲۳۴۵۶۷۸۹۰۱۲۳۴۵۶", "but it is 32 bytes long")]
+    public void A_cipher_setting_of_the_wrong_length_keeps_the_game_from_starting(string variable, string value, string reason)
+    {
+        using var game = new GameProcess { Environment = { [variable] = value } };
+
+        Assert.Equal(1, game.Start().AwaitExit());
+        Assert.Contains(reason, game.Errors.Last());
+        Assert.DoesNotContain(game.Errors, line => line.Contains("Exception"));
+    }
 }

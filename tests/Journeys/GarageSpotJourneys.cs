@@ -154,10 +154,15 @@ public sealed class GarageSpotJourneys : IDisposable
         game.Expect(Empty);
         Assert.Equal(FuelCode.Default, saveCarValues.Parse(Stored(1)).currentFuelDet);
 
+        // The game may empty a spot by itself, but only the server puts a car on one.
+        var emptied = saveCarValues.Parse(wreck.ToJson());
+        emptied.haveCarOnSpot = false;
+        makeExtraGarage.makeOne(3, emptied.ToJson(), () => { }, () => Assert.Fail("The record was not written."));
+        game.Until(() => Stored(3) == emptied.ToJson());
+
         // A local copy wins only while it carries the player's version key and a higher counter.
         (wreck.ssk, wreck.st) = ("0123456789ali_1", 4);
-        makeExtraGarage.makeOne(3, wreck.ToJson(), () => { }, () => Assert.Fail("The record was not written."));
-        game.Until(() => Stored(3) == wreck.ToJson());
+        game.Change(player => player.Park(3, wreck));
         foreach (var (counter, model) in new[] { (4, "muscle"), (5, "sport") })
         {
             (wreck.st, wreck.cp) = (counter, "sport");

@@ -86,18 +86,28 @@ public sealed class DeviceTests : IDisposable
 
     [Theory]
     [InlineData("https://example.com/a?b=c", true)]
+    [InlineData("HTTP://example.com", true)]
     [InlineData("mailto:help@example.com", true)]
+    [InlineData("sms:+989120000000?body=a%20b", true)]
+    [InlineData("sms:?body=a+b", true)]
+    [InlineData("mailto:?subject=Report&body=a%20b", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("data:text/html,<script>alert(1)</script>", false)]
     [InlineData("FILE:///bin/sh", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("run.sh", false)]
     [InlineData(@"C:\Windows\calc.exe", false)]
     [InlineData(@"\\host\share\a.exe", false)]
     [InlineData("smb://host/a.exe", false)]
+    [InlineData("steam://run/1", false)]
+    [InlineData("http:/bin/sh", false)]
     [InlineData("", false)]
-    public void Links_are_opened_and_paths_are_not(string url, bool opened)
+    public void Only_web_mail_and_message_addresses_are_opened_and_the_rest_is_logged(string url, bool opened)
     {
         new uirOpener { url = url }.openUrl();
         Assert.Equal(opened, world.Host.OpenedUrls.Contains(url));
+        var logged = world.Logged.Any(entry => entry is { Level: LogLevel.Warning } && entry.Message.EndsWith(": " + url));
+        Assert.Equal(!opened && url != "", logged);
     }
 
     [Fact]
