@@ -68,10 +68,14 @@ public static partial class DynoScene
 
     static void GuardTheWayOut(GameScreen screen, carValues car)
     {
-        var warning = Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), Kit.Text("چرخ‌ها هنوز می‌چرخند. اول با کلید A ترمز بگیرید."))
+        var brake = new RollerBrake { vc = car.vc };
+        var why = Kit.Text().Showing(() => brake.Holding
+            ? "چرخ‌ها هنوز می‌چرخند. غلتک‌ها ترمز گرفته‌اند؛ چند لحظه صبر کنید."
+            : "چرخ‌ها هنوز می‌چرخند. گاز را رها کنید تا غلتک‌ها بایستند.");
+        var warning = Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), why)
             .On(Theme.SolidPanel, Theme.Bad).Padded(Edges.Of(Theme.PanelPadding, Theme.Gap)).Anchored(Anchor.Centre).Hidden();
         var stopper = new dynoWheelStopper { Wheels = car.vc.powertrain.wheels, go = warning, ev = { () => screen.Go(SceneNames.Garage) } };
-        screen.Root.Add(Kit.Canvas(Layer.TopBar, warning).With(stopper));
+        screen.Root.Add(Kit.Canvas(Layer.TopBar, warning).With(stopper, brake));
         screen.OnBack = stopper.AskToEnd;
     }
 }
