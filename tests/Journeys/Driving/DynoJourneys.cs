@@ -20,6 +20,9 @@ public sealed class DynoJourneys
         var (car, graph) = (game.Find<carValues>(), game.Find<RuntimeAnimationCurveGraphUI>());
         game.Expect("گاز را نگه دارید");
         game.Picture($"dyno/{model}-ready");
+        game.Press(Key.M);
+        game.Expect("داینو خودرو را با دندهٔ خودکار اندازه می‌گیرد.");
+        Assert.True(car.EZmode);
 
         game.Hold(Key.D);
         game.Until(() => car.Engine.revLimiterActive && car.vc.powertrain.transmission.Gear == 3, seconds: 30);

@@ -31,7 +31,7 @@ public static partial class DynoScene
         var rig = screen.AddDriving();
         var (car, bed) = (rig.Car, new Node("Bed").At(0, 0, BedZ));
         rig.SetEasy(true, remember: false);
-        (rig.EasyLocked, rig.Camera.Enabled, screen.Music) = (true, false, MusicRoute.Dyno);
+        (rig.EasyLockedBecause, rig.Camera.Enabled, screen.Music) = ("داینو خودرو را با دندهٔ خودکار اندازه می‌گیرد.", false, MusicRoute.Dyno);
         rig.Dash.Advice.ShownWhen(() => car.Engine.ComponentDamage > 0.9f || car.vc.fuel.amount <= 0);
         Strap(car.Node.At(0, 0, BedZ), car);
         bed.With(GroundProfile.Flat(6, 8), new GroundSurface { Preset = SurfacePreset.Rollers });
