@@ -29,6 +29,16 @@ public sealed class FailureDialog : Component
         Node.Active = false;
     }
 
+    /// <summary>A dialog that closes unanswered, as the status panel does when another call begins, hands its waiting failures on.</summary>
+    protected override void OnDisable()
+    {
+        if (waiting.Find(dialog => !dialog.IsDestroyed) is not { } next)
+            return;
+        next.waiting.AddRange(waiting.Where(dialog => dialog != next && !dialog.IsDestroyed));
+        waiting.Clear();
+        next.Motion.Open();
+    }
+
     /// <summary>The dialog that was open first, if it opened before this one.</summary>
     FailureDialog? OpenBefore()
     {
