@@ -72,13 +72,8 @@ public sealed class DragStripJourneys : IDisposable
     [Fact]
     public void Getting_ready_with_a_manual_gearbox_says_that_it_went_back_to_neutral()
     {
-        game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "hatch"));
-        game.Click("جادهٔ تست");
-        game.Arrive(SceneNames.TestRoad);
-        game.Press(Key.M);
-        game.Press(Key.Escape);
-        game.Arrive(SceneNames.Garage);
-        game.Visit(SceneNames.DragStrip);
+        game.StartSignedIn(SceneNames.DragStrip, player => player.Park(1, "hatch"));
+        game.Click("حالت آسان (نصف جایزه)");
         game.Click("شروع مسابقه");
         game.Expect("25s");
         Assert.False(Car.EZmode);
