@@ -11,6 +11,18 @@ public sealed partial class Journey
     /// <summary>Plays until a text on screen contains these words.</summary>
     public void Expect(string words, float seconds = 10) => Until(() => Sees(words), seconds, $"the text \"{words}\"");
 
+    /// <summary>Plays for that much game time, and answers how many texts of exactly these words were on screen at most at once.</summary>
+    public int MostAtOnce(string words, float seconds)
+    {
+        var most = 0;
+        for (var frame = 0; frame * FrameTime < seconds; frame++)
+        {
+            Frames();
+            most = Math.Max(most, Texts.Count(text => text == words));
+        }
+        return most;
+    }
+
     /// <summary>Plays until no text on screen contains these words.</summary>
     public void ExpectGone(string words, float seconds = 10) => Until(() => !Sees(words), seconds, $"the text \"{words}\" to go");
 

@@ -98,6 +98,24 @@ public sealed class GarageSpotJourneys : IDisposable
     }
 
     [Fact]
+    public void With_the_server_down_a_chosen_spot_shows_one_failure_whose_retry_answers_the_choice_and_the_load()
+    {
+        game.Seconds(1);
+        game.StopServer();
+        game.Click("جایگاه 2");
+        Assert.Equal(1, game.MostAtOnce(Retry, seconds: 15));
+        game.Expect(Retry, seconds: 0);
+        game.Picture("garage-spot-server-down");
+
+        game.RestartServer();
+        game.Click(Retry);
+        game.Until(() => car.CarNumber == 2 && !game.Sees(Waiting));
+        Assert.Equal("offroad", car.cp.Name);
+        game.Until(() => game.Stored(player => player.Profile.car2));
+        game.ExpectGone(Retry);
+    }
+
+    [Fact]
     public void The_next_spot_is_bought_with_coins()
     {
         game.Click("خرید جایگاه 7");

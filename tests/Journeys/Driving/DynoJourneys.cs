@@ -11,7 +11,7 @@ public sealed class DynoJourneys
     [InlineData("saloon")]
     [InlineData("sport")]
     [InlineData("offroad")]
-    public void A_pull_draws_the_engines_curves_and_the_car_leaves_only_once_its_wheels_stand(string model)
+    public void A_pull_draws_the_engines_curves_and_the_car_leaves_once_its_rollers_have_stopped(string model)
     {
         using var game = new Journey();
         game.StartSignedIn(prepare: player => player.Park(1, model).currentFuelDet = "20,1,1,1,1,1,1");
@@ -20,6 +20,9 @@ public sealed class DynoJourneys
         var (car, graph) = (game.Find<carValues>(), game.Find<RuntimeAnimationCurveGraphUI>());
         game.Expect("گاز را نگه دارید");
         game.Picture($"dyno/{model}-ready");
+        game.Press(Key.M);
+        game.Expect("داینو خودرو را با دندهٔ خودکار اندازه می‌گیرد.");
+        Assert.True(car.EZmode);
 
         game.Hold(Key.D);
         game.Until(() => car.Engine.revLimiterActive && car.vc.powertrain.transmission.Gear == 3, seconds: 30);
@@ -38,10 +41,12 @@ public sealed class DynoJourneys
         var rollers = 30 * (powertrain.differentials[0].biasAB is 0 or 1 ? 2 : 4) / (ratio * ratio * efficiency);
         var atTheWheels = rated * efficiency * rollers / (rollers + engine.inertia);
 
+        // Esc is refused while the rollers turn, and says why at once; once let go, the rollers' brake stops them in a few seconds.
         game.Press(Key.Escape);
-        game.Expect("چرخ‌ها هنوز می‌چرخند");
-        game.Hold(Key.A);
-        game.Until(() => powertrain.wheels.All(wheel => wheel.angularVelocity == 0), seconds: 15);
+        game.Expect("چرخ‌ها هنوز می‌چرخند", seconds: 0.1f);
+        game.Picture($"dyno/{model}-still-turning");
+        Assert.Equal(SceneNames.Dyno, game.Scene);
+        game.Until(() => powertrain.wheels.All(wheel => wheel.angularVelocity == 0), seconds: 5);
         Assert.InRange(game.Find<dyno>().sigMaxPWR / atTheWheels, 0.95f, 1.05f);
         game.Picture($"dyno/{model}-done");
         game.Click("گزارش چرخ‌ها");

@@ -96,6 +96,19 @@ public sealed partial class HighwayJourneys : IDisposable
     }
 
     [Fact]
+    public void A_lane_change_into_traffic_is_refused_with_a_word()
+    {
+        Start("saloon");
+        var keeper = game.Find<forcerotation>();
+        pilot.DriveUntil(() => keeper.currentLane > 0 && !keeper.LinesAreFree[keeper.currentLane - 1], seconds: 120);
+        var lane = keeper.currentLane;
+        game.Press(Key.W);
+        game.Expect("خط کناری آزاد نیست.", seconds: 0.1f);
+        game.Picture("highway/lane-refused");
+        Assert.Equal(lane, keeper.currentLane);
+    }
+
+    [Fact]
     public void The_police_station_asks_for_the_fines_of_a_camera_and_a_crash()
     {
         Start("rotary");

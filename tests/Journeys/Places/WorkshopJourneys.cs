@@ -1,5 +1,7 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes;
+using Dandeh.Game.Core;
+using Dandeh.Server.Api;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys.Places;
@@ -190,6 +192,27 @@ public sealed class WorkshopJourneys : IDisposable
         game.Picture("places/wash-foam");
         Assert.Equal((0, 1, 400), (StoredCar.currenthealth, StoredCar.cleanliness, Money));
         Assert.Equal(["wash"], game.Stored(player => player.Profile.repairpacks));
+    }
+
+    [Fact]
+    public void A_repair_whose_reloads_fail_shows_one_failure_whose_retry_brings_both_back()
+    {
+        game.StartSignedIn(SceneNames.RepairShop, player =>
+        {
+            player.Park(1, "saloon").currenthealth = 0.8f;
+            player.Profile.repairpacks = ["body"];
+        });
+        game.Server.Faults.Fail(Operations.ReadStorage, int.MaxValue);
+        game.Click("صافکاری");
+        game.DoubleClick("با کیت");
+        Assert.Equal(1, game.MostAtOnce("تلاش دوباره", seconds: 15));
+        game.Picture("places/repair-reloads-failed");
+
+        game.Server.Faults.Fail(Operations.ReadStorage, 0);
+        game.Click("تلاش دوباره");
+        game.ExpectGone("تلاش دوباره");
+        game.Until(() => Car.currenthealth == 0 && game.Find<PlayerData>().IsLoaded);
+        Assert.Equal(0, StoredCar.currenthealth);
     }
 
     void Pay(string offer)

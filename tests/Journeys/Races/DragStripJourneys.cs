@@ -70,6 +70,41 @@ public sealed class DragStripJourneys : IDisposable
     }
 
     [Fact]
+    public void Getting_ready_with_a_manual_gearbox_says_that_it_went_back_to_neutral()
+    {
+        game.StartSignedIn(SceneNames.DragStrip, player => player.Park(1, "hatch"));
+        game.Click("حالت آسان (نصف جایزه)");
+        game.Click("شروع مسابقه");
+        game.Expect("25s");
+        Assert.False(Car.EZmode);
+        var gearbox = Car.vc.powertrain.transmission;
+        ShiftWithClutch(Key.E);
+        game.Until(() => gearbox.Gear == 1);
+
+        game.Click("آماده‌ام");
+        game.Expect("دنده روی خلاص رفت", seconds: 1);
+        Assert.Equal(0, gearbox.Gear);
+        game.Until(() => game.Find<countdown>().timeRemaining < 13.5f);
+        game.Expect("دنده روی خلاص رفت", seconds: 0);
+        game.Picture("drag/manual-neutral");
+        game.Press(Key.M);
+        game.Expect("حالت رانندگی تا پایان مسابقه عوض نمی‌شود.");
+        Assert.False(Car.EZmode);
+        ShiftWithClutch(Key.E);
+        game.Until(() => gearbox.Gear == 1);
+        game.ExpectGone("دنده روی خلاص رفت");
+        game.Expect("با چراغ سبز کلاچ را رها کنید");
+    }
+
+    void ShiftWithClutch(Key key)
+    {
+        game.Hold(Key.LeftShift);
+        game.Press(key);
+        game.Seconds(0.2f);
+        game.Release(Key.LeftShift);
+    }
+
+    [Fact]
     public void A_leaderboard_rival_is_beaten_over_a_longer_distance()
     {
         game.StartSignedIn(SceneNames.Garage, player => player.Park(1, "sport"));

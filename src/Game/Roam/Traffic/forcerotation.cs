@@ -65,6 +65,9 @@ public sealed class forcerotation : Component
     /// <summary>A lane button was pressed for a lane that is taken or locked.</summary>
     public readonly Signal Refused = new();
 
+    /// <summary>The last refused lane was locked by the road, rather than taken by traffic.</summary>
+    public bool RefusedByLock { get; private set; }
+
     public void leftLine() => TryLane(currentLane - 1);
 
     public void rightLane() => TryLane(currentLane + 1);
@@ -136,7 +139,10 @@ public sealed class forcerotation : Component
         if (LinesAreFree[lane] && LinesAreFree2[lane])
             goToLine(lane);
         else
+        {
+            RefusedByLock = !LinesAreFree2[lane];
             Refused.Fire();
+        }
     }
 
     void KeepLane()

@@ -93,8 +93,16 @@ public sealed partial class Dashboard
     {
         var face = Across(Kit.Figure("آسان", Theme.CaptionSize), KeyName("M"))
             .Named("حالت آسان").Gap(Theme.SmallGap).Padded(Edges.Of(Theme.Gap, 0)).AtLeast(height: Theme.ControlHeight);
-        return Kit.Skinned(face, new Button { Clicked = { () => rig.Easy = !rig.Easy } }, Look.Plain, inks: false)
-            .Shortcut(Key.M).Hint("حالت آسان: کلاچ و دندهٔ خودکار").ChosenWhen(() => rig.Easy).EnabledWhen(() => !rig.EasyLocked);
+        return Kit.Skinned(face, new Button { Clicked = { SwitchEasy } }, Look.Plain, inks: false)
+            .Shortcut(Key.M).Hint("حالت آسان: کلاچ و دندهٔ خودکار").ChosenWhen(() => rig.Easy);
+
+        void SwitchEasy()
+        {
+            if (rig.EasyLockedBecause is { } reason)
+                Toast.Info(reason);
+            else
+                rig.Easy = !rig.Easy;
+        }
     }
 
     Node Aids() => Across(

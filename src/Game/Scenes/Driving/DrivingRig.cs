@@ -53,8 +53,11 @@ public sealed class DrivingRig
     /// <summary>The car works clutch, gearbox and starter itself.</summary>
     public bool Easy { get => easyClutch.EZmodeOn; set => SetEasy(value); }
 
-    /// <summary>Keeps the player from changing the mode, as during a race whose reward depends on it.</summary>
-    public bool EasyLocked { get; set; }
+    /// <summary>
+    /// Why the player can't change the mode here, as during a race whose reward depends on it; null while they can.
+    /// The switch says it when it is pressed.
+    /// </summary>
+    public string? EasyLockedBecause { get; set; }
 
     public void SetEasy(bool on, bool remember = true)
     {

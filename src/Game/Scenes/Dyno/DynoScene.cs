@@ -31,7 +31,7 @@ public static partial class DynoScene
         var rig = screen.AddDriving();
         var (car, bed) = (rig.Car, new Node("Bed").At(0, 0, BedZ));
         rig.SetEasy(true, remember: false);
-        (rig.EasyLocked, rig.Camera.Enabled, screen.Music) = (true, false, MusicRoute.Dyno);
+        (rig.EasyLockedBecause, rig.Camera.Enabled, screen.Music) = ("داینو خودرو را با دندهٔ خودکار اندازه می‌گیرد.", false, MusicRoute.Dyno);
         rig.Dash.Advice.ShownWhen(() => car.Engine.ComponentDamage > 0.9f || car.vc.fuel.amount <= 0);
         Strap(car.Node.At(0, 0, BedZ), car);
         bed.With(GroundProfile.Flat(6, 8), new GroundSurface { Preset = SurfacePreset.Rollers });
@@ -68,10 +68,14 @@ public static partial class DynoScene
 
     static void GuardTheWayOut(GameScreen screen, carValues car)
     {
-        var warning = Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), Kit.Text("چرخ‌ها هنوز می‌چرخند. اول با کلید A ترمز بگیرید."))
+        var brake = new RollerBrake { vc = car.vc };
+        var why = Kit.Text().Showing(() => brake.Holding
+            ? "چرخ‌ها هنوز می‌چرخند. غلتک‌ها ترمز گرفته‌اند؛ چند لحظه صبر کنید."
+            : "چرخ‌ها هنوز می‌چرخند. گاز را رها کنید تا غلتک‌ها بایستند.");
+        var warning = Kit.Row(Kit.Icon("warning").Tinted(Theme.Bad), why)
             .On(Theme.SolidPanel, Theme.Bad).Padded(Edges.Of(Theme.PanelPadding, Theme.Gap)).Anchored(Anchor.Centre).Hidden();
         var stopper = new dynoWheelStopper { Wheels = car.vc.powertrain.wheels, go = warning, ev = { () => screen.Go(SceneNames.Garage) } };
-        screen.Root.Add(Kit.Canvas(Layer.TopBar, warning).With(stopper));
+        screen.Root.Add(Kit.Canvas(Layer.TopBar, warning).With(stopper, brake));
         screen.OnBack = stopper.AskToEnd;
     }
 }

@@ -58,14 +58,17 @@ public static class StatusPanel
         return new Node("Transactions").With(wrapper).Add(wrapper.Loading, wrapper.Error);
     }
 
-    /// <summary>What went wrong, over a Retry (Enter) and a way out (Esc).</summary>
-    public static Node Failure(out Label message, out Button retry, out Button cancel, string wayOut = "انصراف") =>
-        Kit.Modal(out _, Layer.Status, Theme.MediumPanel,
+    /// <summary>What went wrong, over a Retry (Enter) and a way out (Esc). Only one such dialog shows at a time.</summary>
+    public static Node Failure(out Label message, out Button retry, out Button cancel, string wayOut = "انصراف")
+    {
+        var panel = Kit.Modal(out var motion, Layer.Status, Theme.MediumPanel,
             Kit.Icon("warning", Theme.LargeIcon).Tinted(Theme.Bad).Anchored(Anchor.Centre),
             Kit.Text("", Theme.HeadingSize).Centred().Padded(Theme.SmallGap).Out(out message),
             Kit.EvenRow(
                 Kit.Button("تلاش دوباره", icon: "refresh", look: Look.Accent).Shortcut(Key.Enter).Out(out retry),
                 Kit.Button(wayOut).Shortcut(Key.Escape).Out(out cancel)));
+        return panel.With(new FailureDialog { Motion = motion, Retry = retry, WayOut = cancel });
+    }
 
     static Node Success()
     {

@@ -25,7 +25,8 @@ public sealed partial class HighwayDrive
         keeper.NoLine4.Add(() => shoulder.onSholder(false));
         keeper.hit.Add(() => Display.Flash(Theme.Bad.WithAlpha(0.15f)));
         keeper.hithard.Add(() => Display.Flash(Theme.Bad.WithAlpha(0.4f)));
-        keeper.Refused.Add(() => Audio.Sfx.Play("error"));
+        keeper.Refused.Add(() =>
+            Toast.Show(keeper.RefusedByLock ? "اینجا نمی‌شود خط عوض کرد." : "خط کناری آزاد نیست.", "warning", Theme.Warning, "error"));
         Rig.ShowLanes(keeper.leftLine, keeper.rightLane);
     }
 

@@ -23,7 +23,7 @@ public static class JobBoardScene
         {
             ShowDepot(false);
             rig.SetEasy(job.ezm, remember: false);
-            rig.EasyLocked = true;
+            rig.EasyLockedBecause = "حالت رانندگی تا پایان این بار عوض نمی‌شود.";
             highway.Start();
             sensor.startcal();
         });

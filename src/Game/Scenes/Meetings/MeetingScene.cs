@@ -100,7 +100,7 @@ public sealed partial class MeetingScene
     {
         var dash = rig.Dash;
         rig.SetEasy(false, remember: false);
-        (rig.EasyLocked, screen.Music) = (true, default);
+        (rig.EasyLockedBecause, screen.Music) = ("در پارکینگ خودرو رانده نمی‌شود.", default);
         Node[] unused = [dash.Shifter, dash.ClutchPedal, dash.Advice, dash.OptionsButton, dash.ExitButton, dash.Switches.Children[^1]];
         foreach (var node in unused.Append(dash.Node))
             node.Active = false;

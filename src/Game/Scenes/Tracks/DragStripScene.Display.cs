@@ -63,12 +63,13 @@ public sealed partial class DragStripScene
     }
 
     /// <summary>What to do at the lights. A foot still on the throttle holds the car after the lights have gone out too, so the
-    /// request to lift it stays for as long as the race clock runs.</summary>
+    /// request to lift it stays for as long as the race clock runs. The line-up puts a manual gearbox in neutral, and says so.</summary>
     Node StartAdvice(Node lights)
     {
         var advice = Kit.Text().Centred().Showing(() =>
             rig.Driver.Parked ? "پا را از روی گاز بردارید."
             : rig.Easy ? "با چراغ سبز D را بگیرید. برای پرتاب: Shift و D، سپس Shift را رها کنید."
+            : Car.vc.powertrain.transmission.Gear == 0 ? "دنده روی خلاص رفت. کلاچ را با Shift بگیرید و با E دندهٔ ۱ را بزنید."
             : "کلاچ را با Shift بگیرید، با E دنده بزنید و با چراغ سبز کلاچ را رها کنید.");
         return Plaque(Kit.Layers(advice)).Named("Start advice").ShownWhen(() => lights.Active
             ? !clock.timerHasStarted || rig.Driver.Parked

@@ -60,7 +60,8 @@ public sealed partial class DragStripScene
         loads.Start.Add(warmup.StartWarmup);
         warmup.StartTime.Add(() =>
         {
-            (screen.Bar.Node.Active, rig.Dash.Node.Active, rig.Driver.Parked, rig.EasyLocked) = (false, true, false, true);
+            (screen.Bar.Node.Active, rig.Dash.Node.Active, rig.Driver.Parked) = (false, true, false);
+            rig.EasyLockedBecause = "حالت رانندگی تا پایان مسابقه عوض نمی‌شود.";
             (finish.Length, rivalDriver.Doing, rival.vc.clutchSetAuto) = (pay.Length, RivalDriver.Phase.WarmingUp, false);
             headlights.lightsOn(true);
         });

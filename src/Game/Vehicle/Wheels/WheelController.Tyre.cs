@@ -53,7 +53,7 @@ public sealed partial class WheelController
         (across.Limit, across.Softness) = (spare, reference * TyreCurve.Compliance(MathF.Abs(LateralSlip)));
 
         // A brake pulls the wheel towards a standstill; with anti-lock, only down to the speed at which the tyre grips best.
-        var braking = (BrakeTorque + dragTorque) * seconds;
+        var braking = (BrakeTorque + RollerBrakeTorque + dragTorque) * seconds;
         heldSpeed = AntiLock && grip > 0 ? roadSpeed * (1 - TyreCurve.PeakSlip) / radius : 0;
         (leastBraking, mostBraking) = (heldSpeed < 0 ? 0 : -braking, heldSpeed > 0 ? 0 : braking);
 

@@ -46,6 +46,9 @@ public sealed partial class WheelController : Component
     /// <summary>The share of the brake that heat has left.</summary>
     public float brakeTorqueInTempTemp;
 
+    /// <summary>N·m with which braked rollers under the wheel hold it back, beside its own brake and unfaded by its heat.</summary>
+    public float RollerBrakeTorque;
+
     float? fixedInertia;
     float turned;
 
