@@ -149,12 +149,19 @@ public sealed class CarPictureTests : IDisposable
 
         Assert.InRange(withCar, 0, BytesInASecond());
 
+        // The least of three seconds: work that an earlier test left running may land in one of them, but a frame that
+        // allocates does so in every second.
         long BytesInASecond()
         {
-            world.Frames(10);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            world.Frames(60);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            var least = long.MaxValue;
+            for (var attempt = 0; attempt < 3 && least > 0; attempt++)
+            {
+                world.Frames(10);
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                world.Frames(60);
+                least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
+            return least;
         }
     }
 

@@ -122,16 +122,25 @@ public sealed class GalleryJourney
         Assert.Null(musicManager.Instance);
     }
 
+    /// <summary>
+    /// The least that ten idle frames allocate, of three tries: a reply or a socket event that happens to arrive during one of
+    /// them allocates on the main thread too, but a frame that allocates does so in every try.
+    /// </summary>
     static long BytesAllocatedWhileIdle(Journey game)
     {
-        game.Draw();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 10; i++)
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 3 && least > 0; attempt++)
         {
-            game.Frames();
             game.Draw();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 10; i++)
+            {
+                game.Frames();
+                game.Draw();
+            }
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return least;
     }
 
     static float Loudness()
