@@ -71,6 +71,8 @@ public sealed class NewcomerPilot(Journey game)
         acted.Add(sight);
         if (acted.Count > ClosingOver + 1)
             acted.RemoveAt(0);
+        if (sight.IsWarned && acted is [.., var previous, _] && !(previous.IsWarned && previous.Lane == sight.Lane))
+            Warnings++;
         Act(sight, acted[0]);
     }
 
@@ -113,8 +115,6 @@ public sealed class NewcomerPilot(Journey game)
                 LaneChanges++;
             (lastLane, changeAsked) = (lane, -ChangeFrames);
         }
-        if (sight.IsWarned && !(before.IsWarned && before.Lane == sight.Lane))
-            Warnings++;
         var isChanging = sight.Frame - changeAsked < ChangeFrames;
         var ahead = sight.Lane is { } own ? sight.Gaps[own] : null;
         var closing = ahead is { } now && before.Lane == sight.Lane && before.Lane is { } was && before.Gaps[was] is { } then
