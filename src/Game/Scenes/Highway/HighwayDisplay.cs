@@ -10,13 +10,13 @@ public sealed partial class HighwayDisplay
     /// <summary>Brings the three lane signs down from the middle of the screen to their lanes.</summary>
     const float LanesDrop = 130;
 
+    /// <summary>Lifts the warning of the own lane above the lane signs, onto the far side of the road, so that it hides no lane ahead.</summary>
+    const float WarningRise = 72;
+
     readonly GameScreen screen;
     readonly Node top = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.MediumPanel).Anchored(Anchor.Top);
     readonly Node notices = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.NarrowPanel).Anchored(Anchor.TopLeft);
     readonly Node hazards = Kit.Column().Gap(Theme.SmallGap).Items(Align.Right).Anchored(Anchor.TopRight);
-    /// <summary>Lifts the warning of the own lane above the lane signs, onto the far side of the road, so that it hides no lane ahead.</summary>
-    const float WarningRise = 72;
-
     readonly Node lanes = Kit.Column().Gap(Theme.SmallGap).Anchored(Anchor.Right);
     readonly Surface flash = new() { Color = Color.Clear };
 
