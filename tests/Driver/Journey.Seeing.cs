@@ -5,6 +5,14 @@ public sealed partial class Journey
     /// <summary>Every text that the interface shows now, also those under a scrim.</summary>
     public IEnumerable<string> Texts => ShownBoxes().Where(IsInView).Select(TextOf).OfType<string>().Where(text => text.Length > 0);
 
+    /// <summary>Every text that the interface shows now, with where it lies on the screen.</summary>
+    public IEnumerable<(string Text, Rect Place)> PlacedTexts => ShownBoxes().Where(IsInView)
+        .Select(box => (Text: TextOf(box) ?? "", Place: box.ScreenRect)).Where(shown => shown.Text.Length > 0);
+
+    /// <summary>Where the interface shows the boxes of that name now: what a player sees of a drawn panel.</summary>
+    public IEnumerable<Rect> PlacesOf(string name) => ShownBoxes().Where(box => box.Node.Name == name && IsInView(box))
+        .Select(box => box.ScreenRect);
+
     /// <summary>Whether a text on screen contains these words.</summary>
     public bool Sees(string words) => Texts.Any(text => text.Contains(words));
 

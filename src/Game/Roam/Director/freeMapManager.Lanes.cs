@@ -26,6 +26,9 @@ public sealed partial class freeMapManager
     /// <summary>The z of the closest car ahead of the player in each lane.</summary>
     public readonly float[] closestCars = [None, None, None];
 
+    /// <summary>The m/s at which the player closes on the closest car ahead in each lane; below 0 it pulls away.</summary>
+    public readonly float[] closingSpeeds = [0, 0, 0];
+
     /// <summary>The z of the closest bump ahead.</summary>
     public float bPose = None;
 
@@ -87,8 +90,21 @@ public sealed partial class freeMapManager
             if (policeCar is not null && (policeLine == lane || Reaches(policeCar.Node, lane)))
                 closest = Nearer(closest, policez, carZ);
             closestCars[lane] = closest;
+            closingSpeeds[lane] = closest == None ? 0 : Speed - SpeedOfCarAt(lane, closest);
         }
         bPose = FindClosestFrontCarZ(bumpsInSceneR, carZ);
+    }
+
+    /// <summary>The speed along the road of the car that <see cref="UpdateClosestCarPositions"/> found at that z.</summary>
+    float SpeedOfCarAt(int lane, float z)
+    {
+        foreach (var other in carsInScene[lane])
+        {
+            if (other.Position.Z == z)
+                return other.Get<RigidBody>()?.Velocity.Z ?? 0;
+        }
+        var driven = currentRival is not null && rivalCurrenttZ == z ? currentRival : policeCar;
+        return driven?.vc.ForwardSpeed ?? 0;
     }
 
     /// <summary>To these drivers the player is a car too, in each lane that it reaches into, and so is traffic nearly level with them.</summary>

@@ -96,6 +96,10 @@ public sealed partial class freeMapManager : Component
             calculateUi(Panels.Lanes[lane], closestCars[lane], z);
             Panels.LaneMarks[lane].Active = carLane == lane;
         }
+        if (carLane == BetweenLanes || closestCars[carLane] == None)
+            Panels.Ahead.Hide();
+        else
+            Panels.Ahead.Show(closestCars[carLane] - z, closingSpeeds[carLane]);
         calculateUi(Panels.Bump, Panels.BumpIcon.Sprite is null ? None : bPose, z);
         calculateUi(Panels.Camera, camPose, z);
         calculateUi(Panels.Police, policeCar is null || inChase ? None : policez, z);

@@ -7,6 +7,9 @@ public sealed class HighwayPanels
     public required DistanceSign[] Lanes;
     public required Node[] LaneMarks;
 
+    /// <summary>The car ahead in the player's own lane, once it comes near in time.</summary>
+    public required LaneWarning Ahead;
+
     public required DistanceSign Bump, Camera, Police, Rival;
     public required Image BumpIcon;
 

@@ -10,6 +10,9 @@ public sealed partial class HighwayDisplay
     /// <summary>Brings the three lane signs down from the middle of the screen to their lanes.</summary>
     const float LanesDrop = 130;
 
+    /// <summary>Lifts the warning of the own lane above the lane signs, onto the far side of the road, so that it hides no lane ahead.</summary>
+    const float WarningRise = 72;
+
     readonly GameScreen screen;
     readonly Node top = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.MediumPanel).Anchored(Anchor.Top);
     readonly Node notices = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.NarrowPanel).Anchored(Anchor.TopLeft);
@@ -22,11 +25,12 @@ public sealed partial class HighwayDisplay
         this.screen = screen;
         var underButtons = new Edges(Top: Theme.MainButtonHeight);
         Node = Kit.Canvas(Layer.Screen - 2, new Node("Flash").With(flash).EveryFrame(FadeFlash),
-            Kit.Layers(top, notices.Margin(underButtons), hazards.Margin(underButtons), lanes.Margin(new(Top: LanesDrop))).Padded(16));
+            Kit.Layers(top, notices.Margin(underButtons), hazards.Margin(underButtons), lanes.Margin(new(Top: LanesDrop)),
+            OwnLaneWarning(out var ahead)).Padded(16));
         var signs = new[] { LaneSign(), LaneSign(), LaneSign() }.Reverse().ToArray();
         Panels = new()
         {
-            Lanes = [.. signs.Select(lane => lane.Sign)], LaneMarks = [.. signs.Select(lane => lane.Mark)],
+            Lanes = [.. signs.Select(lane => lane.Sign)], LaneMarks = [.. signs.Select(lane => lane.Mark)], Ahead = ahead,
             Bump = Hazard("دست‌انداز", Kit.Picture().Sized(Theme.IconSize, Theme.IconSize).Out(out Image bumpIcon)), BumpIcon = bumpIcon,
             Camera = Hazard("دوربین، حداکثر 100", Kit.Icon("camera")),
             Police = Hazard("پلیس، حداکثر 100", Kit.Icon("shield")),
@@ -110,6 +114,22 @@ public sealed partial class HighwayDisplay
 
     void FadeFlash() => flash.Color = flash.Color.WithAlpha(Maths.MoveTowards(flash.Color.A, 0, 2 * Clock.RealDelta));
 
+    /// <summary>The car ahead in the own lane, over the road ahead and above the lane signs.</summary>
+    static Node OwnLaneWarning(out LaneWarning warning)
+    {
+        var plate = Kit.Row(Kit.Icon("warning", Theme.LargeIcon).Out(out Image symbol),
+                Kit.Column(Kit.Text("خودرو جلوی شما").Bold(), Kit.Figure(size: Theme.TitleSize).Out(out Label metres)).Gap(0).Items(Align.Right))
+            .On(Theme.SolidPanel, Theme.Warning).Out(out Surface frame).Padded(Edges.Of(Theme.Gap, Theme.SmallGap)).Named("Lane warning");
+        frame.BorderWidth = 3;
+        plate.With(warning = new()
+        {
+            Text = metres, Frame = frame, Symbol = symbol, Soon = Theme.Warning, Urgent = Theme.Bad, Dim = Theme.Hairline,
+        });
+        warning.Raised.Add(() => Audio.Sfx.Play("warning"));
+        plate.Active = false;
+        return plate.Anchored(Anchor.Right).Margin(new(Bottom: WarningRise));
+    }
+
     (DistanceSign Sign, Node Mark) LaneSign()
     {
         var warning = Kit.Row(Kit.Icon("car"), Kit.Figure().Out(out Label metres)).Gap(Theme.SmallGap).Justified(Justify.Centre)
@@ -117,7 +137,7 @@ public sealed partial class HighwayDisplay
         var free = Kit.Icon("check", Theme.SmallIcon).Tinted(Theme.Good).Anchored(Anchor.Centre).ShownWhen(() => !warning.Active);
         var mark = new Node("Own lane").On(Color.Clear, Theme.Accent).Out(out Surface outline);
         outline.BorderWidth = 3;
-        lanes.Add(Kit.Layers(free, warning, mark).On(Theme.Panel).Sized(SignWidth, SignHeight));
+        lanes.Add(Kit.Layers(free, warning, mark).On(Theme.Panel).Sized(SignWidth, SignHeight).Named("Lane sign"));
         return (new(warning, metres, nearness), mark);
     }
 
