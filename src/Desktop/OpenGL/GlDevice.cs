@@ -78,6 +78,13 @@ public unsafe class GlDevice : IGraphicsDevice
         Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, into);
     }
 
+    public void CopyScreen(IDeviceTexture into, PixelRect part)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ((GlTarget?)Screen)?.Resolved ?? 0);
+        ((GlTexture)into).Bind(TextureUnit.Texture0);
+        Gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, part.X, part.Y, part.X, part.Y, (uint)part.Width, (uint)part.Height);
+    }
+
     public void Finish() => Gl.Finish();
 
     void Switch(EnableCap feature, bool on)

@@ -36,6 +36,9 @@ public interface IGraphicsDevice
     /// <summary>Waits until all that was asked for has been drawn.</summary>
     void Finish();
 
+    /// <summary>Copies a part of the screen into the same place in a texture at least as large.</summary>
+    void CopyScreen(IDeviceTexture into, PixelRect part);
+
     /// <summary>Reads RGBA bytes from a target or the screen, bottom row first.</summary>
     void ReadPixels(IDeviceTarget? target, int width, int height, Span<byte> into);
 }
