@@ -65,6 +65,8 @@ public sealed class Renderer : IDisposable
             device.CopyScreen(ScreenCopy(width, height), Grown(part, width, height));
             world.Smooth(new Slot(screenCopy!, Vector2.UnitY, new Vector2(1, -1)), part, width, height);
         }
+        if (!smoothing)
+            DropScreenCopy();
         painter.Begin(width, height, pixelsPerPoint);
         try
         {
@@ -97,7 +99,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         using var turn = new Turn(device);
-        screenCopy?.Dispose();
+        DropScreenCopy();
         batcher.Dispose();
         textures.Dispose();
         if (Current == this)
@@ -141,10 +143,16 @@ public sealed class Renderer : IDisposable
     {
         if (screenCopy is null || screenCopySize != (width, height))
         {
-            screenCopy?.Dispose();
+            DropScreenCopy();
             (screenCopy, screenCopySize) = (device.CreateTexture(width, height), (width, height));
         }
         return screenCopy;
+    }
+
+    void DropScreenCopy()
+    {
+        screenCopy?.Dispose();
+        screenCopy = null;
     }
 
     void SortCameras()

@@ -79,5 +79,6 @@ static class BatchShaders
 
     /// <summary>One program for each <see cref="Shading"/>, in its order.</summary>
     public static IShader[] Create(IGraphicsDevice device) =>
-        [.. Formulas.Select(formula => device.CreateShader(VertexSource, $$"""{{FragmentHead}}{{Smoothing}}void main() { pixel = {{formula}}; }"""))];
+        [.. Formulas.Select((formula, shading) => device.CreateShader(VertexSource,
+            $$"""{{FragmentHead}}{{(shading == (int)Shading.Smoothed ? Smoothing : "")}}void main() { pixel = {{formula}}; }"""))];
 }
