@@ -21,6 +21,9 @@ public unsafe class GlDevice : IGraphicsDevice
 
     public int MaxTextureSize { get; }
 
+    /// <summary>A screen of our own is RGBA; the window asks for no alpha.</summary>
+    public bool ScreenKeepsAlpha => Screen is not null;
+
     protected GL Gl { get; }
 
     /// <summary>What stands for the screen, when that is not the context's own window.</summary>

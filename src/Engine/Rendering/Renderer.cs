@@ -58,7 +58,10 @@ public sealed class Renderer : IDisposable
         device.Bind(null, new PixelRect(0, 0, width, height));
         if (scaled is not null)
         {
-            world.FillViewport(textures.Get(scaled.Sprite.Texture, 0), new Rect(0, 0, 1, 1), opaque: true);
+            var picture = textures.Get(scaled.Sprite.Texture, 0);
+            world.FillViewport(picture, new Rect(0, 0, 1, 1), opaque: true);
+            if (smoothing && world.SmoothedPixels(width, height) is { Width: > 0, Height: > 0 } inPicture)
+                world.Smooth(picture, inPicture, width, height);
         }
         else if (smoothing && world.SmoothedPixels(width, height) is { Width: > 0, Height: > 0 } part)
         {
@@ -175,7 +178,8 @@ public sealed class Renderer : IDisposable
         var (width, height) = (Math.Max((int)(screen.Width * scale), 1), Math.Max((int)(screen.Height * scale), 1));
         var samples = cameras.Count > 0 && scale == 1 ? cameras[0].Samples : 1;
         smoothing = scale == 1 && samples == 1 && cameras is [{ SmoothEdges: true, Viewport: { X: 0, Y: 0, Width: 1, Height: 1 } }, ..];
-        var direct = scale == 1 && samples == 1;
+        // Where the screen keeps no alpha, the world is drawn into a picture that does, for the smoothing to read.
+        var direct = scale == 1 && samples == 1 && (!smoothing || device.ScreenKeepsAlpha);
         if (direct || scaledWorld is null || (scaledWorld.Width, scaledWorld.Height, scaledWorld.Samples) != (width, height, samples))
         {
             scaledWorld?.Dispose();

@@ -5,6 +5,9 @@ public interface IGraphicsDevice
 {
     int MaxTextureSize { get; }
 
+    /// <summary>Whether the screen stores alpha, which edge smoothing reads; a window may have none.</summary>
+    bool ScreenKeepsAlpha { get; }
+
     /// <summary>Gives the device to the calling thread until the matching <see cref="Leave"/>. Pairs may nest.</summary>
     void Enter();
 
