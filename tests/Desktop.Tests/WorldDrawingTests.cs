@@ -157,6 +157,23 @@ public sealed class WorldDrawingTests : IDisposable
         renderer.ReadFrame().Shows(150, 50, Green);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_camera_that_smooths_edges_blends_the_outlines_of_meshes_and_not_their_painted_lines(bool smooths)
+    {
+        // Two slanted white shapes on black: the left one is a mesh whose alpha tells its depth, as meshes do for smoothing;
+        // the right one has the alpha of everything else, as a painted line on a mesh has.
+        camera.SmoothEdges = smooths;
+        Stage.Add(new Node().With(new Slanted()));
+        Draw();
+        var pixels = renderer.ReadFrame().ReadPixels();
+        int Blended(int fromColumn, int toColumn) => Enumerable.Range(0, Side * Side)
+            .Count(pixel => pixel % Side >= fromColumn && pixel % Side < toColumn && pixels[pixel * 4] is > 24 and < 231);
+
+        Assert.Equal((smooths, 0), (Blended(0, Side / 2) > 100, Blended(Side / 2, Side)));
+    }
+
     [Fact]
     public void A_floor_mirrors_only_its_subject_upside_down_and_fading()
     {
@@ -218,5 +235,33 @@ public sealed class WorldDrawingTests : IDisposable
         var frame = renderer.ReadFrame();
         foreach (var (x, y, color) in points)
             frame.Shows((int)(Side / 2 + x * 20), (int)(Side / 2 - y * 20), color);
+    }
+
+    /// <summary>Two white shapes whose right edges lean, each half the screen wide, drawn in a pass of their own.</summary>
+    sealed class Slanted : Drawable
+    {
+        const string Vertex = "#version 330 core\nlayout(location = 0) in vec3 position;\nvoid main() { gl_Position = vec4(position, 1); }";
+        const string Fragment = "#version 330 core\nuniform vec4 ink;\nout vec4 colour;\nvoid main() { colour = ink; }";
+
+        static readonly Vector3[] Corners =
+        [
+            new(-0.9f, -0.8f, 0), new(-0.1f, -0.8f, 0), new(-0.7f, 0.8f, 0), new(-0.9f, 0.8f, 0),
+            new(0.1f, -0.8f, 0), new(0.9f, -0.8f, 0), new(0.3f, 0.8f, 0), new(0.1f, 0.8f, 0),
+        ];
+
+        protected override void Draw(WorldPainter painter)
+        {
+            var device = painter.BeginCustomPass();
+            using var shader = device.CreateShader(Vertex, Fragment);
+            using var geometry = device.CreateGeometry(VertexAttribute.Vector3);
+            geometry.SetVertices<Vector3>(Corners);
+            geometry.SetIndices([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7]);
+            foreach (var (first, depth) in new[] { (0, 0.4f), (6, 1f) })
+            {
+                shader.Set("ink", new Vector4(1, 1, 1, depth));
+                device.Draw(new DrawCall(shader, geometry, first, 6) { Opaque = true });
+            }
+            painter.SmoothEdges(-Vector2.One, Vector2.One);
+        }
     }
 }

@@ -21,6 +21,9 @@ public unsafe class GlDevice : IGraphicsDevice
 
     public int MaxTextureSize { get; }
 
+    /// <summary>A screen of our own is RGBA; the window asks for no alpha.</summary>
+    public bool ScreenKeepsAlpha => Screen is not null;
+
     protected GL Gl { get; }
 
     /// <summary>What stands for the screen, when that is not the context's own window.</summary>
@@ -76,6 +79,13 @@ public unsafe class GlDevice : IGraphicsDevice
         ArgumentOutOfRangeException.ThrowIfLessThan(into.Length, width * height * 4);
         Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ((GlTarget?)(target ?? Screen))?.Resolved ?? 0);
         Gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, into);
+    }
+
+    public void CopyScreen(IDeviceTexture into, PixelRect part)
+    {
+        Gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, ((GlTarget?)Screen)?.Resolved ?? 0);
+        ((GlTexture)into).Bind(TextureUnit.Texture0);
+        Gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, part.X, part.Y, part.X, part.Y, (uint)part.Width, (uint)part.Height);
     }
 
     public void Finish() => Gl.Finish();

@@ -12,10 +12,11 @@ static class ShaderSource
         layout(location = 2) in vec4 details;
         out vec3 normal, toEye;
         out vec2 uv;
-        out float openness, marked;
+        out float openness, marked, distance;
         void main()
         {
             gl_Position = toClip * vec4(position, 1);
+            distance = length(position);
             normal = facing;
             toEye = normalize(-position);
             uv = details.xy;
@@ -26,12 +27,14 @@ static class ShaderSource
         }
         """;
 
-    // Light adds up on the square of the colours, which is close to how a screen shows them.
+    // Light adds up on the square of the colours, which is close to how a screen shows them. Alpha carries the distance from
+    // the eye, scaled by depthCode, for edge smoothing to tell an outline from a painted line; without smoothing it is 1.
     public static string Fragment(Material material) => Header(material) + Samplers(material.Shader) + $$"""
         uniform vec4 lights[6];
+        uniform vec4 depthCode;
         in vec3 normal, toEye;
         in vec2 uv;
-        in float openness, marked;
+        in float openness, marked, distance;
         out vec4 colour;
         vec3 over(vec3 under, vec4 top) { return under * (1 - top.a) + top.rgb; }
         void main()
@@ -50,7 +53,7 @@ static class ShaderSource
             float shine = max(dot(n, normalize(lights[0].xyz + toEye)), 0);
             shine *= shine; shine *= shine; shine *= shine; shine *= shine; shine *= shine;
             vec3 lit = albedo * albedo * (key + around + 2 * rim) + 0.35 * rim + lights[1].rgb * (gloss * shine);
-            colour = vec4(sqrt(lit * shade) + glow * (0.3 + edge), 1);
+            colour = vec4(sqrt(lit * shade) + glow * (0.3 + edge), clamp(distance * depthCode.x + depthCode.y, 0, 1));
         }
         """;
 

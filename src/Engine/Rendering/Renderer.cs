@@ -11,6 +11,9 @@ public sealed class Renderer : IDisposable
     readonly DrawOrder order = new();
     readonly List<Camera> cameras = [];
     RenderTarget? scaledWorld;
+    IDeviceTexture? screenCopy;
+    (int Width, int Height) screenCopySize;
+    bool smoothing;
     Node? lastScene;
     (int Width, int Height) screen;
 
@@ -55,8 +58,18 @@ public sealed class Renderer : IDisposable
         device.Bind(null, new PixelRect(0, 0, width, height));
         if (scaled is not null)
         {
-            world.FillViewport(textures.Get(scaled.Sprite.Texture, 0), new Rect(0, 0, 1, 1), opaque: true);
+            var picture = textures.Get(scaled.Sprite.Texture, 0);
+            world.FillViewport(picture, new Rect(0, 0, 1, 1), opaque: true);
+            if (smoothing && world.SmoothedPixels(width, height) is { Width: > 0, Height: > 0 } inPicture)
+                world.Smooth(picture, inPicture, width, height);
         }
+        else if (smoothing && world.SmoothedPixels(width, height) is { Width: > 0, Height: > 0 } part)
+        {
+            device.CopyScreen(ScreenCopy(width, height), Grown(part, width, height));
+            world.Smooth(new Slot(screenCopy!, Vector2.UnitY, new Vector2(1, -1)), part, width, height);
+        }
+        if (!smoothing)
+            DropScreenCopy();
         painter.Begin(width, height, pixelsPerPoint);
         try
         {
@@ -89,6 +102,7 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         using var turn = new Turn(device);
+        DropScreenCopy();
         batcher.Dispose();
         textures.Dispose();
         if (Current == this)
@@ -119,6 +133,31 @@ public sealed class Renderer : IDisposable
         }
     }
 
+    /// <summary>A part of the screen with the pixels around it that smoothing reads too.</summary>
+    static PixelRect Grown(PixelRect part, int width, int height)
+    {
+        var (left, bottom) = (Math.Max(part.X - 2, 0), Math.Max(part.Y - 2, 0));
+        var (right, top) = (Math.Min(part.X + part.Width + 2, width), Math.Min(part.Y + part.Height + 2, height));
+        return new PixelRect(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>A texture of the screen's size for the part of the screen whose edges are smoothed.</summary>
+    IDeviceTexture ScreenCopy(int width, int height)
+    {
+        if (screenCopy is null || screenCopySize != (width, height))
+        {
+            DropScreenCopy();
+            (screenCopy, screenCopySize) = (device.CreateTexture(width, height), (width, height));
+        }
+        return screenCopy;
+    }
+
+    void DropScreenCopy()
+    {
+        screenCopy?.Dispose();
+        screenCopy = null;
+    }
+
     void SortCameras()
     {
         cameras.Clear();
@@ -138,7 +177,9 @@ public sealed class Renderer : IDisposable
         var scale = cameras.Count == 0 ? 1 : MathF.Min(Quality.WorldScale, (float)MaxTextureSize / Math.Max(screen.Width, screen.Height));
         var (width, height) = (Math.Max((int)(screen.Width * scale), 1), Math.Max((int)(screen.Height * scale), 1));
         var samples = cameras.Count > 0 && scale == 1 ? cameras[0].Samples : 1;
-        var direct = scale == 1 && samples == 1;
+        smoothing = scale == 1 && samples == 1 && cameras is [{ SmoothEdges: true, Viewport: { X: 0, Y: 0, Width: 1, Height: 1 } }, ..];
+        // Where the screen keeps no alpha, the world is drawn into a picture that does, for the smoothing to read.
+        var direct = scale == 1 && samples == 1 && (!smoothing || device.ScreenKeepsAlpha);
         if (direct || scaledWorld is null || (scaledWorld.Width, scaledWorld.Height, scaledWorld.Samples) != (width, height, samples))
         {
             scaledWorld?.Dispose();
@@ -151,6 +192,7 @@ public sealed class Renderer : IDisposable
             device.Bind(picture, new PixelRect(0, 0, width, height));
             device.Clear(Color.Black);
         }
+        world.BeginSmoothing();
         foreach (var camera in cameras)
             Draw(camera, picture, width, height, only: null);
         picture?.Resolve();

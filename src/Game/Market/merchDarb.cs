@@ -24,7 +24,7 @@ public sealed class merchDarb : PartCard
         button.Interactable = PartShop is not null && item is not null;
         Name.Text = string.IsNullOrWhiteSpace(namee) ? item?.part ?? "" : namee;
         count.Text = qty < 2 ? "" : $"x {qty}";
-        (senderName.Text, priceTXT.Text, timeListedTXT.Text) = (nameLister, $"{Price} اچ دی", GetTimeAgo(deliveryTime));
+        (senderName.Text, priceTXT.Text, timeListedTXT.Text) = (nameLister, $"{Price} hds", GetTimeAgo(deliveryTime));
         ShowPicture(Color.White);
     }
 

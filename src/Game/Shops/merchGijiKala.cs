@@ -27,7 +27,7 @@ public sealed class merchGijiKala : PartCard
     public partShop? PartShop;
     public ItemData? item;
 
-    public static string PriceText(long amount, bool inCoins) => $"{amount} {(inCoins ? "سکه" : "اچ دی")}";
+    public static string PriceText(long amount, bool inCoins) => $"{amount} {(inCoins ? "سکه" : "hds")}";
 
     public static string DeliveryText(int seconds) => seconds == 0 ? "تحویل آنی" : "تحویل در " + DurationText.Full(seconds);
 

@@ -35,7 +35,7 @@ public sealed class sellInventory : GuardedPanel
     {
         BodyParts.Lot = SpareLot.Of(Slots.Body.SelectMany(slot => pd[slot]).OfType<bodyPartsPreset>().ToList());
         (Rims.Lot, Engines.Lot, OtherParts.Lot) = (Gather(PartCategory.rim), Gather(PartCategory.engine), Gather(SpareLot.Upgrades));
-        (ind.Node.Active, ind.Text) = (priceAll != 0, $"{priceAll}  HDS");
+        (ind.Node.Active, ind.Text) = (priceAll != 0, $"{priceAll}  hds");
         ShowSelection();
     }
 

@@ -56,4 +56,10 @@ public sealed class TradeTextTests
     [Fact]
     public void The_suggested_range_halves_the_value_before_it_multiplies() =>
         Assert.Equal("قیمت :   4504 - 1500", DarbItemInventory.SuggestedRange(new() { partCoast = 1001 }, 3));
+
+    [Theory]
+    [InlineData(2500, false, "2500 hds")]
+    [InlineData(40, true, "40 سکه")]
+    public void The_part_shop_writes_money_in_the_games_one_unit(long amount, bool inCoins, string text) =>
+        Assert.Equal(text, merchGijiKala.PriceText(amount, inCoins));
 }

@@ -55,7 +55,7 @@ public sealed partial class HighwayJourneys
 
         (pilot.Kmh, pilot.Avoids) = (wins ? 200 : 110, null);
         pilot.DriveUntil(() => !road.inracee, seconds: 150);
-        game.Expect(wins ? $"{stake}HDS" : $"-{stake / 2}hds");
+        game.Expect(wins ? $"{stake}hds" : $"-{stake / 2}hds");
         Assert.Equal(wins ? 30000 + stake : 30000 - stake / 2, Money);
         Assert.Null(road.currentRival);
         var logged = Json.Read<listInteractions>(Prefs.GetString("interactions." + game.PlayerId))!.interactions[^1];
@@ -87,7 +87,7 @@ public sealed partial class HighwayJourneys
         road.ST();
         pilot.DriveUntil(() => !road.inracee, seconds: 60);
         Assert.Equal(finish, road.carZodo, tolerance: 3);
-        game.Expect($"{stake}HDS");
+        game.Expect($"{stake}hds");
     }
 
     [Fact]

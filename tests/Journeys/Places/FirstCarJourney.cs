@@ -47,7 +47,7 @@ public sealed class FirstCarJourney : IDisposable
         Assert.Equal(("hatch", true, 0, 1), (car.cp.Name, car.HavePlate, car.currentdamage, car.cleanliness));
     }
 
-    /// <summary>The lesson has a journey of its own; its last step is the call that pays the first level.</summary>
+    /// <summary>The lesson has a journey of its own; skipping it pays the first level too.</summary>
     void SignUpAndSkipTheLesson()
     {
         game.Start();
@@ -59,9 +59,11 @@ public sealed class FirstCarJourney : IDisposable
         game.Fill("ایمیل", Journey.EmailOf("sara"));
         game.Fill("رمز عبور (دست‌کم 8 نویسه)", Journey.Password);
         game.Press(Key.Enter);
-        game.Until(() => game.Scene != SceneNames.Login);
-        NakamaManager.Instance.levelManager(NakamaManager.NewTx());
+        game.Arrive(SceneNames.Lesson);
         game.Settle();
+        game.Press(Key.Escape);
+        game.Click("گذشتن از آموزش");
+        game.Arrive(SceneNames.Junkyard);
         Enter();
     }
 

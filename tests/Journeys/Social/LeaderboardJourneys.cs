@@ -40,9 +40,14 @@ public sealed class LeaderboardJourneys : IDisposable
         game.Expect("toofan");
         game.Seconds(1);
         game.PictureAtEverySize("jobs/leaderboard");
-        var own = Assert.Single(game.Find<leaderboard>().around.Children, row => row.Require<Surface>().Color == leaderboard.OwnRow);
+        var board = game.Find<leaderboard>();
+        var own = Assert.Single(board.around.Children, row => row.Require<Surface>().Color == leaderboard.OwnRow);
         Assert.Equal(["# 16", "ali_1", "  50"], own.GetAllInChildren<Label>().Select(label => label.Text));
         Assert.True(game.Sees("# 16"));
+        var ownRows = board.world.Children.Concat(board.around.Children).Where(row => row.Name == board.playerId).ToList();
+        Assert.Equal(2, ownRows.Count);
+        Assert.All(ownRows.SelectMany(row => row.GetAllInChildren<Graphic>().Where(ink => ink.Node != row)),
+            ink => Assert.True(Contrast(ink.Color, leaderboard.OwnRow) >= 4.5, $"{ink.Node.Name}: {Contrast(ink.Color, leaderboard.OwnRow):F2}"));
 
         game.Press(Key.Escape);
         game.ExpectGone("toofan");
@@ -53,6 +58,24 @@ public sealed class LeaderboardJourneys : IDisposable
         game.Click("تلاش دوباره", within: "برترین‌ها");
         game.Expect("toofan");
     }
+
+    [Theory]
+    [InlineData(0xFFFFFF, 0x000000, 21)]
+    [InlineData(0x777777, 0xFFFFFF, 4.48)]
+    [InlineData(0x3ECF8E, 0x3ECF8E, 1)]
+    public void Contrast_follows_the_relative_luminance_of_both_colours(uint ink, uint ground, double ratio) =>
+        Assert.Equal(ratio, Contrast(Color.Hex(ink), Color.Hex(ground)), tolerance: 0.01);
+
+    /// <summary>The ratio of the lighter colour's relative luminance to the darker's, each plus 0.05, from 1 to 21.</summary>
+    static double Contrast(Color ink, Color ground)
+    {
+        var (a, b) = (Luminance(ink), Luminance(ground));
+        return (Math.Max(a, b) + 0.05) / (Math.Min(a, b) + 0.05);
+    }
+
+    static double Luminance(Color color) => 0.2126 * Linear(color.R) + 0.7152 * Linear(color.G) + 0.0722 * Linear(color.B);
+
+    static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
 
     [Fact]
     public void Every_house_driver_is_ranked_by_the_class_of_a_car_that_loads()

@@ -35,7 +35,7 @@ public sealed class PartShopJourneys : IDisposable
         Assert.True(offer.discounted < part.partCoast);
 
         game.Click(part.partName);
-        game.Expect($" قیمت با تخفیف: {offer.discounted} اچ دی");
+        game.Expect($" قیمت با تخفیف: {offer.discounted} hds");
         game.PictureAtEverySize("shop/details");
         var buy = game.Reach<Button>("خرید").Box.ScreenCentre;
         game.Frames();

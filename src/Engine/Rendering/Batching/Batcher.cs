@@ -21,11 +21,12 @@ sealed class Batcher(IGraphicsDevice device, TextureCache textures) : IDisposabl
     public int DrawCalls { get; set; }
 
     /// <summary>Adds a convex polygon. Without a texture its texture coordinates must be <see cref="Sheet.White"/>.</summary>
-    public void Add(ReadOnlySpan<Vertex> polygon, IDeviceTexture? texture, IDeviceTexture? mask = null, bool opaque = false)
+    public void Add(
+        ReadOnlySpan<Vertex> polygon, IDeviceTexture? texture, IDeviceTexture? mask = null, bool opaque = false, bool smoothed = false)
     {
         if (polygon.Length < 3)
             return;
-        Join(texture, mask, opaque, Area(polygon));
+        Join(texture, mask, opaque, Area(polygon), smoothed);
         var first = vertices.Count;
         vertices.AddRange(polygon);
         for (var i = 2; i < polygon.Length; i++)
@@ -87,9 +88,9 @@ sealed class Batcher(IGraphicsDevice device, TextureCache textures) : IDisposabl
         return size.X * size.Y / 4;
     }
 
-    void Join(IDeviceTexture? texture, IDeviceTexture? mask, bool opaque, float area)
+    void Join(IDeviceTexture? texture, IDeviceTexture? mask, bool opaque, float area, bool smoothed = false)
     {
-        var shading = mask is not null ? Shading.Masked : texture is not null ? Shading.Textured : Shading.Flat;
+        var shading = smoothed ? Shading.Smoothed : mask is not null ? Shading.Masked : texture is not null ? Shading.Textured : Shading.Flat;
         var wanted = new Batch(indices.Count, shading, texture, mask, opaque && area > LargeArea, area);
         if (batches.Count == 0 || !TryMerge(ref CollectionsMarshal.AsSpan(batches)[^1], wanted, opaque))
             batches.Add(wanted);
@@ -98,7 +99,9 @@ sealed class Batcher(IGraphicsDevice device, TextureCache textures) : IDisposabl
     bool TryMerge(ref Batch last, in Batch next, bool nextIsSolid)
     {
         var blendingFits = last.Opaque ? nextIsSolid : !next.Opaque;
-        var costFits = next.Shading == last.Shading || (next.Shading < last.Shading ? next.Area : last.Area) < LargeArea;
+        var costFits = next.Shading == last.Shading
+            || (last.Shading != Shading.Smoothed && next.Shading != Shading.Smoothed
+                && (next.Shading < last.Shading ? next.Area : last.Area) < LargeArea);
         var masksFit = last.Mask is null || next.Mask is null || last.Mask == next.Mask;
         var texture = last.Texture ?? next.Texture;
         var texturesFit = last.Texture == next.Texture || ((last.Texture is null || next.Texture is null) && textures.IsSheet(texture!));

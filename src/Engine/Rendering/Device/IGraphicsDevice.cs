@@ -5,6 +5,9 @@ public interface IGraphicsDevice
 {
     int MaxTextureSize { get; }
 
+    /// <summary>Whether the screen stores alpha, which edge smoothing reads; a window may have none.</summary>
+    bool ScreenKeepsAlpha { get; }
+
     /// <summary>Gives the device to the calling thread until the matching <see cref="Leave"/>. Pairs may nest.</summary>
     void Enter();
 
@@ -35,6 +38,9 @@ public interface IGraphicsDevice
 
     /// <summary>Waits until all that was asked for has been drawn.</summary>
     void Finish();
+
+    /// <summary>Copies a part of the screen into the same place in a texture at least as large.</summary>
+    void CopyScreen(IDeviceTexture into, PixelRect part);
 
     /// <summary>Reads RGBA bytes from a target or the screen, bottom row first.</summary>
     void ReadPixels(IDeviceTarget? target, int width, int height, Span<byte> into);

@@ -35,6 +35,13 @@ public sealed class Camera : Component
     /// <summary>Samples per pixel for smooth mesh edges. The first camera on the screen decides for all.</summary>
     public int Samples = 1;
 
+    /// <summary>
+    /// Smooths the edges of meshes in one pass over the finished picture, where they lie. Without a graphics card it costs a
+    /// fraction of four samples, which pay for every small triangle. The first camera on the screen decides for all, if it fills
+    /// the screen.
+    /// </summary>
+    public bool SmoothEdges;
+
     /// <summary>Cameras of a greater depth draw later.</summary>
     public int Depth;
 

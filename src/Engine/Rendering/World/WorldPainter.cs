@@ -7,6 +7,9 @@ public sealed class WorldPainter
 {
     const int MostTiles = 4096;
 
+    /// <summary>Pixels around a mesh's box that are smoothed too, for the outer side of its outline.</summary>
+    const float SmoothingMargin = 2;
+
     readonly IGraphicsDevice device;
     readonly Batcher batcher;
     readonly TextureCache textures;
@@ -15,6 +18,7 @@ public sealed class WorldPainter
     Vector3 eye;
     Vector2 viewport;
     bool depthIsClear;
+    (Vector2 Low, Vector2 High) smoothed;
 
     internal WorldPainter(IGraphicsDevice device, Batcher batcher, TextureCache textures) =>
         (this.device, this.batcher, this.textures) = (device, batcher, textures);
@@ -74,6 +78,13 @@ public sealed class WorldPainter
         return device;
     }
 
+    /// <summary>Asks for the edges within these points of clip space to be smoothed, if the camera smooths edges.</summary>
+    public void SmoothEdges(Vector2 low, Vector2 high)
+    {
+        if (Camera.SmoothEdges)
+            smoothed = (Vector2.MinNative(smoothed.Low, low), Vector2.MaxNative(smoothed.High, high));
+    }
+
     /// <summary>A texture as a custom pass can sample it: repeating, with v = 0 at the top. Ask again every frame.</summary>
     public IDeviceTexture OnDevice(Texture texture) => textures.GetTiling(texture).Texture;
 
@@ -104,6 +115,34 @@ public sealed class WorldPainter
         var texelsPerPixel = MathF.Min(texels.X / viewport.X, texels.Y / viewport.Y);
         var slot = textures.Get(sprite.Texture, TextureCache.LevelFor(texelsPerPixel));
         FillViewport(slot, Rect.Around(new Vector2(0.5f), viewport * texelsPerPixel / texels), sprite.Texture.Opaque);
+    }
+
+    /// <summary>Forgets the part of the screen that was to be smoothed.</summary>
+    internal void BeginSmoothing() => smoothed = (Vector2.One, -Vector2.One);
+
+    /// <summary>The pixels of a screen of this size whose edges are to be smoothed, with a margin; empty for none.</summary>
+    internal PixelRect SmoothedPixels(int width, int height)
+    {
+        var size = new Vector2(width, height);
+        var low = Vector2.Max((smoothed.Low + Vector2.One) / 2 * size - new Vector2(SmoothingMargin), Vector2.Zero);
+        var high = Vector2.Min((smoothed.High + Vector2.One) / 2 * size + new Vector2(SmoothingMargin), size);
+        var (left, bottom) = ((int)MathF.Floor(low.X), (int)MathF.Floor(low.Y));
+        var (right, top) = ((int)MathF.Ceiling(high.X), (int)MathF.Ceiling(high.Y));
+        return right <= left || top <= bottom ? default : new PixelRect(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>Draws a part of the screen again from a copy of it, with its edges smoothed.</summary>
+    internal void Smooth(in Slot copy, PixelRect part, int width, int height)
+    {
+        var size = new Vector2(width, height);
+        var (low, high) = (new Vector2(part.X, part.Y) / size, new Vector2(part.X + part.Width, part.Y + part.Height) / size);
+        Span<Vertex> quad = stackalloc Vertex[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var share = Vector2.Lerp(low, high, Share(i));
+            quad[i] = new Vertex(new Vector4(share * 2 - Vector2.One, 0, 1), copy.At(new Vector2(share.X, 1 - share.Y)), Color.White);
+        }
+        batcher.Add(quad, copy.Texture, opaque: true, smoothed: true);
     }
 
     internal void FillViewport(in Slot slot, Rect part, bool opaque)

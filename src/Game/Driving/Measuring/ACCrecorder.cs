@@ -3,7 +3,8 @@ namespace Dandeh.Game.Driving;
 /// <summary>Times a car from its first movement to a set speed.</summary>
 public sealed class ACCrecorder : Component
 {
-    const string NoTime = "N/A";
+    /// <summary>What a timer shows while it has no time to show.</summary>
+    public const string NoTime = "N/A";
 
     public required RigidBody rb;
     public Label? timerText, timerFinal;

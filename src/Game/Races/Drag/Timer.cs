@@ -28,7 +28,7 @@ public sealed class Timer : Component
         }
         else if (t == 0)
         {
-            timerText.Text = finaltext.Text = "n/a";
+            timerText.Text = finaltext.Text = ACCrecorder.NoTime;
         }
         else
         {

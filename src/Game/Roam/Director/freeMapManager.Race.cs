@@ -140,7 +140,7 @@ public sealed partial class freeMapManager
         if (IsDestroyed)
             return;
         if (reply.Win)
-            Panels.Won.Show($"{reply.Stake}HDS");
+            Panels.Won.Show($"{reply.Stake}hds");
         onRacePaid.Fire();
     }
 }

@@ -56,7 +56,7 @@ public sealed class AvatarScene
     {
         var camera = new Camera
         {
-            FieldOfView = 32, Near = 0.1f, Far = 50, Samples = 4, DetailBias = 4, Sky = Content.Load<Sprite>("backdrops/fitting-room"),
+            FieldOfView = 32, Near = 0.1f, Far = 50, SmoothEdges = true, DetailBias = 4, Sky = Content.Load<Sprite>("backdrops/fitting-room"),
         };
         var eye = new Node("Camera") { LocalPosition = orbit.cameraOffsetMax with { Z = orbit.ZoomMax } }.With(camera);
         return new Node("Viewer").Add(new Node("Orbit") { LocalEuler = new(3, 172, 0) }.At(0, 0.95f).With(orbit, new Lighting()).Add(eye));

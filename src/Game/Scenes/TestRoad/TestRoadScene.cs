@@ -112,6 +112,7 @@ public static partial class TestRoadScene
         }
     }
 
+    /// <summary>A readout that shows "N/A" until its run gives it a value, as the timers themselves do.</summary>
     static Node Result(string name, out Label value) =>
-        Kit.Column(Kit.Caption(name).Centred(), Kit.Figure("–", Theme.HeadingSize).Centred().Out(out value)).Gap(-4).Sized(ResultWidth);
+        Kit.Column(Kit.Caption(name).Centred(), Kit.Figure(ACCrecorder.NoTime, Theme.HeadingSize).Centred().Out(out value)).Gap(-4).Sized(ResultWidth);
 }
