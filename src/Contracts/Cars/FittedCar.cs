@@ -27,15 +27,9 @@ public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part
     partsPreset Engine => Part(PartSlot.engine);
 
     /// <summary>Kilograms without cargo, as the car weighs itself: body and parts, the fuel in its tank, the drivetrain.</summary>
-    public float KerbWeight(float fuelLitres, bool wheelieBar)
-    {
-        const float FuelKilogramsPerLitre = 0.75f, WheelieBarKilograms = 50;
-        var body = Model.weight + Slots.Body.Sum(slot => Body(slot).weight) + fuelLitres * FuelKilogramsPerLitre;
-        var chassis = Part(PartSlot.chassis).bodyweight
-            * (body * (1 + Part(PartSlot.transfercase).bodyweight) + Part(PartSlot.suspension).bodyweight);
-        PartSlot[] drivetrain = [PartSlot.engine, PartSlot.induction, PartSlot.gearbox, PartSlot.transfercase];
-        return (wheelieBar ? WheelieBarKilograms : 0) + chassis + drivetrain.Sum(slot => Part(slot).engineweight);
-    }
+    public float KerbWeight(float fuelLitres, bool wheelieBar) =>
+        CarFigures.BodyWeightOf(this, CarFigures.BodyPartsWeight(this, fuelLitres), wheelieBar ? CarFigures.WheelieBarKilograms : 0)
+        + CarFigures.EngineWeightOf(this);
 
     float EngineBay => Model.enginemaxsize * (1 + Body(BodySlot.hood).com);
 
