@@ -21,6 +21,7 @@ public static class ModelFile
         {
             file.Write(mesh.Name);
             WriteGeometry(file, mesh.Fine);
+            WriteGeometry(file, mesh.Middle);
             WriteGeometry(file, mesh.Coarse);
         });
         WriteList(file, model.Clips, clip => WriteClip(file, clip));
@@ -32,7 +33,7 @@ public static class ModelFile
         return new Model(
             ReadList(file, () =>
                 new ModelBone(file.ReadString(), file.ReadInt32(), ReadValues<Vector3>(file)[0], ReadValues<Quaternion>(file)[0])),
-            ReadList(file, () => new ModelMesh(file.ReadString(), ReadGeometry(file), ReadGeometry(file))),
+            ReadList(file, () => new ModelMesh(file.ReadString(), ReadGeometry(file), ReadGeometry(file), ReadGeometry(file))),
             ReadList(file, () => ReadClip(file)));
     }
 

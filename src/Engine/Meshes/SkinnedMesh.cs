@@ -10,7 +10,8 @@ public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawabl
     static PosedVertex[] posed = [];
 
     readonly float[] weights = new float[mesh.Fine.Shapes.Length];
-    readonly ShapedGeometry fine = new(mesh.Fine), coarse = new(mesh.Coarse);
+    /// <summary>In the order of <see cref="DetailLevel"/>.</summary>
+    readonly ShapedGeometry[] levels = [new(mesh.Fine), new(mesh.Middle), new(mesh.Coarse)];
     DetailGroup? detail;
     int weightVersion;
 
@@ -35,9 +36,12 @@ public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawabl
     }
 
     /// <summary>The vertices that show, in the world less <paramref name="origin"/>; good until any mesh is posed again.</summary>
-    public ReadOnlySpan<PosedVertex> Pose(bool coarsely = false, Vector3 origin = default)
+    public ReadOnlySpan<PosedVertex> Pose(bool coarsely = false, Vector3 origin = default) =>
+        Pose(coarsely ? DetailLevel.Coarse : DetailLevel.Fine, origin);
+
+    ReadOnlySpan<PosedVertex> Pose(DetailLevel level, Vector3 origin)
     {
-        var vertices = CollectionsMarshal.AsSpan(Shaped(coarsely).Vertices);
+        var vertices = CollectionsMarshal.AsSpan(Shaped(level).Vertices);
         if (posed.Length < vertices.Length)
             posed = new PosedVertex[vertices.Length * 2];
         Span<Matrix4x4> moves = stackalloc Matrix4x4[Bones.Length];
@@ -58,10 +62,10 @@ public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawabl
         var camera = painter.Camera;
         if (!IsInView(camera))
             return;
-        var coarsely = detail?.IsSmall(camera) ?? false;
-        var vertices = Pose(coarsely, camera.Node.Position);
+        var level = detail?.Level(camera) ?? DetailLevel.Fine;
+        var vertices = Pose(level, camera.Node.Position);
         if (!vertices.IsEmpty)
-            SkinPass.Draw(painter, vertices, Shaped(coarsely), Materials);
+            SkinPass.Draw(painter, vertices, Shaped(level), Materials);
     }
 
     static PosedVertex Skin(in SkinVertex vertex, ReadOnlySpan<Matrix4x4> moves)
@@ -73,13 +77,13 @@ public sealed class SkinnedMesh(ModelMesh mesh, Matrix4x4[] bindPoses) : Drawabl
             vertex.Uv, vertex.Openness, vertex.Region);
     }
 
-    ShapedGeometry Shaped(bool coarsely)
+    ShapedGeometry Shaped(DetailLevel level)
     {
-        var (level, version) = (coarsely ? coarse : fine, weightVersion + Materials[0].ShapeVersion);
-        if (level.Version != version)
-            level.Rebuild(weights, Materials[0]);
-        level.Version = version;
-        return level;
+        var (shaped, version) = (levels[(int)level], weightVersion + Materials[0].ShapeVersion);
+        if (shaped.Version != version)
+            shaped.Rebuild(weights, Materials[0]);
+        shaped.Version = version;
+        return shaped;
     }
 
     bool IsInView(Camera camera)

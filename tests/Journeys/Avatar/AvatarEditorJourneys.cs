@@ -11,6 +11,9 @@ public sealed class AvatarEditorJourneys : IDisposable
 
     static CharacterCustomization Shown => Registry<CharacterCustomization>.First!;
 
+    /// <summary>The whole figure needs no more than the middle level; a face close up needs the fine one.</summary>
+    static DetailLevel ShownDetail => Shown.Node.GetInChildren<DetailGroup>()!.Level(Camera.Main!);
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -18,6 +21,7 @@ public sealed class AvatarEditorJourneys : IDisposable
     {
         OpenFromPlayerCard(game.StartSignedIn());
         game.PictureAtEverySize("avatar-editor");
+        Assert.Equal(DetailLevel.Middle, ShownDetail);
         game.Slide("وزن", 0.7f);
         Assert.Equal(0.7f, SliderValue("کمر"), 0.02f);
         game.Slide("کمر", -0.3f);
@@ -28,6 +32,7 @@ public sealed class AvatarEditorJourneys : IDisposable
         Assert.Equal(1.19f, arm.LocalScale.Y, 0.01f);
 
         Tab("چهره");
+        Assert.Equal(DetailLevel.Fine, ShownDetail);
         var tip = NoseTip();
         Pull(Shown.Node.Find("collider_nose")!.Position, new(60, -30), region: 12, picture: "avatar-hover-nose");
         Assert.Equal((0.6, 0.3), (Math.Round(SliderValue("اندازهٔ بینی"), 2), Math.Round(SliderValue("جای بینی"), 2)));

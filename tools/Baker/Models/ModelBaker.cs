@@ -7,7 +7,7 @@ namespace Dandeh.Baker.Models;
 public static class ModelBaker
 {
     /// <summary>Raise it when the same sources should bake differently.</summary>
-    const int Version = 2;
+    const int Version = 3;
 
     public static void Bake(Oven oven)
     {

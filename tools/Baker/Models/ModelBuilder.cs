@@ -10,6 +10,12 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
     /// <summary>How far masked skin retreats, and how close to the skin masked hair lies, in millimetres.</summary>
     const float TuckDepth = 12, TuckGap = 1;
 
+    /// <summary>
+    /// The middle level's share of the fine level's triangles: enough for a whole figure that fills the height of the screen,
+    /// whose fine triangles come out a few pixels wide.
+    /// </summary>
+    const float MiddleShare = 0.5f;
+
     /// <summary>Blend-shape moves under this many millimetres are left out.</summary>
     const float LeastMove = 0.04f;
 
@@ -21,23 +27,26 @@ sealed class ModelBuilder(Figure figure, ModelSource source)
         var meshes = source.Meshes.AsParallel().AsOrdered().Select(part =>
         {
             var fine = Geometry(part, [.. levels.Select(level => level.Fine)], smoothing: 1.1f);
+            var middle = Geometry(part, [.. levels.Select(level => level.Middle)], smoothing: 1.1f);
             var coarse = Geometry(part, [.. levels.Select(level => level.Coarse)], smoothing: 7);
             coarse = coarse with { Vertices = Array.ConvertAll(coarse.Vertices, Lightened) };
             var moving = fine.Shapes.Where(shape => shape.Moves.Length > 0).Select(shape => shape.Name).ToHashSet();
             SkinGeometry Trimmed(SkinGeometry level) =>
                 level with { Shapes = [.. level.Shapes.Where(shape => moving.Contains(shape.Name))] };
-            return new ModelMesh(part.Name, Trimmed(fine), Trimmed(coarse));
+            return new ModelMesh(part.Name, Trimmed(fine), Trimmed(middle), Trimmed(coarse));
         });
         var clips = source.Animated ? new ClipBuilder(figure).BuildAll() : [];
         return new Model(Array.ConvertAll(figure.Skeleton.Joints, Skeleton.ForGame), [.. meshes], clips);
     }
 
-    static (Surface Fine, Surface Coarse) Levels(ModelSource.Piece piece, Field solid)
+    static (Surface Fine, Surface Middle, Surface Coarse) Levels(ModelSource.Piece piece, Field solid)
     {
         var thinner = new SurfaceThinner(SurfaceTracer.Trace(solid, piece), point => Importance(piece, point));
         var fine = thinner.ThinTo(piece.Triangles);
         var coarse = new SurfaceThinner(fine, point => MathF.Sqrt(Importance(piece, point))).ThinTo(piece.CoarseTriangles);
-        return (fine, coarse with { Points = Array.ConvertAll(coarse.Points, solid.Settle) });
+        var middle = thinner.ThinTo(Math.Max((int)(piece.Triangles * MiddleShare), piece.CoarseTriangles));
+        return (fine, middle with { Points = Array.ConvertAll(middle.Points, solid.Settle) },
+            coarse with { Points = Array.ConvertAll(coarse.Points, solid.Settle) });
     }
 
     static float Importance(ModelSource.Piece piece, Vector3 point)
