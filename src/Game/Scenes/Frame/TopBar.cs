@@ -29,7 +29,7 @@ public sealed partial class TopBar
         var back = Kit.IconButton("back", "بازگشت", () => screen.OnBack()).Shortcut(Key.Escape, rank: -1);
         var bar = Kit.Row(
             Kit.Row(back, Player(cardMotion.Open), Social).Gap(Theme.SmallGap).AtLeast(EndWidth),
-            Kit.Column(Kit.Figure(title, Theme.HeadingSize + 2).Out(out Title), carLine).Gap(-Theme.SmallGap).Items(Align.Centre).Grow(),
+            Kit.Column(Kit.Figure(title, Theme.HeadingSize + 2).Out(out Title), carLine).Gap(0).Items(Align.Centre).Grow(),
             Kit.Row(Tools, Wallet()).Justified(Justify.End).AtLeast(EndWidth));
         bar.On(Theme.Ground.WithAlpha(0.94f), radius: 0).Sized(height: Theme.TopBarHeight).Padded(Edges.Of(Theme.Margin, 0));
         Node = Kit.Canvas(Layer.TopBar, bar.Blocking().Anchored(Anchor.TopEdge).As(out Strip), card).Named("Top bar");
