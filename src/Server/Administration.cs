@@ -24,7 +24,7 @@ public static class Administration
         var expires = (now + length)?.ToUnixTimeMilliseconds() ?? 0;
         player.World.Accounts.SetBan(player.Id,
             new BanInfo { banned = true, reason = reason, banned_at = now.ToUnixTimeMilliseconds(), expires_at = expires });
-        player.World.Accounts.EndSessions(player.Id);
+        player.World.Accounts.EndSessions(player.Id, now);
     }
 
     public static void Unban(this Player player) => player.World.Accounts.SetBan(player.Id, null);

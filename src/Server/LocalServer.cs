@@ -76,7 +76,7 @@ public sealed class LocalServer : IAsyncDisposable
         var kestrel = await Listen(router);
         var room = OpenRoom(kestrel);
         var stopping = new CancellationTokenSource();
-        listening = new Listening(kestrel, sockets, room, stopping, Tick(stopping.Token));
+        listening = new Listening(kestrel, sockets, room, stopping, Tick(sockets, stopping.Token));
     });
 
     /// <summary>Cuts every connection at once, as a crash would. What was acknowledged is already on disk.</summary>
@@ -144,12 +144,16 @@ public sealed class LocalServer : IAsyncDisposable
         }
     }
 
-    /// <summary>Ticks in real time and asks the server's clock what is due, so that any clock will do.</summary>
-    async Task Tick(CancellationToken stopping)
+    /// <summary>Ticks in real time and asks the server's clock what is due, so that any clock will do. Each tick's transactions also
+    /// hear of what the admin command wrote, such as a ban.</summary>
+    async Task Tick(SocketHub sockets, CancellationToken stopping)
     {
         using var timer = new PeriodicTimer(TickInterval);
         using var stop = stopping.Register(timer.Dispose);
         while (await timer.WaitForNextTickAsync(CancellationToken.None))
+        {
             realm.RunDueWork();
+            sockets.EndExpired();
+        }
     }
 }

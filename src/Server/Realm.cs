@@ -5,7 +5,7 @@ internal sealed class Realm : IDisposable
 {
     readonly Lock gate = new();
     readonly Database database;
-    long lastAnnounced;
+    long lastAnnounced, lastEnded;
     bool disposed;
 
     public Realm(ServerOptions options)
@@ -14,6 +14,7 @@ internal sealed class Realm : IDisposable
         Rules = new RuleBook(options);
         database = new Database(options.DataFolder);
         lastAnnounced = new Notifications(database).NewestSequence();
+        lastEnded = new Accounts(database).NewestEnding();
     }
 
     public ServerOptions Options { get; }
@@ -21,6 +22,9 @@ internal sealed class Realm : IDisposable
 
     /// <summary>Fires once for each committed notification, also for those that the admin command wrote from another process.</summary>
     public event Action<Notification>? Notified;
+
+    /// <summary>Fires once for each session that was signed out, banned or reset, in this process or another; before notifications.</summary>
+    public event Action<string>? SessionEnded;
 
     /// <summary>Commits all that the work did, or, if it throws, none of it.</summary>
     public T Run<T>(Func<World, T> work)
@@ -35,6 +39,7 @@ internal sealed class Realm : IDisposable
                 world.SaveChanges();
                 return outcome;
             });
+            AnnounceEndings(world.Accounts.EndedAfter(lastEnded));
             Announce(world.Notifications.After(lastAnnounced));
             return result;
         }
@@ -95,6 +100,15 @@ internal sealed class Realm : IDisposable
             if (!disposed)
                 Options.OnError(fault);
             return false;
+        }
+    }
+
+    void AnnounceEndings(List<(long Sequence, string Session)> endings)
+    {
+        foreach (var (sequence, session) in endings)
+        {
+            lastEnded = sequence;
+            SessionEnded?.Invoke(session);
         }
     }
 

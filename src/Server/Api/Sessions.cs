@@ -27,7 +27,7 @@ internal sealed class Sessions(Realm realm)
     /// <summary>Runs one transaction as the token's player.</summary>
     public T Run<T>(string? token, Func<Player, T> work) => realm.Run(world => work(world.Player(Require(world, token).Uid)));
 
-    public void End(string? token) => realm.Run(world => world.Accounts.EndSession(Require(world, token).Tid));
+    public void End(string? token) => realm.Run(world => world.Accounts.EndSession(Require(world, token).Tid, world.Now));
 
     Claims Require(World world, string? token) => Check(world, token, tokenKey) ?? throw ApiError.Unauthenticated("Auth token invalid");
 

@@ -27,6 +27,7 @@ internal sealed class SocketHub : IDisposable
     {
         this.realm = realm;
         realm.Notified += Push;
+        realm.SessionEnded += End;
     }
 
     public async Task Serve(WebSocketManager upgrade, Claims caller)
@@ -34,6 +35,9 @@ internal sealed class SocketHub : IDisposable
         // Listed before it is accepted, so that a client that knows itself connected misses no push.
         var peer = new SocketPeer(caller);
         peers[peer] = true;
+        // Asked again once listed: a session that ends from now on is heard of, one that ended since it was checked is seen here.
+        if (!realm.Run(world => world.Accounts.HasSession(caller.Tid)))
+            peer.End();
         try
         {
             await peer.Run(upgrade, text => Handle(peer, text));
@@ -49,8 +53,23 @@ internal sealed class SocketHub : IDisposable
     public void Dispose()
     {
         realm.Notified -= Push;
+        realm.SessionEnded -= End;
         foreach (var peer in peers.Keys)
             peer.Cut();
+    }
+
+    /// <summary>Lets go of the sockets whose token has run out, on the server's clock.</summary>
+    public void EndExpired()
+    {
+        var now = realm.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+        foreach (var peer in peers.Keys.Where(peer => peer.Caller.Exp <= now))
+            peer.End();
+    }
+
+    void End(string session)
+    {
+        foreach (var peer in peers.Keys.Where(peer => peer.Caller.Tid == session))
+            peer.End();
     }
 
     void Push(Notification notification)
@@ -128,7 +147,7 @@ internal sealed class SocketHub : IDisposable
         return message;
     }
 
-    /// <summary>A socket outlives a sign-out or a ban, but can no longer act.</summary>
+    /// <summary>A socket that is still closing after its session ended can no longer act.</summary>
     T As<T>(SocketPeer peer, Func<Player, T> work) => realm.Run(world => world.Accounts.HasSession(peer.Caller.Tid)
         ? work(world.Player(peer.Caller.Uid))
         : throw ApiError.Unauthenticated("The session has ended."));

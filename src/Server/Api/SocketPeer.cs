@@ -14,6 +14,7 @@ internal sealed class SocketPeer(Claims caller)
     readonly Channel<byte[]> outgoing = Channel.CreateBounded<byte[]>(LongestQueue);
     readonly string id = Guid.NewGuid().ToString();
     WebSocket? socket;
+    volatile bool ended;
 
     public Claims Caller => caller;
 
@@ -24,16 +25,26 @@ internal sealed class SocketPeer(Claims caller)
 
     public void Send(object envelope)
     {
-        if (!outgoing.Writer.TryWrite(Wire.Write(envelope)))
+        if (!ended && !outgoing.Writer.TryWrite(Wire.Write(envelope)))
             Cut();
     }
 
     public void Cut() => socket?.Abort();
 
+    /// <summary>For a session that has ended: nothing more is sent, and the socket is cut, also one that is still being accepted.</summary>
+    public void End()
+    {
+        ended = true;
+        ThreadPool.QueueUserWorkItem(_ => Cut());
+    }
+
     /// <summary>Accepts the socket and hands each message to the handler until it closes or breaks.</summary>
     public async Task Run(WebSocketManager upgrade, Action<string> handle)
     {
-        using var accepted = socket = await upgrade.AcceptWebSocketAsync();
+        using var accepted = await upgrade.AcceptWebSocketAsync();
+        Interlocked.Exchange(ref socket, accepted);
+        if (ended)
+            Cut();
         var sending = UntilBroken(() => SendQueued(accepted));
         await UntilBroken(() => Receive(accepted, handle));
         outgoing.Writer.TryComplete();

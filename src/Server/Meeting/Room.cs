@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using Dandeh.Contracts.Meeting;
 using Dandeh.Server.Api;
@@ -16,6 +17,7 @@ internal sealed class Room : IDisposable
     readonly networkPlayersList guests = new();
     readonly gnManager feed = new();
     readonly PeriodicTimer timer = new(TickInterval);
+    readonly ConcurrentQueue<string> endedSessions = [];
     readonly Task running;
     int lastNetId;
 
@@ -23,6 +25,7 @@ internal sealed class Room : IDisposable
     public Room(Realm realm, params int[] ports)
     {
         (this.realm, sessions) = (realm, new(realm));
+        realm.SessionEnded += endedSessions.Enqueue;
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += request => Guarded(() => Admit(request));
         listener.PeerDisconnectedEvent += (peer, _) => Guarded(() => Dismiss(peer.Tag as Guest));
@@ -37,6 +40,7 @@ internal sealed class Room : IDisposable
 
     public void Dispose()
     {
+        realm.SessionEnded -= endedSessions.Enqueue;
         timer.Dispose();
         running.Wait();
         transport.Stop();
@@ -48,6 +52,7 @@ internal sealed class Room : IDisposable
         while (await timer.WaitForNextTickAsync().ConfigureAwait(false))
         {
             transport.PollEvents();
+            Guarded(DismissEndedSessions);
             Guarded(Replicate);
         }
     }
@@ -65,7 +70,7 @@ internal sealed class Room : IDisposable
         if (spot == 0)
             request.Reject([(byte)RoomEnd.Full]);
         else if (request.Accept() is { } peer)
-            Welcome(new(++lastNetId, peer, new() { username = claims.Usn, userid = claims.Uid, pose = spot }), others);
+            Welcome(new(++lastNetId, peer, new() { username = claims.Usn, userid = claims.Uid, pose = spot }, claims), others);
     }
 
     Claims? SignedIn(ConnectionRequest request)
@@ -87,6 +92,21 @@ internal sealed class Room : IDisposable
             return;
         earlier.Peer.Disconnect([(byte)RoomEnd.JoinedElsewhere]);
         Dismiss(earlier);
+    }
+
+    /// <summary>A session that was signed out, banned, reset or has run out takes its guest with it. One that ends while its guest is
+    /// being admitted is heard of after the admission, in the same turn.</summary>
+    void DismissEndedSessions()
+    {
+        var ended = new HashSet<string>();
+        while (endedSessions.TryDequeue(out var session))
+            ended.Add(session);
+        var now = realm.Options.Time.GetUtcNow().ToUnixTimeSeconds();
+        foreach (var guest in guests.GetAllPlayers().Where(guest => ended.Contains(guest.Session.Tid) || guest.Session.Exp <= now))
+        {
+            guest.Peer.Disconnect([(byte)RoomEnd.NotSignedIn]);
+            Dismiss(guest);
+        }
     }
 
     void Welcome(Guest guest, List<Guest> others)

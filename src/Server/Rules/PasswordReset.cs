@@ -46,7 +46,7 @@ public sealed class PasswordReset : IFeature
         }
         Tickets(world).Put(account.Id, ticket with { CodeHash = null });
         world.Accounts.SetPassword(account.Id, Passwords.Hash(request.NewPassword, world.Options.PasswordIterations));
-        world.Accounts.EndSessions(account.Id);
+        world.Accounts.EndSessions(account.Id, world.Now);
         return new RpcReply();
     }
 

@@ -27,11 +27,31 @@ internal sealed class Accounts(Database database)
 
     public bool HasSession(string session) => database.Value<long>($"SELECT 1 FROM sessions WHERE id = {session}") == 1;
 
-    public void EndSession(string session) => database.Run($"DELETE FROM sessions WHERE id = {session}");
+    /// <summary>Ending is written down, so that a server in another process lets go of the session's sockets too.</summary>
+    public void EndSession(string session, DateTimeOffset now)
+    {
+        database.Run($"INSERT INTO ended_sessions (id, ended) SELECT id, {now.UtcTicks} FROM sessions WHERE id = {session}");
+        database.Run($"DELETE FROM sessions WHERE id = {session}");
+    }
 
-    public void EndSessions(string user) => database.Run($"DELETE FROM sessions WHERE user = {user}");
+    public void EndSessions(string user, DateTimeOffset now)
+    {
+        database.Run($"INSERT INTO ended_sessions (id, ended) SELECT id, {now.UtcTicks} FROM sessions WHERE user = {user}");
+        database.Run($"DELETE FROM sessions WHERE user = {user}");
+    }
 
-    public void ForgetExpiredSessions(DateTimeOffset now) => database.Run($"DELETE FROM sessions WHERE expires < {now.UtcTicks}");
+    public long NewestEnding() => database.Value<long>($"SELECT max(sequence) FROM ended_sessions");
+
+    public List<(long Sequence, string Session)> EndedAfter(long sequence) =>
+        database.Rows($"SELECT sequence, id FROM ended_sessions WHERE sequence > {sequence} ORDER BY sequence",
+            row => (row.GetInt64(0), row.GetString(1)));
+
+    /// <summary>An expired session needs no word: its tokens ran out before it did. Endings are kept for a day, long enough to be heard.</summary>
+    public void ForgetExpiredSessions(DateTimeOffset now)
+    {
+        database.Run($"DELETE FROM sessions WHERE expires < {now.UtcTicks}");
+        database.Run($"DELETE FROM ended_sessions WHERE ended < {now.AddDays(-1).UtcTicks}");
+    }
 
     static Account Read(SqliteDataReader row) => new(
         row.GetString(0), row.GetString(1), row[2] as string, row[3] as string, Json.Read<BanInfo>(row[4] as string),

@@ -11,6 +11,7 @@ internal static class Schema
             id TEXT PRIMARY KEY, username TEXT NOT NULL UNIQUE COLLATE NOCASE, email TEXT UNIQUE COLLATE NOCASE,
             password TEXT, ban TEXT, created INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS sessions (id TEXT PRIMARY KEY, user TEXT NOT NULL, expires INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS ended_sessions (sequence INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL, ended INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS wallets (
             user TEXT, code TEXT, amount INTEGER NOT NULL CHECK (amount >= 0), PRIMARY KEY (user, code)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS objects (
