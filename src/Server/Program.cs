@@ -6,7 +6,8 @@ namespace Dandeh.Server;
 /// <summary>The ./serve command.</summary>
 internal static class Program
 {
-    const string Usage = "usage: ./serve [--port N] [--meeting-port N] [--data DIR] [--listen ADDRESS] [--allow-credit]\n"
+    const string Usage = "usage: ./serve [--port N] [--meeting-port N] [--data DIR] [--listen ADDRESS] [--sign-ups-per-address N]\n"
+        + "               [--allow-credit]\n"
         + "       ./serve admin [--data DIR] COMMAND\n";
 
     static async Task<int> Main(string[] arguments)
@@ -48,12 +49,15 @@ internal static class Program
                 case "--meeting-port": options = options with { MeetingPort = Port(Value()) }; break;
                 case "--data": options = options with { DataFolder = Value() }; break;
                 case "--listen": options = options with { Address = IPAddress.Parse(Value()) }; break;
+                case "--sign-ups-per-address": options = options with { SignUpsPerAddress = Count(Value()) }; break;
                 case "--allow-credit": options = options with { AllowClientCredit = true }; break;
                 default: words.Add(word); break;
             }
         }
         return (options, [.. words]);
     }
+
+    static int Count(string text) => int.TryParse(text, out var count) && count > 0 ? count : throw new FormatException($"{text} is no count.");
 
     static int Port(string text) => ushort.TryParse(text, out var port) ? port : throw new FormatException($"{text} is no port.");
 

@@ -30,6 +30,9 @@ public sealed record ServerOptions
     /// <summary>PBKDF2 rounds for new passwords.</summary>
     public int PasswordIterations { get; init; } = 600_000;
 
+    /// <summary>New accounts that one address may make in a day: more than a household or a room of friends will.</summary>
+    public int SignUpsPerAddress { get; init; } = 30;
+
     /// <summary>Whether a client may add to its own wallet with "save_transaction".</summary>
     public bool AllowClientCredit { get; init; }
 

@@ -52,14 +52,36 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
-    public async Task Guessing_passwords_locks_the_account_for_a_while()
+    public async Task Guessing_passwords_holds_back_the_guesser_and_not_the_owner()
     {
         await Join();
-        for (var guess = 0; guess < 10; guess++)
-            await Rejected(SignIn($"password {guess}"));
-        Assert.Contains("Too many attempts", (await Rejected(SignIn())).Message);
-        Time.Now += TimeSpan.FromMinutes(6);
+        var guesser = ClientFrom("127.0.0.2");
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 30)
+            .Select(guess => StatusOf(guesser.AuthenticateEmailAsync(Email, $"password {guess}", create: false))));
+        Assert.Equal((10, 20), (guesses.Count(status => status == 401), guesses.Count(status => status == 429)));
+        Assert.Contains("Too many attempts", (await Rejected(guesser.AuthenticateEmailAsync(Email, Password, create: false))).Message);
+        Assert.Contains("account not found", (await Rejected(guesser.AuthenticateEmailAsync("nobody@example.com", Password, create: false))).Message);
+
         await SignIn();
+        Assert.Contains("Invalid credentials.", (await Rejected(SignIn("one more guess"))).Message);
+        Time.Now += TimeSpan.FromMinutes(6);
+        await guesser.AuthenticateEmailAsync(Email, Password, create: false);
+    }
+
+    [Fact]
+    public async Task One_address_makes_only_so_many_accounts_a_day()
+    {
+        var farm = ClientFrom("127.0.0.3");
+        Task<ISession> Farm(int number) => farm.AuthenticateEmailAsync($"farm{number}@example.com", Password, $"farm{number}");
+        var signUps = await Task.WhenAll(Enumerable.Range(0, 40).Select(number => StatusOf(Farm(number))));
+        Assert.Equal((30, 10), (signUps.Count(status => status == 200), signUps.Count(status => status == 429)));
+        Assert.Contains("Too many", (await Rejected(Farm(99))).Message);
+        Assert.Contains("Email is already", (await Rejected(Client.AuthenticateEmailAsync("farm0@example.com", Password, "other"))).Message);
+
+        await farm.AuthenticateEmailAsync("farm0@example.com", Password, create: false);
+        await Join();
+        Time.Now += TimeSpan.FromDays(1);
+        await Farm(99);
     }
 
     [Fact]

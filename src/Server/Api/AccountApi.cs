@@ -7,12 +7,15 @@ internal sealed class AccountApi(Realm realm, Sessions sessions)
 {
     const int WrongPasswordsAllowed = 10;
     static readonly TimeSpan LockOut = TimeSpan.FromMinutes(5);
+    static readonly TimeSpan SignUpWindow = TimeSpan.FromDays(1);
+
+    /// <summary>By account, password and source: a guesser is held back, while the owner elsewhere signs in, and a reset lifts it.</summary>
+    readonly Tally<(string Account, string? PasswordHash, string Source)> guesses = new(LockOut);
+
+    readonly Tally<string> signUps = new(SignUpWindow);
 
     sealed record Credentials(string? Email, string? Password);
     sealed record TokenBody(string? Token);
-
-    /// <summary>Tied to the password that was being guessed, so that a reset lifts the lock.</summary>
-    sealed record Guesses(string? PasswordHash, int Count, DateTimeOffset Until);
 
     public object Authenticate(Request request)
     {
@@ -26,14 +29,14 @@ internal sealed class AccountApi(Realm realm, Sessions sessions)
         var (create, username) = (request.Flag("create", otherwise: true), request.Query("username"));
         if (realm.Run(world => world.Accounts.WithEmail(email)) is not { } account)
             return create
-                ? SignUp(username ?? $"player_{Random.Shared.Next():x}", email, password)
+                ? SignUp(username ?? $"player_{Random.Shared.Next():x}", email, password, request.Source)
                 : throw ApiError.NotFound("User account not found.");
 
         // A sign-up repeated after its reply was lost signs in; any other sign-up with a known address is told so.
         var signingUp = create && username is not null;
         if (signingUp && !account.Username.Equals(username, StringComparison.OrdinalIgnoreCase))
             throw EmailTaken();
-        return SignIn(account, password) ?? throw (signingUp ? EmailTaken() : ApiError.Unauthenticated("Invalid credentials."));
+        return SignIn(account, password, request.Source) ?? throw (signingUp ? EmailTaken() : ApiError.Unauthenticated("Invalid credentials."));
     }
 
     public object Refresh(Request request)
@@ -62,51 +65,53 @@ internal sealed class AccountApi(Realm realm, Sessions sessions)
         return new { Users = found.OfType<Account>().DistinctBy(account => account.Id).Select(Wire.User).ToList() };
     }
 
-    object SignUp(string username, string email, string password)
+    /// <summary>Only accounts that were made count towards the source's limit.</summary>
+    object SignUp(string username, string email, string password, string source)
     {
         if (username.Length is < 3 or > 20 || !username.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '_'))
             throw ApiError.Invalid("Username invalid, must be 3 to 20 letters, digits or underscores.");
-        var hash = Passwords.Hash(password, realm.Options.PasswordIterations);
-        return realm.Run(world =>
+        if (!signUps.TryCount(source, realm.Options.SignUpsPerAddress, realm.Options.Time.GetUtcNow()))
+            throw ApiError.TooMany("Too many new accounts from this address today, try again later.");
+        try
         {
-            if (world.Accounts.WithEmail(email) is not null)
-                throw EmailTaken();
-            if (world.Accounts.Named(username) is not null)
-                throw ApiError.Taken("Username is already in use.");
-            return sessions.Begin(world, world.CreatePlayer(username, email, hash).Account, created: true);
-        });
+            var hash = Passwords.Hash(password, realm.Options.PasswordIterations);
+            return realm.Run(world =>
+            {
+                if (world.Accounts.WithEmail(email) is not null)
+                    throw EmailTaken();
+                if (world.Accounts.Named(username) is not null)
+                    throw ApiError.Taken("Username is already in use.");
+                return sessions.Begin(world, world.CreatePlayer(username, email, hash).Account, created: true);
+            });
+        }
+        catch
+        {
+            signUps.Uncount(source);
+            throw;
+        }
     }
 
-    /// <summary>Null for a wrong password. The slow hash runs between two transactions, so that it holds up no other player.</summary>
-    object? SignIn(Account account, string password)
+    /// <summary>Null for a wrong password. Each try is counted before the password is, or tries sent together would all get
+    /// through; the slow hash runs outside any transaction, so that it holds up no other player.</summary>
+    object? SignIn(Account account, string password, string source)
     {
-        realm.Run(world => CountGuess(world.Player(account.Id)));
+        var tries = (account.Id, account.PasswordHash, source);
+        if (!guesses.TryCount(tries, WrongPasswordsAllowed, realm.Options.Time.GetUtcNow()))
+            throw ApiError.TooMany("Too many attempts, try again later.");
         if (!Passwords.Matches(password, account.PasswordHash))
             return null;
+        guesses.Forget(tries);
         var (current, session) = realm.Run(world =>
         {
             var player = world.Player(account.Id);
-            GuessesOf(player).Take();
             var admitted = !player.Account.IsBanned(world.Now) && player.Account.PasswordHash == account.PasswordHash;
             return (player.Account, admitted ? sessions.Begin(world, player.Account, created: false) : null);
         });
         return current.IsBanned(realm.Options.Time.GetUtcNow()) ? throw ApiError.Denied(Json.Write(current.Ban)) : session;
     }
 
-    /// <summary>Counted before the password is tried, or guesses sent together would all get through.</summary>
-    static void CountGuess(Player player)
-    {
-        var (now, hash) = (player.World.Now, player.Account.PasswordHash);
-        var count = GuessesOf(player).Get() is { } guesses && guesses.PasswordHash == hash && guesses.Until > now ? guesses.Count : 0;
-        if (count >= WrongPasswordsAllowed)
-            throw ApiError.TooMany("Too many attempts, try again later.");
-        GuessesOf(player).Set(new Guesses(hash, count + 1, now + LockOut));
-    }
-
     static bool IsBareAddress(string text) =>
         text.Length <= 255 && !text.Any(char.IsControl) && MailAddress.TryCreate(text, out var parsed) && parsed.Address == text;
-
-    static PlayerState<Guesses> GuessesOf(Player player) => player.State<Guesses>("password_guesses");
 
     static ApiError EmailTaken() => ApiError.Taken("Email is already in use.");
 }

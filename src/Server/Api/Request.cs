@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -11,6 +13,15 @@ internal sealed class Request(HttpRequest http, string[] path, string body)
     public string Body => body;
     public string Origin => $"{http.Scheme}://{http.Host}";
     public string? Bearer => Credentials("Bearer ");
+
+    /// <summary>Where the request came from: its address, or for IPv6 the network of 64 bits that one line is given.</summary>
+    public string Source => http.HttpContext.Connection.RemoteIpAddress switch
+    {
+        null => "",
+        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
+        { AddressFamily: AddressFamily.InterNetworkV6 } address => $"{new IPAddress([.. address.GetAddressBytes()[..8], .. new byte[8]])}/64",
+        var address => address.ToString(),
+    };
 
     public string? Query(string name) => All(name).FirstOrDefault();
 

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using Nakama;
 
 namespace Dandeh.Server.Tests;
@@ -33,8 +35,34 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected virtual ServerOptions Configure(ServerOptions options) => options;
 
-    protected IClient NewClient(string serverKey) =>
-        new Client("http", "127.0.0.1", Server.Port, serverKey, HttpRequestAdapter.WithGzip(), autoRefreshSession: false)
+    protected IClient NewClient(string serverKey) => NewClient(serverKey, HttpRequestAdapter.WithGzip());
+
+    /// <summary>A client on another machine, as the server sees it: its requests come from another loopback address.</summary>
+    protected IClient ClientFrom(string address)
+    {
+        var handler = new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new System.Net.Sockets.Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                try
+                {
+                    socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+        return NewClient(ServerDefaults.ServerKey, new HttpRequestAdapter(new HttpClient(handler)));
+    }
+
+    IClient NewClient(string serverKey, IHttpAdapter adapter) =>
+        new Client("http", "127.0.0.1", Server.Port, serverKey, adapter, autoRefreshSession: false)
         {
             GlobalRetryConfiguration = new RetryConfiguration(baseDelayMs: 0, maxRetries: 0),
             Timeout = 120,
@@ -57,6 +85,20 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     protected static string NewTx() => Guid.NewGuid().ToString();
+
+    /// <summary>The HTTP status of the reply: 200, or that of the error.</summary>
+    protected static async Task<int> StatusOf(Task request)
+    {
+        try
+        {
+            await request;
+            return 200;
+        }
+        catch (Exception failure)
+        {
+            return (int)Assert.IsType<ApiResponseException>(failure as ApiResponseException ?? failure.InnerException).StatusCode;
+        }
+    }
 
     /// <summary>The error with which the server answered a request.</summary>
     protected static async Task<ApiResponseException> Rejected(Task request)
