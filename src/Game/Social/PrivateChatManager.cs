@@ -1,11 +1,17 @@
 namespace Dandeh.Game.Social;
 
 /// <summary>The chat hub: a button per friend with the unread count, the total badge and a status line.</summary>
+/// <remarks>Nothing reconnects a socket that the server closed until the player opens a chat or the inbox. Till then the status line
+/// says so, and the counts are read from the history every little while, as at the start, since no message can arrive live.</remarks>
 public sealed class PrivateChatManager : Component
 {
     const string Ready = "آماده", NotConnected = "اتصال ناموفق", Refreshed = "لیست دوستان به \u200Cروز شد";
+    const string Offline = "اتصال گفتگو قطع شده است.";
     const string Notice = "پیام جدید از ";
     const float NoticeSeconds = 3;
+
+    /// <summary>How often the counts are read from the history while the socket is down.</summary>
+    public const float RecountSeconds = 15;
 
     static readonly Color UnreadColor = Color.Hex(0x6BBEAA);
     static readonly Color ReadColor = Color.Hex(0x9AA5B4);
@@ -29,15 +35,29 @@ public sealed class PrivateChatManager : Component
     readonly Dictionary<string, int> unreadMessages = [];
     readonly Dictionary<string, string> friendUsernames = [];
     List<FriendInfo> myFriends = [];
-    bool listening;
+    bool listening, wasConnected, recounting;
+    float sinceRecount;
+
+    /// <summary>Counts the chats opened, so that a count read from the history before one was marked read is not kept.</summary>
+    int opened;
     string statusBeforeNotice = "";
     int notices;
 
     public bool HasFriends => Accepted.Any();
 
+    /// <summary>The status line says that no message can arrive until a chat is opened.</summary>
+    public bool ShowsOffline => globalStatusText.Text == Offline;
+
     static NakamaManager Server => NakamaManager.Instance;
 
     bool ShowsNotice => globalStatusText.Text.StartsWith(Notice, StringComparison.Ordinal);
+
+    /// <summary>What the status line says once the hub has nothing else to tell: whether messages can arrive.</summary>
+    static string Settled => Server.IsChatConnected ? Ready : Offline;
+
+    /// <summary>A status that the state of the socket replaces. The refresh's own text lasts two seconds, shorter than a notice, so a
+    /// notice that found it gives back the state instead.</summary>
+    static bool IsPassing(string status) => status is Ready or Offline or Refreshed;
 
     IEnumerable<FriendInfo> Accepted => myFriends.Where(friend => friend.State == FriendState.Friend);
 
@@ -53,11 +73,12 @@ public sealed class PrivateChatManager : Component
             return;
         Log.Info("Manual refresh friends list requested");
         globalStatusText.Text = await LoadFriends(announce: false) ? Refreshed : NotConnected;
-        After(2, () => globalStatusText.Text = globalStatusText.Text == Refreshed ? Ready : globalStatusText.Text);
+        After(2, () => globalStatusText.Text = globalStatusText.Text == Refreshed ? Settled : globalStatusText.Text);
     }
 
     public async void OpenChatWith(string userId, string username)
     {
+        opened++;
         await Server.EnsureChatConnection();
         if (unreadMessages.GetValueOrDefault(userId) > 0)
         {
@@ -72,7 +93,25 @@ public sealed class PrivateChatManager : Component
     protected override async void OnStart()
     {
         globalStatusText.Text = "در حال اتصال به چت...";
-        globalStatusText.Text = SignedIn() && await Listen() && await LoadFriends(announce: true) ? Ready : NotConnected;
+        globalStatusText.Text = SignedIn() && await Listen() && await LoadFriends(announce: true) ? Settled : NotConnected;
+        wasConnected = Server.IsChatConnected;
+    }
+
+    /// <summary>Follows the socket: a close turns the status to offline and the counts to the history, a reconnection back again.</summary>
+    protected override void OnFrame()
+    {
+        if (!listening || !NakamaManager.IsOnline)
+            return;
+        var connected = Server.IsChatConnected;
+        sinceRecount += Clock.Delta;
+        if (connected != wasConnected)
+        {
+            (wasConnected, sinceRecount) = (connected, 0);
+            if (IsPassing(globalStatusText.Text))
+                globalStatusText.Text = Settled;
+        }
+        else if (!connected && sinceRecount >= RecountSeconds)
+            Recount();
     }
 
     protected override void OnDestroy()
@@ -86,6 +125,16 @@ public sealed class PrivateChatManager : Component
         if (!NakamaManager.IsOnline)
             Log.Error("Not logged in");
         return NakamaManager.IsOnline;
+    }
+
+    async void Recount()
+    {
+        sinceRecount = 0;
+        if (recounting)
+            return;
+        recounting = true;
+        await LoadFriends(announce: false);
+        recounting = false;
     }
 
     async Task<bool> Listen()
@@ -109,10 +158,13 @@ public sealed class PrivateChatManager : Component
         myFriends = friends;
         if (announce)
             globalStatusText.Text = $"بررسی {Accepted.Count()} دوست...";
+        var chatsOpened = opened;
         foreach (var friend in Accepted.TakeWhile(_ => !IsDestroyed))
         {
             friendUsernames[friend.UserId] = friend.Username;
-            unreadMessages[friend.UserId] = await LastReadData.CountUnread(friend.UserId);
+            var unread = await LastReadData.CountUnread(friend.UserId);
+            if (chatsOpened == opened)
+                unreadMessages[friend.UserId] = unread;
         }
         ShowFriends();
         return true;
@@ -168,7 +220,7 @@ public sealed class PrivateChatManager : Component
         After(NoticeSeconds, () =>
         {
             if (number == notices && ShowsNotice)
-                globalStatusText.Text = statusBeforeNotice;
+                globalStatusText.Text = IsPassing(statusBeforeNotice) ? Settled : statusBeforeNotice;
         });
     }
 }

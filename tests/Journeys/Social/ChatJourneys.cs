@@ -130,6 +130,56 @@ public sealed class ChatJourneys : IDisposable
         Assert.Equal(["کلاچ مسابقه‌ای بگیر", "ارزون هم هست"], Bubbles(game)[2..]);
     }
 
+    static string Status(Journey player) => player.Find<PrivateChatManager>().globalStatusText.Text;
+
+    [Fact]
+    public void After_a_server_restart_the_room_says_the_chat_is_down_and_counts_a_friends_messages_from_the_history()
+    {
+        using var reza = new SecondPlayer(game);
+        var rezaId = game.Prepare("reza");
+        game.StartSignedIn(prepare: player =>
+        {
+            var friend = player.World.Player(rezaId);
+            player.World.Friends.Add(player, friend);
+            player.World.Friends.Add(friend, player);
+        });
+        reza.Play(other => other.StartAs("reza"));
+        OpenChat(game, "reza");
+        game.Click("بستن");
+        reza.Play(other =>
+        {
+            OpenChat(other, "ali_1");
+            Say(other, "رسیدی؟");
+        });
+        game.Eventually(() => Unread(game) == "1");
+
+        game.StopServer();
+        game.RestartServer();
+        game.Eventually(() => Status(game) == "اتصال گفتگو قطع شده است.");
+        reza.Play(other =>
+        {
+            other.Click("اتصال دوباره");
+            other.Until(() => !other.Sees("اتصال گفتگو قطع شده است."));
+            Say(other, "سرور برگشت");
+            Say(other, "هستی؟");
+            Say(other, "الو");
+        });
+        game.Seconds(PrivateChatManager.RecountSeconds);
+        game.Until(() => Unread(game) == "4");
+        Assert.Equal("اتصال گفتگو قطع شده است.", Status(game));
+        game.Click("گفتگو");
+        game.Until(() => Status(game) == "اتصال گفتگو قطع شده است.");
+        game.Settle();
+        game.Picture("chat-room-offline");
+
+        game.Click("reza");
+        game.Until(() => Bubbles(game).Count == 4 && Status(game) == "آماده");
+        Assert.Equal("", Unread(game));
+        reza.Play(other => Say(other, "دیدی؟"));
+        game.Eventually(() => Bubbles(game).Count == 5);
+        Assert.Equal("", Unread(game));
+    }
+
     [Fact]
     public void A_former_friends_messages_leave_the_badge()
     {

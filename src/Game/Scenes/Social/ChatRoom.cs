@@ -20,6 +20,7 @@ static class ChatRoom
                 Kit.Scroll(Kit.Column().Gap(8).As(out var buttons)),
                 Kit.Placeholder("friends", "فقط با دوستان می‌توانید گفتگو کنید.").ShownWhen(() => !hub.HasFriends)).Grow(),
             Kit.Row(
+                Kit.Icon("warning").Tinted(Theme.Bad).ShownWhen(() => hub.ShowsOffline),
                 Kit.Caption().MaxLines(1).Grow().Out(out Label status),
                 Kit.IconButton("refresh", "به‌روزرسانی", () => hub.RefreshFriendsList())));
         var stage = Kit.Layers(
