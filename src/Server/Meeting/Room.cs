@@ -98,11 +98,11 @@ internal sealed class Room : IDisposable
     /// being admitted is heard of after the admission, in the same turn.</summary>
     void DismissEndedSessions()
     {
-        var ended = new HashSet<string>();
+        HashSet<string>? ended = null;
         while (endedSessions.TryDequeue(out var session))
-            ended.Add(session);
+            (ended ??= []).Add(session);
         var now = realm.Options.Time.GetUtcNow().ToUnixTimeSeconds();
-        foreach (var guest in guests.GetAllPlayers().Where(guest => ended.Contains(guest.Session.Tid) || guest.Session.Exp <= now))
+        foreach (var guest in guests.GetAllPlayers().Where(guest => ended?.Contains(guest.Session.Tid) == true || guest.Session.Exp <= now))
         {
             guest.Peer.Disconnect([(byte)RoomEnd.NotSignedIn]);
             Dismiss(guest);
