@@ -148,6 +148,11 @@ public sealed class DragStripJourneys : IDisposable
         game.Picture("drag/loss");
 
         game.Click("مسابقهٔ دوباره");
+        var again = game.Reach<Toggle>("reza");
+        game.Settle();
+        Assert.True(again.IsOn);
+        Assert.Equal(reza, game.Find<carvaluesRival>().RivalID);
+        game.Picture("drag/rematch");
         SkipWarmUp();
         game.Until(() => game.Find<countdown>().Lights[1].Active);
         game.Hold(Key.D);
