@@ -14,8 +14,11 @@ public sealed partial class DragStripScene
     /// <summary>The level from which other players' cars are offered.</summary>
     const int OnlineLevel = 1;
 
-    /// <summary>The other player whom the next opening of the strip races again, and the page of the list that offered them.</summary>
-    static OnlineRival? rematch;
+    /// <summary>
+    /// The other player whom the next opening of the strip races again, and the page of the list that offered them; only for the
+    /// player who asked.
+    /// </summary>
+    static (string? Player, OnlineRival Rival)? rematch;
 
     readonly ToggleGroup distances = new(), rivals = new() { AllowsNone = true };
     string rivalName = "", beaten = "", shownPath = "";
@@ -42,7 +45,7 @@ public sealed partial class DragStripScene
 
     Node RivalPanel()
     {
-        (online, rematch) = (rematch, null);
+        (online, rematch) = (rematch is { } asked && asked.Player == SignedIn ? asked.Rival : null, null);
         var board = OnlineRivals(list => new rivalFinder { cvr = rival, Entry = OnlineEntry(BoardPage), mother = list },
             "trophy", "هنوز حریفی هم‌ردهٔ شما در جدول نیست.");
         var friends = OnlineRivals(list => new friendRival { cvr = rival, Entry = OnlineEntry(FriendsPage), mother = list },
@@ -60,7 +63,7 @@ public sealed partial class DragStripScene
     /// <summary>Races the same opponent once more.</summary>
     void Rematch()
     {
-        rematch = online;
+        rematch = online is null ? null : (SignedIn, online);
         screen.Go(SceneNames.DragStrip);
     }
 
@@ -175,6 +178,8 @@ public sealed partial class DragStripScene
                     .Shortcut(Key.Enter).EnabledWhen(() => terms is not null)).Gap(Theme.PanelPadding))
             .Padded(Edges.Of(Theme.PanelPadding, Theme.Gap));
     }
+
+    static string? SignedIn => NakamaManager.Instance.Session?.UserId;
 
     /// <param name="Page">The tab of the rival panel that lists them.</param>
     sealed record OnlineRival(string Id, string Name, saveCarValues Record, int Page);
