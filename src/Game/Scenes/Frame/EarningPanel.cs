@@ -1,3 +1,4 @@
+using Dandeh.Game.Garage;
 using Dandeh.Game.Races;
 using Dandeh.Game.Scenes.CityMap;
 
@@ -46,7 +47,7 @@ public static class EarningPanel
     /// </summary>
     static Dictionary<string, Admission> Verdicts(GameScreen screen)
     {
-        var car = screen.Root.GetInChildren<Dandeh.Game.Garage.carValues>();
+        var car = screen.Root.GetInChildren<carValues>();
         return MoneyWays.Concat(CoinWays).SelectMany(way => way.Places).Distinct().ToDictionary(scene => scene, scene =>
             car is null ? Admission.Open
             : !car.haveCarOnSpot ? Admission.NoCar
