@@ -39,7 +39,7 @@ public sealed class DragStripJourneys : IDisposable
         var (amber, raceBar) = (lights.ScreenRect, game.Find<Game.Races.Timer>().timerText.Node.Box);
         GoOnGreen();
         game.Frames(2);
-        game.Picture("drag/green");
+        game.PictureAtEverySize("drag/green");
         Assert.Equal(amber, lights.ScreenRect);
         Assert.False(raceBar.ScreenRect.Overlaps(lights.ScreenRect));
         game.Until(() => Car.nrb.Position.Z > 10);
