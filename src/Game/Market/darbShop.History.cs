@@ -1,4 +1,5 @@
 using Dandeh.Game.Scenes;
+using Nakama;
 
 namespace Dandeh.Game.Market;
 
@@ -14,8 +15,12 @@ public sealed partial class darbShop
     /// <summary>Counts the requests; only the reply to the last one is shown.</summary>
     int myMarketItemsRequestVersion;
 
+    /// <summary>The shared container holds the own listings, which a sale or a refused cancellation reads again.</summary>
+    bool historyShown;
+
     public void GetMyMarketItems()
     {
+        historyShown = true;
         var requestId = ++myMarketItemsRequestVersion;
         RowsState = ListState.Loading;
         Log.Info(HistoryTag + $"Request started. requestId={requestId}.");
@@ -25,6 +30,7 @@ public sealed partial class darbShop
     /// <summary>Empties the shared container for the other list, and drops a list that is still on its way.</summary>
     public void ClearRows()
     {
+        historyShown = false;
         myMarketItemsRequestVersion++;
         DropAwaitedDeliveries();
         Clear(deliveryTransform);
@@ -47,7 +53,16 @@ public sealed partial class darbShop
         {
             button.Interactable = true;
             Log.Error(UnlistTag + $"Failed. error={code}, message={message}.");
+            // Most often the listing was sold meanwhile: its row should say so, and offer nothing.
+            if (!IsDestroyed && historyShown)
+                GetMyMarketItems();
         });
+    }
+
+    void FollowSales(IApiNotification notification)
+    {
+        if (historyShown && notification.Code == (int)NotificationCode.Sold)
+            GetMyMarketItems();
     }
 
     static bool NamesPart(MarketMyItem item) => !string.IsNullOrWhiteSpace(item.Category) && !string.IsNullOrWhiteSpace(item.Part);

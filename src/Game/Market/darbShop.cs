@@ -128,6 +128,7 @@ public sealed partial class darbShop : PartScreen<ItemDataDarb>
         base.OnStart();
         foreach (var toggle in Shelf.Tabs)
             toggle.Changed.Subscribe(OnCategoryToggleValueChanged);
+        Server.OnNotificationReceived += FollowSales;
     }
 
     protected override void OnDestroy()
@@ -135,6 +136,7 @@ public sealed partial class darbShop : PartScreen<ItemDataDarb>
         base.OnDestroy();
         marketRequestVersion++;
         myMarketItemsRequestVersion++;
+        Server.OnNotificationReceived -= FollowSales;
         foreach (var toggle in Shelf.Tabs)
             toggle.Changed.Unsubscribe(OnCategoryToggleValueChanged);
         Instance = Instance == this ? null : Instance;

@@ -58,6 +58,24 @@ public sealed class PennilessJourney : IDisposable
         Assert.InRange(game.Stored(player => player.Wallet.Money), 0, DailyPrize.First(1).Money);
     }
 
+    [Fact]
+    public void An_impounded_first_car_whose_fine_is_beyond_the_wallet_is_told_what_still_earns()
+    {
+        game.StartSignedIn(SceneNames.PoliceStation, player =>
+        {
+            var car = player.Park(1, "hatch");
+            (car.HavePlate, car.stateInd, car.fee) = (true, 1, 5000);
+            player.Wallet.Money = 100;
+        });
+        game.Click("تسویه و ترخیص");
+        game.Click("از کجا بیاورم؟");
+        game.Expect("هر روز جایزهٔ روزانه را بگیرید.");
+        game.Expect("قطعات اضافه را در گاراژ یا بازار بفروشید.");
+        game.Picture("career/impounded-shortfall");
+        Assert.DoesNotContain(game.Texts, text => text.Contains("پیست درگ و کورس") || text.Contains("از باربری بار بگیرید"));
+        game.Expect("تا ماشین ترخیص نشود، پیست درگ، اتوبان و باربری بسته‌اند.");
+    }
+
     void Pay(string repair)
     {
         game.Click(repair);

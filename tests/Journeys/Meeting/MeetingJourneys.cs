@@ -133,6 +133,36 @@ public sealed class MeetingJourneys : IDisposable
     }
 
     [Fact]
+    public void The_feed_offers_no_request_to_a_friend_and_says_why_one_is_refused()
+    {
+        guests.AddRange([new(game, "nima", "sport"), new(game, "sara", "hatch")]);
+        game.StartSignedIn(SceneNames.CityMap, player =>
+        {
+            player.Park(1, "saloon");
+            var nima = player.World.PlayerNamed("nima");
+            player.World.Friends.Add(player, nima);
+            player.World.Friends.Add(nima, player);
+        });
+        guests.ForEach(guest => guest.Say(new() { message = true, desc = "سلام از " + guest.Fields.username }));
+        game.Visit(SceneNames.Meeting);
+        game.Click("گفتگوی دورهمی");
+        game.Expect("سلام از sara");
+        game.Settle();
+        Assert.Equal(["sara"], Rows.Where(row => row.Friend.Node.Active).Select(row => row.senderName));
+        game.Picture("meeting/a-friend-in-the-feed");
+
+        // Asked from another screen meanwhile: the server refuses, and the feed says why.
+        game.Server.Edit(world => world.Friends.Add(world.Player(game.PlayerId)!, world.PlayerNamed("sara")));
+        game.Click("افزودن دوست");
+        game.Click("بفرست");
+        game.Expect("پیش‌تر درخواست دوستی برایش فرستاده‌اید");
+        game.Picture("meeting/a-refused-request");
+        Assert.DoesNotContain(Rows, row => row.Friend.Node.Active);
+    }
+
+    static List<onlineChatPanelManager> Rows => Registry<onlineChatPanelManager>.All.ToArray().Where(row => row.Chat).ToList();
+
+    [Fact]
     public void Esc_closes_the_open_feed_and_only_then_leaves_the_meeting()
     {
         Enter();

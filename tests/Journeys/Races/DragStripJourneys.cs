@@ -35,7 +35,13 @@ public sealed class DragStripJourneys : IDisposable
         game.Until(() => game.Find<countdown>().Lights[2].Active);
         game.PictureAtEverySize("drag/lights");
 
+        var lights = game.Find<countdown>().Node.Box;
+        var (amber, raceBar) = (lights.ScreenRect, game.Find<Game.Races.Timer>().timerText.Node.Box);
         GoOnGreen();
+        game.Frames(2);
+        game.PictureAtEverySize("drag/green");
+        Assert.Equal(amber, lights.ScreenRect);
+        Assert.False(raceBar.ScreenRect.Overlaps(lights.ScreenRect));
         game.Until(() => Car.nrb.Position.Z > 10);
         game.Picture("drag/launch");
         game.Until(() => Car.nrb.Position.Z > 198, seconds: 20);
@@ -148,6 +154,11 @@ public sealed class DragStripJourneys : IDisposable
         game.Picture("drag/loss");
 
         game.Click("مسابقهٔ دوباره");
+        var again = game.Reach<Toggle>("reza");
+        game.Settle();
+        Assert.True(again.IsOn);
+        Assert.Equal(reza, game.Find<carvaluesRival>().RivalID);
+        game.Picture("drag/rematch");
         SkipWarmUp();
         game.Until(() => game.Find<countdown>().Lights[1].Active);
         game.Hold(Key.D);

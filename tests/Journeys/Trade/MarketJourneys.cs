@@ -43,6 +43,8 @@ public sealed class MarketJourneys : IDisposable
         game.PictureAtEverySize("market/sell");
         Offer(name, price);
         Offer(Market.myInventory[1].pp.partName, Market.myInventory[1].pp.MoneyValue);
+        game.Click("آگهی‌های من");
+        game.Expect($"آگهی شده به قیمت {price} اچ دی");
 
         reza.Play(other =>
         {
@@ -64,8 +66,8 @@ public sealed class MarketJourneys : IDisposable
             other.Expect($"شما {name} به قیمت {price} اچ دی ازali_1 خریداری کردید");
         });
         game.Eventually(() => game.Sees((30000 + price).Grouped()));
-        game.Click("آگهی‌های من");
         game.Expect($"فروخته شده به قیمت {price} اچ دی");
+        Assert.DoesNotContain(Market.deliveryTransform.Children, row => row.Name == $"MarketHistory_{MarketTerms.Listed}_{Ecu.Name}");
         game.PictureAtEverySize("market/history");
         game.Click("اعلان‌ها");
         game.Expect($"قطعه شما {name} به قیمت {price} اچ دی توسطreza خریداری شد");

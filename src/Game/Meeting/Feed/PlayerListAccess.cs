@@ -39,6 +39,8 @@ public sealed class PlayerListAccess : Component
     protected override void OnStart()
     {
         recivedIds = new(ntf.Fields.userid, List.Life);
+        fmm.Changed.Add(FollowFriends);
+        fmm.GetFriends().Forget();
         ui.addButton.Clicked.Add(OnAddButtonClicked);
         ui.inputField.Submitted.Add(_ => OnAddButtonClicked());
 
@@ -93,6 +95,15 @@ public sealed class PlayerListAccess : Component
             pd.addReport($"{command.desc} | {command.sender}");
         foreach (var (text, color) in FeedLines.Of(command, userid))
             AddRow(row => (row.Message, row.chosenRepColor) = (text, color));
+    }
+
+    void FollowFriends()
+    {
+        foreach (var row in ui.listContainer.GetAllInChildren<onlineChatPanelManager>())
+        {
+            if (row.senderName.Length > 0)
+                row.FollowFriends(fmm.FriendsNames.Contains(row.senderName));
+        }
     }
 
     void AddChatRow(onlineCmdContainer chat, string sender) => AddRow(row =>

@@ -49,6 +49,15 @@ public sealed class onlineChatPanelManager : Component
         CloseAllPanel();
     }
 
+    /// <summary>Offers a friend request again, or no longer, as the friends list has changed.</summary>
+    public void FollowFriends(bool isFriend)
+    {
+        if (isFriend == AddedFriend)
+            return;
+        (AddedFriend, Friend.Interactable) = (isFriend, true);
+        Layout();
+    }
+
     protected override void OnStart()
     {
         Friend.Clicked.Add(OpenFriendPanel);

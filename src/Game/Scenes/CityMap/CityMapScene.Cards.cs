@@ -16,13 +16,7 @@ public static partial class CityMapScene
             .EveryFrame(() => button.Shortcut = isCurrent() ? Key.Enter : Key.None);
         enter.Require<Skin>().ChosenLook = Look.Accent;
         var locked = Refusal("lock", Kit.Caption().Out(out Label advice), Kit.Caption().Tinted(Theme.Bad).Out(out Label error));
-        var rules = locker = new mapLabLocker
-        {
-            cv = car, pd = screen.Profile, isUnlock = enter, isLock = locked, error = error,
-            junkyard = place.Needs == Needs.EmptySpot, needCarToVisit = place.Needs >= Needs.Car,
-            lockImpunded = place.Needs >= Needs.CarNotImpounded, lockTottaled = place.Needs >= Needs.CarNotWrecked,
-            plateLock = place.Needs >= Needs.PlatedCar,
-        };
+        var rules = locker = Locker(place, car, screen.Profile, enter, locked, error);
         locked.EveryFrame(() => (advice.Text, error.Node.Active) = (Advice(rules.Verdict, car), error.Text.Length > 0));
         var footer = Kit.Layers(enter, locked, place.Scene == SceneNames.DragStrip ? SafetyCheck(rules) : null).Grow();
         var heading = Kit.Column(Kit.Heading(place.Title), Kit.Caption(place.Description)).Gap(0).Grow();
@@ -30,9 +24,20 @@ public static partial class CityMapScene
             .On(Theme.SolidPanel, Theme.Hairline).Padded(Edges.Of(Theme.PanelPadding, Theme.Gap)).Sized(CardWidth, CardHeight).With(rules);
     }
 
+    /// <summary>Whether the place lets the car in now, by the rules of its card.</summary>
+    public static Admission Admits(Destination place, carValues car, PlayerData profile) =>
+        Locker(place, car, profile, new(), new(), new()).Verdict;
+
+    static mapLabLocker Locker(Destination place, carValues car, PlayerData profile, Node enter, Node locked, Label error) => new()
+    {
+        cv = car, pd = profile, isUnlock = enter, isLock = locked, error = error,
+        junkyard = place.Needs == Needs.EmptySpot, needCarToVisit = place.Needs >= Needs.Car,
+        lockImpunded = place.Needs >= Needs.CarNotImpounded, lockTottaled = place.Needs >= Needs.CarNotWrecked,
+        plateLock = place.Needs >= Needs.PlatedCar, piste = place.Scene == SceneNames.DragStrip, minsafety = DragDamageLimit,
+    };
+
     static Node SafetyCheck(mapLabLocker locker)
     {
-        (locker.piste, locker.minsafety) = (true, DragDamageLimit);
         var damage = Kit.Row(Kit.Caption("آسیب بدنه زیاد است؛ به تعمیرگاه بروید."), Kit.Figure().Tinted(Theme.Bad).Out(out locker.Safety));
         locker.engineBay = Kit.Caption("این موتور برای محفظهٔ ماشین بزرگ است.");
         return locker.pisteSafetyPanel =

@@ -36,6 +36,10 @@ public sealed partial class DragStripScene
         };
         start.on14s.Add(() => fade.Box.Opacity = Maths.MoveTowards(fade.Box.Opacity, 0, Clock.Delta / FadeSeconds));
         start.onStart.Add(() => fade.Active = false);
+        // The race bar takes its room above the lights as they come on and shows at the green, so the lights never move.
+        timer.ontime0.Add(() => minimap.Active = recorders.Active = true);
+        foreach (var bar in new[] { minimap, recorders })
+            bar.EveryFrame(() => bar.Box.Opacity = clock.timerHasStarted ? 1 : 0);
         var column = Kit.Column(warmUpClock, minimap, recorders, tree, StartAdvice(tree), Plaque(verdict));
         screen.Root.Add(
             Kit.Canvas(Layer.Screen, column.Gap(Theme.SmallGap).Items(Align.Centre).Anchored(Anchor.Top)).Padded(Theme.Gap),

@@ -9,14 +9,24 @@ public sealed partial class DragStripScene
 {
     const string LastRivalKey = "dragRival", LastLengthKey = "dragLength";
     const float LogoSize = 40, NameWidth = 120;
+    const int BoardPage = 1, FriendsPage = 2;
 
     /// <summary>The level from which other players' cars are offered.</summary>
     const int OnlineLevel = 1;
+
+    /// <summary>
+    /// The other player whom the next opening of the strip races again, and the page of the list that offered them; only for the
+    /// player who asked.
+    /// </summary>
+    static (string? Player, OnlineRival Rival)? rematch;
 
     readonly ToggleGroup distances = new(), rivals = new() { AllowsNone = true };
     string rivalName = "", beaten = "", shownPath = "";
     saveCarValues? shownRecord;
     RaceFactors? terms;
+
+    /// <summary>The other player chosen, or null for a driver of the strip.</summary>
+    OnlineRival? online;
 
     void BuildLobby()
     {
@@ -35,12 +45,26 @@ public sealed partial class DragStripScene
 
     Node RivalPanel()
     {
-        var board = OnlineRivals(list => new rivalFinder { cvr = rival, Entry = OnlineEntry, mother = list },
+        (online, rematch) = (rematch is { } asked && asked.Player == SignedIn ? asked.Rival : null, null);
+        var board = OnlineRivals(list => new rivalFinder { cvr = rival, Entry = OnlineEntry(BoardPage), mother = list },
             "trophy", "هنوز حریفی هم‌ردهٔ شما در جدول نیست.");
-        var friends = OnlineRivals(list => new friendRival { cvr = rival, Entry = OnlineEntry, mother = list },
+        var friends = OnlineRivals(list => new friendRival { cvr = rival, Entry = OnlineEntry(FriendsPage), mother = list },
             "friends", "هیچ‌کدام از دوستانتان خودرویی ندارد.");
-        return Kit.Panel("انتخاب حریف", Kit.Tabs(("راننده‌های پیست", OfflineRivals()), ("هم‌رده‌ها", board), ("دوستان من", friends)).Grow())
-            .Sized(Theme.MediumPanel);
+        var tabs = Kit.Tabs(out var pages, ("راننده‌های پیست", OfflineRivals()), ("هم‌رده‌ها", board), ("دوستان من", friends));
+        if (online is { } again)
+        {
+            // Raced again at once, before the list has read the cars anew.
+            (rival.RivalID, rival.savefile, rivalName, rivalDriver.Nerve) = (again.Id, again.Record, again.Name, 1);
+            pages.Toggles[again.Page].IsOn = true;
+        }
+        return Kit.Panel("انتخاب حریف", tabs.Grow()).Sized(Theme.MediumPanel);
+    }
+
+    /// <summary>Races the same opponent once more.</summary>
+    void Rematch()
+    {
+        rematch = online is null ? null : (SignedIn, online);
+        screen.Go(SceneNames.DragStrip);
     }
 
     Node OfflineRivals()
@@ -48,24 +72,30 @@ public sealed partial class DragStripScene
         var buttons = Catalogue.Shipped.Rivals.Select(Button).ToList();
         var starter = new stageStarter { carButtons = buttons, cvr = rival };
         starter.setCars();
-        buttons[Math.Clamp(Prefs.GetInt(LastRivalKey, 0), 0, buttons.Count - 1)].Require<Toggle>().IsOn = true;
+        if (online is null)
+            buttons[Math.Clamp(Prefs.GetInt(LastRivalKey, 0), 0, buttons.Count - 1)].Require<Toggle>().IsOn = true;
         return Kit.Layers(Kit.Scroll(Kit.Column(buttons).Gap(Theme.SmallGap))).With(starter);
 
         Node Button(RivalPreset preset, int number) =>
             Entry(Kit.Picture().Named("logo").Sized(LogoSize, LogoSize), Kit.Text(preset.title).Bold(), onChosen: () =>
             {
-                (rivalName, rivalDriver.Nerve) = (preset.title, preset.nerve);
+                (rivalName, rivalDriver.Nerve, online) = (preset.title, preset.nerve, null);
                 Prefs.SetInt(LastRivalKey, number);
             }).Named(preset.Name);
     }
 
-    Template OnlineEntry => new("Rival", () =>
+    Template OnlineEntry(int page) => new("Rival", () =>
     {
         var holder = new savecarvaluesCountainer();
         var logo = Kit.Picture().Sized(LogoSize, LogoSize).Out(out Image image);
-        var entry = Entry(logo, Kit.Text().Bold().Out(out Label name), () => (rivalName, rivalDriver.Nerve) = (holder.Username, 1));
+        var entry = Entry(logo, Kit.Text().Bold().Out(out Label name), () =>
+            (rivalName, rivalDriver.Nerve, online) = (holder.Username, 1, new(holder.Id, holder.Username, holder.scv, page)));
         return entry.With(holder, new OnSceneStart(() =>
-            (name.Text, image.Sprite) = (holder.Username, Content.Find<Sprite>(Catalogue.Shipped.FindModel(holder.scv.cp)!.carLogo))));
+        {
+            (name.Text, image.Sprite) = (holder.Username, Content.Find<Sprite>(Catalogue.Shipped.FindModel(holder.scv.cp)!.carLogo));
+            if (online?.Id == holder.Id && online.Page == page)
+                entry.GetInChildren<Toggle>()!.IsOn = true;
+        }));
     });
 
     Node Entry(Node logo, Node name, Action onChosen)
@@ -148,6 +178,11 @@ public sealed partial class DragStripScene
                     .Shortcut(Key.Enter).EnabledWhen(() => terms is not null)).Gap(Theme.PanelPadding))
             .Padded(Edges.Of(Theme.PanelPadding, Theme.Gap));
     }
+
+    static string? SignedIn => NakamaManager.Instance.Session?.UserId;
+
+    /// <param name="Page">The tab of the rival panel that lists them.</param>
+    sealed record OnlineRival(string Id, string Name, saveCarValues Record, int Page);
 
     stageFuelTanker BuildTanker()
     {

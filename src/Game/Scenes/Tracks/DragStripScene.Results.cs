@@ -61,7 +61,7 @@ public sealed partial class DragStripScene
             Kit.Row(emblem, Kit.Column(Kit.Title(title).Tinted(color), subtitle).Gap(0).Grow()).Gap(Theme.PanelPadding),
             .. body,
             Kit.EvenRow(
-                Kit.MainButton("مسابقهٔ دوباره", () => screen.Go(SceneNames.DragStrip), "refresh").Shortcut(Key.Enter),
+                Kit.MainButton("مسابقهٔ دوباره", Rematch, "refresh").Shortcut(Key.Enter),
                 Kit.Button("نقشهٔ شهر", () => screen.Go(SceneNames.CityMap), "map").Shortcut(Key.Escape)),
         ]);
         screen.Root.Add(panel.Named(title));
