@@ -24,6 +24,9 @@ public sealed partial class enginetotal
 
     public float currentDamage;
 
+    /// <summary>Wear not yet added to the engine's: a frame's share at a high frame rate can be less than a worn engine's float keeps.</summary>
+    double unworn;
+
     /// <summary>The colour and the size of the exhaust's smoke, as wear makes them.</summary>
     public (Color Color, float Size) ExhaustSmoke { get; private set; } = (new(1, 1, 1, 0.2f), 1);
 
@@ -32,8 +35,10 @@ public sealed partial class enginetotal
     {
         var heat = currentTemp * (currentTemp < 1 ? 3 : 6);
         var perFrame = nosEffect / 5000 + MathF.Abs(strain) * ((Engine.revLimiterActive ? 2e-9f : 0) + Engine.damage * heat);
-        Engine.ComponentDamage += perFrame * PerFrame.Frames;
-        currentDamage = Engine.ComponentDamage;
+        unworn += perFrame * PerFrame.Frames;
+        var before = Engine.ComponentDamage;
+        currentDamage = Engine.ComponentDamage = before + (float)unworn;
+        unworn = currentDamage < 1 ? unworn - (currentDamage - before) : 0;
         checkLight.Active = currentDamage >= HalfWorn;
         ShowDamage();
         SoundWorn();
