@@ -32,8 +32,8 @@ public sealed partial class WheelUI : Component
 
     float rotatingwheel = 1;
 
-    /// <summary>Wear not yet taken off the condition: a frame's share at a high frame rate can be less than a float near 100 keeps.</summary>
-    double unworn;
+    /// <summary>A frame's wear at a high frame rate can be less than a step of a float near 100.</summary>
+    Remainder wear;
 
     /// <summary>Makes the tyre whole or burst by its condition, silently: for a car that has just been loaded.</summary>
     public void ReadBurstState()
@@ -104,9 +104,7 @@ public sealed partial class WheelUI : Component
 
     void Wear(WheelController wheel, float seconds)
     {
-        unworn += MathF.Min(MathF.Abs(wheel.RPM / 100), 1) * _smoothLngSlip * wheel.percentlose * seconds;
-        var before = wheel.tirepercent;
-        wheel.tirepercent = MathF.Max(before - (float)unworn, 0);
-        unworn = wheel.tirepercent > 0 ? unworn - (before - wheel.tirepercent) : 0;
+        var worn = MathF.Min(MathF.Abs(wheel.RPM / 100), 1) * _smoothLngSlip * wheel.percentlose * seconds;
+        wheel.tirepercent = wear.Apply(wheel.tirepercent, -worn, 0, float.MaxValue);
     }
 }
