@@ -90,11 +90,16 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
     /// <summary>Names the first key that the type doesn't have, with the known key that is spelt most like it.</summary>
     static string? UnknownKey(JsonObject entry, Type type)
     {
-        var known = Strict.GetTypeInfo(type).Properties.Select(property => property.Name).ToList();
+        var info = Strict.GetTypeInfo(type);
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return null;
+        var known = info.Properties.Select(property => property.Name).ToHashSet();
         if (entry.Select(pair => pair.Key).FirstOrDefault(key => !known.Contains(key)) is not { } key)
             return null;
-        var (nearest, distance) = known.Select(name => (name, Distance(key, name))).MinBy(pair => pair.Item2);
-        return distance <= Math.Max(2, key.Length / 3) ? $"\"{key}\" is no key here: did you mean \"{nearest}\"?" : $"\"{key}\" is no key here";
+        var nearest = known.MinBy(name => Distance(key, name));
+        return nearest is not null && Distance(key, nearest) <= Math.Max(2, key.Length / 3)
+            ? $"\"{key}\" is no key here: did you mean \"{nearest}\"?"
+            : $"\"{key}\" is no key here";
     }
 
     /// <summary>The letters to change, add, drop or swap with a neighbour to spell one word as the other, whatever their case.</summary>
