@@ -21,9 +21,10 @@ public sealed class CarLooksJourney : IDisposable
     public void Every_record_can_be_shown_as_a_picture()
     {
         var models = Catalogue.Shipped.Models;
-        var cards = models.Select(model => Kit.Panel(CarPicture.Of(model.DefaultRecord(), width: 360), Kit.Heading(model.carname)))
-            .Append(Kit.Panel(CarPicture.Of(Modified(), width: 360), Kit.Heading("تیونینگ")));
-        Open(Kit.Canvas(Layer.Screen, Kit.Grid(3, cards)));
+        List<(saveCarValues Record, string Name)> cars = [.. models.Select(model => (model.DefaultRecord(), model.carname)), (Modified(), "تیونینگ")];
+        var (columns, width) = Lineup(cars.Count);
+        var cards = cars.Select(car => Kit.Panel(CarPicture.Of(car.Record, width), Kit.Heading(car.Name)));
+        Open(Kit.Canvas(Layer.Screen, Kit.Grid(columns, cards)));
         game.Frames(3);
 
         game.Picture("cars-lineup");
@@ -96,6 +97,14 @@ public sealed class CarLooksJourney : IDisposable
         game.Frames(2);
 
         Assert.InRange(Changed(full, Pixels(game.Picture("car-plain"))).Count(), 0, 500);
+    }
+
+    /// <summary>At least three columns, and as many as rows, with pictures as wide as one screen holds.</summary>
+    static (int Columns, float Width) Lineup(int cards)
+    {
+        var columns = Math.Max(3, (int)MathF.Ceiling(MathF.Sqrt(cards)));
+        var rows = (cards + columns - 1) / columns;
+        return (columns, MathF.Min(360, MathF.Min(1280f / columns - 72, (720f / rows - 95) * 5.8f / 2.4f)));
     }
 
     static saveCarValues Modified()

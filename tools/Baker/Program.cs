@@ -1,5 +1,6 @@
 using Dandeh.Baker.Art;
 using Dandeh.Baker.Models;
+using Dandeh.Baker.Presets;
 using Dandeh.Baker.Sounds;
 using Dandeh.Engine.Assets;
 
@@ -15,6 +16,7 @@ static class Program
         ArtBaker.Bake,
         ModelBaker.Bake,
         SoundBaker.Bake,
+        PresetCheck.Bake,
     ];
 
     static int Main(string[] args)

@@ -31,7 +31,7 @@ public readonly record struct CarFigures(float BodyWeight, float EngineWeight, f
             EngineWeightOf(car),
             BodyPartsAttractiveness(car) + RunningGearAttractiveness(car),
             EngineVolumeOf(car),
-            HorsepowerOf(Power(car, fuel.Power), charger));
+            HorsepowerOf(Power(car, fuel.Power, FuelPumpFactor(car)), charger));
     }
 
     /// <summary>The body, its parts and the fuel, in kilograms.</summary>
@@ -57,9 +57,12 @@ public readonly record struct CarFigures(float BodyWeight, float EngineWeight, f
     public static float FuelPumpFactor(ICarParts car) =>
         Charger(car).fiEnable && !car[injectors].defaultpart ? car[fuelpump].powernum : 1;
 
-    /// <summary>Kilowatts before boost, with the fuel's power factor.</summary>
-    public static float Power(ICarParts car, float fuelPower) =>
-        fuelPower * car[engine].powernum * (FuelPumpFactor(car) + Sum(car, PowerParts, static part => part.powernum - 1));
+    /// <summary>Kilowatts before boost, with the fuel's power factor and the fuel pump's.</summary>
+    /// <param name="fuelPumpFactor">
+    /// <see cref="FuelPumpFactor"/>, which a stored record has settled at; the running car reads what its last application left.
+    /// </param>
+    public static float Power(ICarParts car, float fuelPower, float fuelPumpFactor) =>
+        fuelPower * car[engine].powernum * (fuelPumpFactor + Sum(car, PowerParts, static part => part.powernum - 1));
 
     public static float HorsepowerOf(float kilowatts, partsPreset charger) =>
         kilowatts * (charger.fiEnable ? charger.powergainTurbo : 1) / KilowattsPerHorsepower;

@@ -9,8 +9,19 @@ public sealed partial class Catalogue
     public Catalogue(IEnumerable<(string Path, string Text)> sources)
     {
         var files = PresetFile.Group(sources).ToList();
-        PresetFile File(string id) => files.Find(file => file.Id == id) ?? throw new InvalidDataException($"{id}.json is missing");
-        IEnumerable<PresetFile> Folder(string name) => files.Where(file => file.Id.StartsWith(name + "/"));
+        var unread = files.ToHashSet();
+        PresetFile File(string id)
+        {
+            var file = files.Find(file => file.Id == id) ?? throw new InvalidDataException($"{id}.json is missing");
+            unread.Remove(file);
+            return file;
+        }
+        IEnumerable<PresetFile> Folder(string name)
+        {
+            var inside = files.Where(file => file.Id.StartsWith(name + "/")).ToList();
+            unread.ExceptWith(inside);
+            return inside;
+        }
 
         foreach (var category in Slots.Categories) ReadParts(category, File($"parts/{category}"));
         foreach (var file in Folder("bodyparts")) ReadBodyParts(file);
@@ -21,7 +32,16 @@ public sealed partial class Catalogue
         Keys = [.. File("keys").Presets<CARaNDKeyPreset>("keys"), .. Models.Select(WonCar)];
         Rivals = ReadRivals(File("rivals"), "rivals");
         Police = ReadRivals(File("rivals"), "police");
+        if (unread.Count > 0)
+            throw new InvalidDataException(string.Join("; ", unread.Select(Unread)));
     }
+
+    static string Unread(PresetFile file) => file.Id.Split('/') switch
+    {
+        ["parts", var name] => $"{file.Source} is not read: \"{name}\" is no part category, and parts/ holds one file for each of "
+            + string.Join(", ", Slots.Categories),
+        _ => $"{file.Source} is not read: only bodyparts/, models/, parts/, bottles, boxes, keys, kits and rivals hold presets",
+    };
 
     void ReadParts(PartCategory category, PresetFile file)
     {

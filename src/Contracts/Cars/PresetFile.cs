@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Dandeh.Contracts.Cars;
 
@@ -12,6 +13,7 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
 
     static readonly JsonSerializerOptions Strict = new()
     {
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
@@ -73,6 +75,8 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
 
     public T Read<T>(string name, JsonNode json)
     {
+        if (json is JsonObject entry && UnknownKey(entry, typeof(T)) is { } unknown)
+            throw Fault($"{name}: {unknown}");
         try
         {
             return json.Deserialize<T>(Strict)!;
@@ -81,6 +85,42 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
         {
             throw Fault($"{name}: {error.Message}");
         }
+    }
+
+    /// <summary>Names the first key that the type doesn't have, with the known key that is spelt most like it.</summary>
+    static string? UnknownKey(JsonObject entry, Type type)
+    {
+        var info = Strict.GetTypeInfo(type);
+        if (info.Kind != JsonTypeInfoKind.Object)
+            return null;
+        var known = info.Properties.Select(property => property.Name).ToHashSet();
+        if (entry.Select(pair => pair.Key).FirstOrDefault(key => !known.Contains(key)) is not { } key)
+            return null;
+        var nearest = known.MinBy(name => Distance(key, name));
+        return nearest is not null && Distance(key, nearest) <= Math.Max(2, key.Length / 3)
+            ? $"\"{key}\" is no key here: did you mean \"{nearest}\"?"
+            : $"\"{key}\" is no key here";
+    }
+
+    /// <summary>The letters to change, add, drop or swap with a neighbour to spell one word as the other, whatever their case.</summary>
+    static int Distance(string a, string b)
+    {
+        (a, b) = (a.ToLowerInvariant(), b.ToLowerInvariant());
+        var d = new int[a.Length + 1, b.Length + 1];
+        for (var i = 0; i <= a.Length; i++)
+            d[i, 0] = i;
+        for (var j = 0; j <= b.Length; j++)
+            d[0, j] = j;
+        for (var i = 1; i <= a.Length; i++)
+        {
+            for (var j = 1; j <= b.Length; j++)
+            {
+                d[i, j] = Math.Min(Math.Min(d[i - 1, j] + 1, d[i, j - 1] + 1), d[i - 1, j - 1] + (a[i - 1] == b[j - 1] ? 0 : 1));
+                if (i > 1 && j > 1 && a[i - 1] == b[j - 2] && a[i - 2] == b[j - 1])
+                    d[i, j] = Math.Min(d[i, j], d[i - 2, j - 2] + 1);
+            }
+        }
+        return d[a.Length, b.Length];
     }
 
     public InvalidDataException Fault(string what) => new($"{Source}: {what}");

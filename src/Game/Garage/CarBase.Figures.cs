@@ -51,7 +51,14 @@ public abstract partial class CarBase
     /// <summary>A larger <see cref="damage"/> is a more durable engine.</summary>
     public float damage, cooling;
 
-    public float engineVolume, maxRpm, peakPwrRpm, actualFuelPumpPower, powergainTurbo;
+    public float engineVolume, maxRpm, peakPwrRpm, powergainTurbo;
+
+    /// <summary>
+    /// The power reads the fuel pump's factor as the last application left it, as the peak power's revs read <see cref="vtech"/>,
+    /// the cargo space <see cref="airride"/> and the balance <see cref="engineweight"/>; a car that was never applied holds 0 there.
+    /// </summary>
+    public float actualFuelPumpPower;
+
     public bool vtech, fiEnable, airride;
 
     /// <summary>Horsepower at full boost.</summary>
@@ -131,7 +138,7 @@ public abstract partial class CarBase
         var e = engine_preset;
         engineVolume = CarFigures.EngineVolumeOf(this);
         peakPwrRpm = e.peakPwrRpm * (vtech ? 1 : valves_preset.peakPwrRpm * camshaft_preset.peakPwrRpm);
-        powernum = CarFigures.Power(this, powerAdv);
+        powernum = CarFigures.Power(this, powerAdv, actualFuelPumpPower);
         damage = MathF.Max(DurabilityFactor * Sum(DurabilityParts, static part => part.damage), LeastSum);
         maxRpm = e.maxRpm * (1 + Sum(FittedCar.RevRaisers, static part => part.maxRpm));
         engineweight = CarFigures.EngineWeightOf(this);

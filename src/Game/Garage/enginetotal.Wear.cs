@@ -24,6 +24,9 @@ public sealed partial class enginetotal
 
     public float currentDamage;
 
+    /// <summary>A frame's wear at a high frame rate can be less than a step of a worn engine's float.</summary>
+    Remainder wear;
+
     /// <summary>The colour and the size of the exhaust's smoke, as wear makes them.</summary>
     public (Color Color, float Size) ExhaustSmoke { get; private set; } = (new(1, 1, 1, 0.2f), 1);
 
@@ -32,8 +35,7 @@ public sealed partial class enginetotal
     {
         var heat = currentTemp * (currentTemp < 1 ? 3 : 6);
         var perFrame = nosEffect / 5000 + MathF.Abs(strain) * ((Engine.revLimiterActive ? 2e-9f : 0) + Engine.damage * heat);
-        Engine.ComponentDamage += perFrame * PerFrame.Frames;
-        currentDamage = Engine.ComponentDamage;
+        currentDamage = Engine.ComponentDamage = wear.Apply(Engine.ComponentDamage, perFrame * PerFrame.Frames, 0, 1);
         checkLight.Active = currentDamage >= HalfWorn;
         ShowDamage();
         SoundWorn();

@@ -12,6 +12,9 @@ public class CatalogueTests
     [InlineData("models/saloon.x.json", """{ "wing": ["wing_of_nobody"], "factory": { "ecu_preset": "gone" } }""", "saloon")]
     [InlineData("rivals.x.json", """{ "police": { "police9": { "model": "tank" } } }""", "tank")]
     [InlineData("bottles.x.json", "{ not json", "bottles")]
+    [InlineData("parts/wires.x.json", """{ "parts": { "wires_street": { "partCost": 500 } } }""", "\"partCost\" is no key here: did you mean \"partCoast\"?")]
+    [InlineData("parts/exhaust.json", """{ "title": "", "parts": { "exhaust_stock": { "defaultpart": true } } }""", "\"exhaust\" is no part category")]
+    [InlineData("notes.json", "{}", "is not read")]
     public void A_faulty_preset_file_is_named(string path, string text, string culprit)
     {
         var fault = Assert.Throws<InvalidDataException>(() => new Catalogue([.. Catalogue.ShippedFiles(), (path, text)]));
@@ -36,8 +39,11 @@ public class CatalogueTests
             from name in list.Value
             where Stock(list.Key).Named(name) is null
             select $"{box.Source}: {box} holds the unknown {name}");
-        var prizes = Shipped.Keys.SelectMany(key => key.Prizes).Select(name => Shipped.Keys.Named(name)?.CP);
-        Assert.Equal(Shipped.Models.ToHashSet<carPreset?>(), [.. prizes]);
+        var prizes = Shipped.Keys.SelectMany(key => key.Prizes).Select(name => Shipped.Keys.Named(name)?.CP).ToHashSet();
+        var unwon = Shipped.Models.Where(model => !prizes.Contains(model))
+            .Select(model => $"{model.Source}: no key gives the {model.Name}: add \"car_{model.Name}\" to a key's list in keys.json");
+        Assert.False(unwon.Any(), string.Join('\n', unwon));
+        Assert.Equal(Shipped.Models.ToHashSet<carPreset?>(), prizes);
     }
 
     [Fact]

@@ -38,7 +38,7 @@ public class ContentCheck
         ],
         carPreset model =>
         [
-            model.carLogo, model.shadow, ItemCards.PreviewOf(model),
+            model.carLogo, model.shadow, ItemCards.PreviewOf(model), CarLots.IsInDealership(model) ? ItemCards.PreviewOf(model) + "-C" : null,
             .. In($"carFiles/{model.atlas}/", model.paintS, model.orgS, model.zirpaintS, model.zirorgS),
         ],
         bodyPartsPreset part =>

@@ -38,6 +38,26 @@ public sealed class CarFiguresTests : IDisposable
         Assert.Equal(unblown + 75 * (pump.powernum - 1), Power("induction_street"), 0.01f);
     }
 
+    /// <summary>The power reads the fuel pump as the car's last application left it, which is why a load applies a car twice.</summary>
+    [Fact]
+    public void A_new_fuel_pump_counts_from_the_second_application_on_as_it_does_in_the_servers_figures()
+    {
+        var (pump, injectors) = (Best(PartCategory.fuelpump), Best(PartCategory.injectors));
+        var car = track.Car("saloon");
+        (car.induction_preset, car.injectors_preset, car.fuelpump_preset) = (Part(PartCategory.induction, "induction_street"), injectors, pump);
+
+        car.UpdateStage();
+        var once = car.powernum;
+        car.UpdateStage();
+
+        Assert.Equal(75 * injectors.powernum, once, 0.01f);
+        Assert.Equal(75 * (pump.powernum + injectors.powernum - 1), car.powernum, 0.01f);
+        Assert.Equal(CarFigures.Of(car, car.Fuel, wheelieBar: false).Horsepower, car.Horsepower, 0.01f);
+        car.actualFuelPumpPower = 0;
+        car.UpdateStage();
+        Assert.Equal(75 * (injectors.powernum - 1), car.powernum, 0.01f);
+    }
+
     [Theory]
     [InlineData(0.7f, 1, 1)]
     [InlineData(0.59f, 0.59f, 0.59f)]
@@ -111,6 +131,8 @@ public sealed class CarFiguresTests : IDisposable
         Assert.True(fastest <= own, $"It reached {fastest * 3.6f:F0} km/h, over its own {own * 3.6f:F0} km/h.");
         Assert.True(own <= TopSpeed.Highest(Catalogue.Shipped));
     }
+
+    static partsPreset Part(PartCategory category, string name) => Catalogue.Shipped.FindPart(category, name)!;
 
     static partsPreset Best(PartCategory category) => Catalogue.Shipped.Parts[category].MaxBy(part => part.powernum)!;
 }

@@ -89,6 +89,29 @@ public sealed class EngineLifeTests : IDisposable
         Assert.Equal(inTank + added, car.vc.fuel.amount);
     }
 
+    /// <summary>A physics step's share of an idle's use is less than a step of the float of a full large tank, or of full fluids.</summary>
+    [Fact]
+    public void An_idling_engine_uses_as_much_from_a_full_tank_and_fluids_as_from_low_ones()
+    {
+        (float Fuel, float Coolant, float Oil) Used(float litres, float fluids)
+        {
+            using var track = new TestTrack();
+            var car = track.Car("saloon", record => record.coolantpercent = record.oilPercent = fluids);
+            var fuel = car.vc.fuel;
+            (fuel.capacity, fuel.amount) = (110, litres);
+            var before = (fuel.amount, fuel.currentCoolant, fuel.currentOil);
+            track.World.Seconds(10);
+            return (before.amount - fuel.amount, before.currentCoolant - fuel.currentCoolant, before.currentOil - fuel.currentOil);
+        }
+
+        var (low, full) = (Used(20, 0.3f), Used(100, 1));
+
+        Assert.True(low.Fuel > 0 && low.Coolant > 0 && low.Oil > 0, $"Nothing was used: {low}.");
+        Assert.Equal(low.Fuel, full.Fuel, low.Fuel * 0.03f);
+        Assert.Equal(low.Coolant, full.Coolant, low.Coolant * 0.03f);
+        Assert.Equal(low.Oil, full.Oil, low.Oil * 0.03f);
+    }
+
     [Fact]
     public void Glowing_brakes_fade_to_nothing_and_no_further()
     {

@@ -9,8 +9,12 @@ public sealed class FrameRateTests
 {
     static readonly int[] Rates = [30, 60, 144];
 
-    /// <summary>Each measures one second of a car driven in the same way.</summary>
-    public static TheoryData<string> Rules => ["engine wear", "exhaust glow", "exhaust pressure", "sand dust"];
+    /// <summary>
+    /// Each measures one second of a car driven in the same way. A worn engine and a tyre hold their condition in floats whose
+    /// steps, near 0.2 and 100, are as large as a frame's share of the wear at a high frame rate.
+    /// </summary>
+    public static TheoryData<string> Rules => 
+        ["engine wear", "worn engine wear", "exhaust glow", "exhaust pressure", "sand dust", "front tyre wear", "rear tyre wear"];
 
     [Theory]
     [MemberData(nameof(Rules))]
@@ -34,8 +38,11 @@ public sealed class FrameRateTests
         return rule switch
         {
             "engine wear" => OnTheLimiter(track, car => car.Engine.ComponentDamage),
+            "worn engine wear" => Idling(track, car => car.Engine.ComponentDamage = 0.2f, car => car.Engine.ComponentDamage),
             "exhaust glow" => OnTheLimiter(track, car => car.EngineLife.currentExTemp),
             "exhaust pressure" => ExhaustPressure(track),
+            "front tyre wear" => TyreWear(track, car => car.fr),
+            "rear tyre wear" => TyreWear(track, car => car.rr),
             _ => SandDust(track),
         };
     }
@@ -46,6 +53,14 @@ public sealed class FrameRateTests
         var car = track.Car("hatch", easy: false);
         car.vc.input.Throttle = 1;
         track.Until(() => car.Engine.revLimiterActive, within: 5);
+        return Over(track, car, read);
+    }
+
+    /// <summary>Leaves a car standing with its engine idling, after it was made worn or tired.</summary>
+    static float Idling(TestTrack track, Action<carValues> wear, Func<carValues, float> read)
+    {
+        var car = track.Car("hatch", easy: false);
+        wear(car);
         return Over(track, car, read);
     }
 
@@ -67,6 +82,14 @@ public sealed class FrameRateTests
         car.Node.With(dust);
         track.Accelerate(car, 20);
         return Over(track, car, _ => dust.current);
+    }
+
+    /// <summary>Pulls away with full throttle; a tyre loses a little of its condition in each frame.</summary>
+    static float TyreWear(TestTrack track, Func<carValues, WheelController> wheel)
+    {
+        var car = track.Car("hatch");
+        track.Accelerate(car, 20);
+        return -Over(track, car, car => wheel(car).tirepercent);
     }
 
     static float Over(TestTrack track, carValues car, Func<carValues, float> read)

@@ -1,3 +1,4 @@
+using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
 using Dandeh.Game.Shops;
 using Dandeh.Server.Api;
@@ -15,7 +16,7 @@ public sealed class CarShopJourneys : IDisposable
     public void The_junkyard_names_a_shortfall_and_sells_one_car_to_a_double_click()
     {
         game.StartSignedIn(SceneNames.Junkyard);
-        game.Expect("12000 + 3000");
+        game.Expect(PriceOf(CarLots.Junkyard[0]));
         game.PictureAtEverySize("places/junkyard");
         TurnTo("یاور");
         game.Picture("places/junkyard-pickup");
@@ -53,7 +54,7 @@ public sealed class CarShopJourneys : IDisposable
         });
         game.StartSignedIn(SceneNames.Dealership, player => player.Wallet.Coins = 120);
         var shop = game.Find<dealershipShop>();
-        game.Expect("88000 + 12000");
+        game.Expect(PriceOf(CarLots.Dealership[0]));
         game.PictureAtEverySize("places/dealership");
 
         foreach (var (car, words, picture) in new[] { ("رخش", "تمام شد", "muscle"), ("آذرخش", "به‌زودی", "sport-C") })
@@ -64,7 +65,8 @@ public sealed class CarShopJourneys : IDisposable
         }
         game.Picture("places/dealership-covered");
 
-        game.Server.Faults.Fail(Operations.ReadStorage, times: 20);
+        // Every car's record is read, and each read is tried a few times.
+        game.Server.Faults.Fail(Operations.ReadStorage, times: Attempts.Count * CarLots.Dealership.Count);
         shop.opening();
         game.Expect("فهرست ماشین‌ها دریافت نشد.");
         game.Picture("places/dealership-failed");
@@ -112,6 +114,9 @@ public sealed class CarShopJourneys : IDisposable
         game.Expect(" you dont have a car on this spot");
         Assert.False(game.CanClick("بفروش"));
     }
+
+    /// <summary>What a shop shows first, once it has its catalogue: the cheapest car that it sells.</summary>
+    static string PriceOf(carPreset model) => model.costRepair == 0 ? $"{model.cost}" : $"{model.cost} + {model.costRepair}";
 
     void TurnTo(string car)
     {

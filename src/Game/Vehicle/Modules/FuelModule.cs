@@ -20,6 +20,9 @@ public sealed class FuelModule
 
     float lastAmount;
 
+    /// <summary>A step's loss can be less than a step of the float that it comes off, in a full tank above all.</summary>
+    Remainder fuelBurnt, coolantLost, oilLost;
+
     public void updateDash()
     {
         fill?.Fill = amount / capacity;
@@ -41,10 +44,10 @@ public sealed class FuelModule
     void Burn(EngineComponent engine, float speed, float step)
     {
         var revs = engine.RPMPercent;
-        currentCoolant = Maths.Clamp01(currentCoolant - coolantLose * revs);
-        currentOil = Maths.Clamp01(currentOil - oilLose * revs);
+        currentCoolant = coolantLost.Apply(currentCoolant, -coolantLose * revs, 0, 1);
+        currentOil = oilLost.Apply(currentOil, -oilLose * revs, 0, 1);
         consumptionPerHour = consumptionMultiplier * idleConsumption * revs * (engine.throttlePosition + 0.1f);
-        amount = Maths.Clamp(amount - consumptionPerHour / 3600 * step, 0, capacity);
+        amount = fuelBurnt.Apply(amount, -consumptionPerHour / 3600 * step, 0, capacity);
         consumptionLPer100km = speed > 0 ? MathF.Max(consumptionPerHour / (speed * 3.6f) * 100, 0) : 0;
         if (amount == 0)
             engine.Stop();

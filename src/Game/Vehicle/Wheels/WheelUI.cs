@@ -32,6 +32,9 @@ public sealed partial class WheelUI : Component
 
     float rotatingwheel = 1;
 
+    /// <summary>A frame's wear at a high frame rate can be less than a step of a float near 100.</summary>
+    Remainder wear;
+
     /// <summary>Makes the tyre whole or burst by its condition, silently: for a car that has just been loaded.</summary>
     public void ReadBurstState()
     {
@@ -102,6 +105,6 @@ public sealed partial class WheelUI : Component
     void Wear(WheelController wheel, float seconds)
     {
         var worn = MathF.Min(MathF.Abs(wheel.RPM / 100), 1) * _smoothLngSlip * wheel.percentlose * seconds;
-        wheel.tirepercent = MathF.Max(wheel.tirepercent - worn, 0);
+        wheel.tirepercent = wear.Apply(wheel.tirepercent, -worn, 0, float.MaxValue);
     }
 }
