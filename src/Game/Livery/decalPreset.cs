@@ -25,12 +25,9 @@ public sealed record decalPreset(CarSetup Paint, string? expireDate)
     {
         var json = JsonNode.Parse(SimpleAES.DecryptString(code))?.AsObject() ?? throw new FormatException("The code holds no record.");
         var paint = Json.Read<saveCarValuesMoney>(PaintOf(json).ToJsonString())!;
-        for (var slot = 0; slot < CarSetup.DecalCount; slot++)
-        {
-            var sticker = paint.Decal(slot);
-            if (!float.IsFinite(sticker.X + sticker.Y + sticker.ScaleX + sticker.ScaleY + sticker.Rotation))
-                throw new FormatException("A sticker's pose is out of range.");
-        }
+        // A code that the paint shop could not have made would only be refused when the player saves it.
+        if (PaintLimits.FaultOf(null, paint) is { } fault)
+            throw new FormatException($"The code's {fault} is out of range.");
         return new(paint, json[nameof(expireDate)]?.GetValue<string>());
     }
 
