@@ -59,6 +59,11 @@ public static class PaintLimits
         return null;
     }
 
+    /// <summary>Whether the paint shop could have set a sticker's place, size and turn.</summary>
+    public static bool Holds(DecalKeys sticker) =>
+        StickerX.Holds(sticker.X) && StickerY.Holds(sticker.Y) && StickerScale.Holds(sticker.ScaleX) && StickerScale.Holds(sticker.ScaleY)
+        && StickerTurn.Holds(sticker.Rotation);
+
     /// <summary>"#" and six or eight hexadecimal digits, as records write a colour; an empty layer may have none.</summary>
     static bool IsColour(string? text) =>
         string.IsNullOrEmpty(text) || text is ['#', .. var digits] && digits.Length is 6 or 8
