@@ -25,5 +25,13 @@ public static class StorageKeys
     public static int? SpotOf(string? key) => Enumerable.Range(1, Spots).Cast<int?>().FirstOrDefault(spot => Car(spot!.Value) == key);
 
     /// <summary>The key in <see cref="Chat"/> of the read marker of the chat with a friend.</summary>
-    public static string LastRead(string friendId) => "last_read_" + friendId;
+    public static string LastRead(string friendId) => ReadMarkerPrefix + friendId;
+
+    /// <summary>The friend's user id in a key of <see cref="LastRead"/>; null for any other text.</summary>
+    public static string? FriendOfReadMarker(string key) =>
+        key.StartsWith(ReadMarkerPrefix, StringComparison.Ordinal) && key.Length > ReadMarkerPrefix.Length
+            ? key[ReadMarkerPrefix.Length..]
+            : null;
+
+    const string ReadMarkerPrefix = "last_read_";
 }

@@ -18,11 +18,14 @@ public sealed class CallTests : ServerTest
     public async Task A_currency_change_stores_its_items_only_when_it_succeeds(long amount, string code, string? error, long left)
     {
         var sara = await PlayerWith(1000);
-        var note = new StorageInitItem { collection = "extra", key = "note", value = """{"a":1}""" };
+        var note = new StorageInitItem
+        {
+            collection = StorageKeys.Extra, key = StorageKeys.Interactions, value = """{"interactions":["a"]}""",
+        };
 
         Assert.Equal(error, await sara.ErrorOf("SAVE_Transaction", Change(amount, code, note)));
         Assert.Equal(left, sara.Money);
-        Assert.Equal(error is null ? note.value : null, await sara.Fetch("extra", "note", sara.Id));
+        Assert.Equal(error is null ? note.value : null, await sara.Fetch(StorageKeys.Extra, StorageKeys.Interactions, sara.Id));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Dandeh.Server.Rules;
 using Nakama;
 
@@ -57,5 +58,48 @@ public sealed class CarWriteTests : ServerTest
         sara.Edit(player => player.Wallet.Money = 1_000_000);
         Assert.Null(await sara.ErrorOf(RpcNames.BuyCar, new BuyCarRequest("saloon", "1", NewTx())));
         Assert.Equal(Catalogue.Shipped.FindModel("saloon")!.DefaultRecord().ToJson(), Stored(sara, 1));
+    }
+
+    [Fact]
+    public async Task An_emptied_spot_keeps_only_paint_that_the_shop_has_within_the_size_of_a_record()
+    {
+        var sara = await JoinWithWornSaloon();
+        var before = Stored(sara, 1);
+        var emptied = saveCarValues.Parse(before);
+        emptied.haveCarOnSpot = false;
+
+        (emptied.spritedacal_1, emptied.scaledecal_1x) = ("shape_star", 1e30f);
+        await Rejected(sara.Store(StorageKeys.Main, StorageKeys.Car(1), emptied.ToJson()));
+        (emptied.scaledecal_1x, emptied.materialSprite) = (1, "../../../../etc/passwd");
+        await Rejected(sara.Store(StorageKeys.Main, StorageKeys.Car(1), emptied.ToJson()));
+        emptied.materialSprite = "carbon";
+        emptied.ssk = new string('k', StoredLimits.Car);
+        await Rejected(sara.Store(StorageKeys.Main, StorageKeys.Car(1), emptied.ToJson()));
+        Assert.Equal(before, Stored(sara, 1));
+
+        var largest = Largest().ToJson();
+        Assert.InRange(Encoding.UTF8.GetByteCount(largest), 0, StoredLimits.Car / 2);
+        await sara.Store(StorageKeys.Main, StorageKeys.Car(1), largest);
+        Assert.Equal(largest, Stored(sara, 1));
+    }
+
+    /// <summary>An emptied spot with the longest name that the content has in every slot, and numbers at their longest.</summary>
+    static saveCarValues Largest()
+    {
+        static string Longest(IEnumerable<string> names) => names.MaxBy(name => Encoding.UTF8.GetByteCount(name))!;
+        var record = new saveCarValues { ssk = new string('k', 30), cp = Longest(Catalogue.Shipped.Models.Select(model => model.Name)) };
+        foreach (var field in typeof(saveCarValues).GetFields().Where(field => field.FieldType == typeof(float)))
+            field.SetValue(record, -1.2345679E-05f);
+        foreach (var slot in Slots.Parts)
+            record[slot] = Longest(Catalogue.Shipped.Parts[slot.Category].Select(part => part.Name));
+        foreach (var slot in Slots.Body)
+            record[slot] = Longest(Catalogue.Shipped.BodyParts.Select(part => part.Name));
+        var colour = "#FFFFFFFF";
+        (record.carcolor, record.materialColor, record.materialSprite) = (colour, colour, Longest(PaintLimits.Materials));
+        for (var slot = 0; slot < CarSetup.DecalCount; slot++)
+            (record.Decal(slot).Sprite, record.Decal(slot).Color) = (Longest(PaintLimits.Stickers), colour);
+        record.currentFuelDet = string.Join(",", Enumerable.Repeat("-1.2345679E-05", 7));
+        record.allowedEngine = record.engine_preset;
+        return record;
     }
 }

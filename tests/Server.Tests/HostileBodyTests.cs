@@ -44,8 +44,8 @@ public sealed class HostileBodyTests : ServerTest, IAsyncLifetime
     {
         await base.InitializeAsync();
         (sara, reza) = (await Join("sara", player => player.Wallet.Money = 5000), await Join("reza"));
-        await sara.Store("notes", "mine", """{"a":1}""");
-        await reza.Store("notes", "his", """{"b":2}""");
+        await sara.Store(StorageKeys.Chat, StorageKeys.LastRead(reza.Id), """{"a":1}""");
+        await reza.Store(StorageKeys.Chat, StorageKeys.LastRead(sara.Id), """{"b":2}""");
         await Client.AddFriendsAsync(sara.Session, [reza.Id]);
         await Client.WriteLeaderboardRecordAsync(reza.Session, LeaderboardIds.All.First(), 7);
     }
@@ -204,10 +204,10 @@ public sealed class HostileBodyTests : ServerTest, IAsyncLifetime
         ];
         string[] othersObjects =
         [
-            $$"""{"objects":[{"collection":"notes","key":"his","user_id":"{{reza.Id}}","value":"{}"}]}""",
-            $$"""{"object_ids":[{"collection":"notes","key":"his","user_id":"{{reza.Id}}"}]}""",
-            """{"objects":[{"collection":"notes","key":"mine","value":"{}","version":"stale"}]}""",
-            """{"object_ids":[{"collection":"notes","key":"mine","version":"stale"}]}""",
+            $$"""{"objects":[{"collection":"chat","key":"last_read_{{sara.Id}}","user_id":"{{reza.Id}}","value":"{}"}]}""",
+            $$"""{"object_ids":[{"collection":"chat","key":"last_read_{{sara.Id}}","user_id":"{{reza.Id}}"}]}""",
+            $$"""{"objects":[{"collection":"chat","key":"last_read_{{reza.Id}}","value":"{}","version":"stale"}]}""",
+            $$"""{"object_ids":[{"collection":"chat","key":"last_read_{{reza.Id}}","version":"stale"}]}""",
         ];
         return new()
         {

@@ -150,4 +150,41 @@ public class PaidChangeTests : ServerTest
         sara.Edit(player => player.Give(nameof(savePlayerdata.premiumStickers), PremiumStickers.Names[0]));
         Assert.Null(await Save(sara, PaidPrices.Paint, sticker));
     }
+
+    public static TheoryData<string> ForgedPaint => new()
+    {
+        """{ "spritedacal_1": "shape_star", "scaledecal_1x": 1e30 }""",
+        """{ "spritedacal_1": "shape_star", "posedecal_1y": 3e38 }""",
+        """{ "spritedacal_1": "shape_star", "rotationdecal_1": -1e9 }""",
+        """{ "spritedacal_1": "../../../../etc/passwd" }""",
+        """{ "spritedacal_4": "shape_star.svg" }""",
+        $$"""{ "materialSprite": "{{new string('m', 100 * 1024)}}" }""",
+        """{ "materialSprite": "carbon", "materialColor": "white" }""",
+        $$"""{ "carcolor": "#{{new string('F', 5000)}}" }""",
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedPaint))]
+    public async Task Paint_that_the_paint_shop_could_not_have_made_is_refused_at_any_cost(string values)
+    {
+        var sara = await Driver();
+        var before = Stored(sara);
+        Assert.Equal(ErrorCodes.SettingNotAllowed, await Save(sara, Purse, values));
+        Assert.Equal((Purse, before), (sara.Money, Stored(sara)));
+    }
+
+    [Fact]
+    public async Task Paint_at_the_edge_of_the_shop_is_bought_and_older_paint_stays_as_it_was()
+    {
+        var sara = await Driver(car => (car.spritedacal_2, car.posedecal_2x, car.scaledecal_2y) = ("shape_ring", 40, 30));
+        const string Edge = """
+            { "materialSprite": "livery_tiger", "materialColor": "#FFFFFF80", "spritedacal_1": "flag_iran", "colordecal_1": "#12AB34",
+              "posedecal_1x": -6.4, "posedecal_1y": 2.6, "scaledecal_1x": -10, "scaledecal_1y": 10, "rotationdecal_1": 359.9,
+              "colordecal_2": "#FF0000FF" }
+            """;
+        Assert.Null(await Save(sara, PaidPrices.Paint, Edge));
+        var stored = JsonNode.Parse(Stored(sara))!.AsObject();
+        Assert.All(Values(Edge), sent => Assert.Equal(sent.Value!.ToJsonString(), stored[sent.Key]!.ToJsonString()));
+        Assert.Equal(("40", "30"), (stored["posedecal_2x"]!.ToJsonString(), stored["scaledecal_2y"]!.ToJsonString()));
+    }
 }

@@ -25,6 +25,10 @@ public sealed class RefuellingTests : ServerTest
     [InlineData(Methanol, 5, "diesel", ErrorCodes.InvalidFuelType, 0, 10)]
     [InlineData(Petrol, -5, "", ErrorCodes.InvalidAmount, 0, 10)]
     [InlineData(Petrol, 1e300, "card", ErrorCodes.InvalidAmount, 0, 10)]
+    [InlineData(Petrol, 0.049, "premium", ErrorCodes.InvalidAmount, 0, 10)]
+    [InlineData(Diesel, 1, "diesel", ErrorCodes.InvalidAmount, 0, 10)]
+    [InlineData(Diesel, 1.01, "diesel", null, 5, 11.01f)]
+    [InlineData(Petrol, 0.5, "card", null, 0, 10.5f)]
     public async Task A_refill_charges_by_the_fuel_that_the_car_burns(
         string engine, double litres, string flags, string? error, int cost, float tank)
     {
@@ -35,6 +39,16 @@ public sealed class RefuellingTests : ServerTest
         Assert.Equal(error, await sara.ErrorOf(RpcNames.Refill, request));
         Assert.Equal((300 - cost, tank), (sara.Money, TankOf(sara).Litres));
         Assert.Equal(error is null, TankOf(sara).Power < 1.2f);
+    }
+
+    [Fact]
+    public async Task Sips_too_small_to_cost_anything_are_not_sold_however_many_come_at_once()
+    {
+        var sara = await Driver(Petrol, litres: 10);
+        var sips = Enumerable.Range(0, 200).Select(_ => sara.ErrorOf(RpcNames.Refill,
+            new RefillRequest(1, 0.049, Diesel: false, Nitro: false, Methanol: false, Premium: true, Card: false, NewTx())));
+        Assert.All(await Task.WhenAll(sips), error => Assert.Equal(ErrorCodes.InvalidAmount, error));
+        Assert.Equal((300, 10f), (sara.Money, TankOf(sara).Litres));
     }
 
     [Theory]

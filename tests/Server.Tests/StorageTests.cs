@@ -8,25 +8,72 @@ public sealed class StorageTests : ServerTest
     public async Task Permissions_decide_who_reads_lists_writes_and_deletes()
     {
         var (sara, reza) = (await Join(), await Join("reza"));
-        await sara.Store("notes", "public", """{"text":"سلام \"دوست\""}""");
-        await sara.Store("notes", "private", "{}", read: 1);
-        await sara.Store("notes", "locked", "{}", read: 0, write: 0);
+        var (marker, device) = (StorageKeys.LastRead(reza.Id), """{"Deviceid":"a1","ramMB":8192}""");
+        await sara.Store(StorageKeys.Chat, marker, """{"lastReadTime":"سلام \"دوست\""}""");
+        await sara.Store(StorageKeys.ClientInfo, StorageKeys.Device, device, read: 1);
 
-        Assert.Equal("""{"text":"سلام \"دوست\""}""", await reza.Fetch("notes", "public", sara.Id));
-        Assert.Null(await reza.Fetch("notes", "private", sara.Id));
-        Assert.Equal("public", (await Client.ListUsersStorageObjectsAsync(reza.Session, "notes", "", 100)).Objects.Single().Key);
-        Assert.Single((await Client.ListUsersStorageObjectsAsync(reza.Session, "notes", sara.Id, 100)).Objects);
-        Assert.Equal(2, (await Client.ListUsersStorageObjectsAsync(sara.Session, "notes", sara.Id, 100)).Objects.Count());
+        Assert.Equal("""{"lastReadTime":"سلام \"دوست\""}""", await reza.Fetch(StorageKeys.Chat, marker, sara.Id));
+        Assert.Null(await reza.Fetch(StorageKeys.ClientInfo, StorageKeys.Device, sara.Id));
+        Assert.Equal(device, await sara.Fetch(StorageKeys.ClientInfo, StorageKeys.Device, sara.Id));
+        Assert.Equal(marker, (await Client.ListUsersStorageObjectsAsync(reza.Session, StorageKeys.Chat, "", 100)).Objects.Single().Key);
+        Assert.Empty((await Client.ListUsersStorageObjectsAsync(reza.Session, StorageKeys.ClientInfo, sara.Id, 100)).Objects);
+        Assert.Single((await Client.ListUsersStorageObjectsAsync(sara.Session, StorageKeys.ClientInfo, sara.Id, 100)).Objects);
 
-        StorageObjectId[] note = [new() { Collection = "notes", Key = "public", UserId = sara.Id }];
+        StorageObjectId[] note = [new() { Collection = StorageKeys.Chat, Key = marker, UserId = sara.Id }];
         await Rejected(Client.DeleteStorageObjectsAsync(reza.Session, note));
-        await Rejected(sara.Store("notes", "locked", "{}"));
-        await Rejected(sara.Store("notes", "public", "not json"));
+        await Rejected(sara.Store(StorageKeys.Chat, marker, "not json"));
         await Rejected(sara.Store(SystemData.Collection, SystemData.Ping, "{}"));
         await Rejected(Client.DeleteStorageObjectsAsync(sara.Session, [new StorageObjectId { Collection = "main", Key = "playerData" }]));
         await Client.DeleteStorageObjectsAsync(sara.Session, note);
-        Assert.Null(await sara.Fetch("notes", "public", sara.Id));
+        Assert.Null(await sara.Fetch(StorageKeys.Chat, marker, sara.Id));
     }
+
+    [Fact]
+    public async Task Only_the_objects_that_the_game_writes_are_stored_each_within_its_size()
+    {
+        var (sara, reza) = (await Join(), await Join("reza"));
+        var car = Catalogue.Shipped.FindModel("sport")!.DefaultRecord().ToJson();
+        var filler = $$"""{"junk":"{{new string('x', 480 * 1024)}}"}""";
+        var before = DatabaseBytes();
+
+        // What a changed client stored before: anything, anywhere, for everyone to download.
+        await Task.WhenAll(Enumerable.Range(0, 40).Select(n => Rejected(sara.Store("main", $"junk{n}", filler))));
+        (string Collection, string Key, string Value, int Read, int Write)[] refused =
+        [
+            ("main", "showroom", car, 2, 1), ("notes", "mine", "{}", 2, 1), ("extra", "note", "{}", 2, 1),
+            (StorageKeys.Main, StorageKeys.Character, filler, 2, 1),
+            (StorageKeys.Extra, StorageKeys.Interactions, filler, 2, 1),
+            (StorageKeys.Chat, StorageKeys.LastRead("no-such-player"), "{}", 2, 1),
+            (StorageKeys.Chat, StorageKeys.LastRead(sara.Id), "{}", 2, 1),
+            (StorageKeys.Chat, StorageKeys.LastRead(reza.Id), filler, 2, 1),
+            (StorageKeys.ClientInfo, StorageKeys.Device, "{}", 2, 1),
+            (StorageKeys.Main, StorageKeys.Character, "{}", 1, 1),
+            (StorageKeys.Main, StorageKeys.Character, "{}", 2, 0),
+        ];
+        foreach (var (collection, key, value, read, write) in refused)
+            await Rejected(sara.Store(collection, key, value, read, write));
+        var forged = new StorageInitItem { collection = "main", key = "showroom", value = car };
+        Assert.Equal(ErrorCodes.StorageSaveFailed, await sara.ErrorOf(RpcNames.SaveTransaction,
+            new SaveTransactionRequest(new CurrencyAmount(WalletCodes.Money, 0), 0, [forged], NewTx())));
+
+        Assert.Null(await reza.Fetch("main", "showroom", sara.Id));
+        var listed = (await Client.ListUsersStorageObjectsAsync(reza.Session, "main", sara.Id, 100)).Objects;
+        Assert.Equal([StorageKeys.PlayerData], listed.Select(stored => stored.Key).Where(key => !key.EndsWith("Save")));
+        Assert.InRange(DatabaseBytes() - before, long.MinValue, 256 * 1024);
+
+        // What the game writes, as large as it gets.
+        await sara.Store(StorageKeys.Main, StorageKeys.Character, Sized(StoredLimits.Character));
+        await sara.Store(StorageKeys.Extra, StorageKeys.Interactions, Sized(StoredLimits.Interactions));
+        await sara.Store(StorageKeys.Chat, StorageKeys.LastRead(reza.Id), Sized(StoredLimits.ReadMarker));
+        await sara.Store(StorageKeys.ClientInfo, StorageKeys.Device, Sized(StoredLimits.Device), read: 1);
+        Assert.Equal(StoredLimits.Character, (await reza.Fetch(StorageKeys.Main, StorageKeys.Character, sara.Id))!.Length);
+    }
+
+    /// <summary>A JSON object of exactly that many bytes.</summary>
+    static string Sized(int bytes) => $$"""{"x":"{{new string('x', bytes - 8)}}"}""";
+
+    long DatabaseBytes() =>
+        new DirectoryInfo(Server.Options.DataFolder).EnumerateFiles("*", SearchOption.AllDirectories).Sum(file => file.Length);
 
     [Fact]
     public async Task A_stale_profile_neither_erases_nor_invents_items()
@@ -48,6 +95,39 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(["wash", "body"], stored.repairpacks);
         Assert.Empty(stored.boxes!);
         Assert.Equal((true, false, "cap", 3), (stored.havecar7, stored.havecar8, stored.Apparel!.Single(), stored.wins));
+    }
+
+    [Theory]
+    [InlineData("showroom", ErrorCodes.PlayerDataInvalid, "car1Save")]
+    [InlineData("car9Save", ErrorCodes.PlayerDataInvalid, "car1Save")]
+    [InlineData(null, ErrorCodes.PlayerDataInvalid, "car1Save")]
+    [InlineData("car3Save", null, "car3Save")]
+    [InlineData("car8Save", null, "car8Save")]
+    public async Task A_profile_points_others_only_at_one_of_the_players_own_spots(string? selected, string? error, string kept)
+    {
+        var sara = await Join(prepare: player => player.Profile.havecar8 = true);
+        var profile = sara.Profile;
+        profile.SelectedCarstring = selected;
+        var change = new SaveTransactionRequest(new CurrencyAmount(WalletCodes.Money, 0), 0,
+            [new StorageInitItem { collection = StorageKeys.Main, key = StorageKeys.PlayerData, value = Json.Write(profile) }], NewTx());
+
+        Assert.Equal(error, await sara.ErrorOf(RpcNames.SaveTransaction, change));
+        if (error is not null)
+            await Rejected(sara.Store(StorageKeys.Main, StorageKeys.PlayerData, Json.Write(profile)));
+        Assert.Equal(kept, sara.Profile.SelectedCarstring);
+    }
+
+    [Fact]
+    public async Task A_profile_holds_no_more_of_its_own_than_a_player_can_write()
+    {
+        var sara = await Join(prepare: player => player.Give("rim_preset", "pars-five", 5000));
+        var profile = sara.Profile;
+        profile.Reports = [new string('x', StoredLimits.ProfileOwnPart)];
+        await Rejected(sara.Store(StorageKeys.Main, StorageKeys.PlayerData, Json.Write(profile)));
+
+        (profile.Reports, profile.playerName, profile.gmail) = ([], new string('n', 20), new string('m', 240) + "@example.com");
+        await sara.Store(StorageKeys.Main, StorageKeys.PlayerData, Json.Write(profile));
+        Assert.Equal(5000, sara.Profile.rim_preset!.Count);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Dandeh.Server.Rules;
 
@@ -109,5 +110,25 @@ public class WearReportTests : ServerTest
         var sara = await JoinWith(Worn);
         Assert.Equal(ErrorCodes.InvalidPayload, await Report(sara, """{ "stateInd": 3, "fee": 9000 }"""));
         Assert.Equal(("1", "7000"), (Value(sara, "stateInd"), Value(sara, "fee")));
+    }
+
+    [Fact]
+    public async Task A_fine_grows_no_faster_than_the_highways_fines_and_can_always_be_paid()
+    {
+        var sara = await JoinWith(Worn);
+        Assert.Null(await Report(sara, """{ "fee": 3.4e38 }"""));
+        var fine = float.Parse(Value(sara, "fee"), CultureInfo.InvariantCulture);
+        Assert.Equal(7000 + HighwayFines.AtOnce, fine);
+        Assert.Null(await Report(sara, """{ "fee": -1 }"""));
+        Assert.Equal(fine, float.Parse(Value(sara, "fee"), CultureInfo.InvariantCulture));
+
+        sara.Edit(player => player.Wallet.Money = (long)fine);
+        Assert.Null(await sara.ErrorOf(RpcNames.PayFine, new PaidCarRequest(1, NewTx())));
+        Assert.Equal((0, "0"), (sara.Money, Value(sara, "fee")));
+
+        // Forty crashes and a chase in a quarter of an hour, reported at once after saves that failed.
+        Time.Now += TimeSpan.FromMinutes(15);
+        Assert.Null(await Report(sara, $$"""{ "fee": {{40 * HighwayFines.Crash + HighwayFines.Chase}} }"""));
+        Assert.Equal($"{40 * HighwayFines.Crash + HighwayFines.Chase}", Value(sara, "fee"));
     }
 }

@@ -42,6 +42,12 @@ public sealed record FittedCar(carPreset Model, Func<PartSlot, partsPreset> Part
     /// <summary>Whether a rim takes every type that a tyre is.</summary>
     public static bool Takes(partsPreset rim, partsPreset tyre) => TypesOf(tyre).Zip(TypesOf(rim)).All(type => !type.First || type.Second);
 
+    /// <summary>
+    /// Whether a rim can go onto an axle over the tyre that is on it, stock or not. When it can't, the tyre comes off first, and
+    /// the stock tyre, which every rim takes, goes on in its place.
+    /// </summary>
+    public bool KeepsTyre(PartSlot rimSlot, partsPreset rim) => Takes(rim, Part(TyreOf(rimSlot)));
+
     public static PartSlot RimOf(PartSlot axleSlot) => IsFront(axleSlot) ? PartSlot.frim : PartSlot.rrim;
 
     public static PartSlot TyreOf(PartSlot axleSlot) => IsFront(axleSlot) ? PartSlot.ftire : PartSlot.rtire;

@@ -6,6 +6,12 @@ public sealed record FuelKind(string Name, int Price, bool TakesCard)
     public static readonly FuelKind Diesel = new("diesel fuel", 5, true), Nitro = new("nitromethane", 50, false),
         Methanol = new("ethanol", 30, false), Petrol = new("GASOLINE", 10, true);
 
+    /// <summary>
+    /// The pump takes no payment for this many litres or fewer, and the server sells no fewer: a price is rounded down, so a sale
+    /// small enough would cost nothing. The cheapest sale there is, of diesel, costs 5 hds.
+    /// </summary>
+    public const float LeastPaidLitres = 1;
+
     public static FuelKind Of(bool diesel, bool nitro, bool methanol) => diesel ? Diesel : nitro ? Nitro : methanol ? Methanol : Petrol;
 
     /// <summary>What a car burns. A petrol engine can be converted by its throttle body.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Serialization;
 
 namespace Dandeh.Contracts.Stored;
 
@@ -26,6 +27,11 @@ public sealed partial class savePlayerdata
             Lists[key].SetValue(this, items = []);
         return items;
     }
+
+    /// <summary>The spot whose car <see cref="SelectedCarstring"/> names, if it is one of the player's spots; otherwise null.</summary>
+    /// <remarks>Other players' profiles are read by everyone, so their key is followed only when it names such a spot.</remarks>
+    [JsonIgnore]
+    public int? SelectedSpot => StorageKeys.SpotOf(SelectedCarstring) is { } spot && HasSpot(spot) ? spot : null;
 
     /// <summary>Whether the player may park on a spot: the first six are free, the others bought.</summary>
     public bool HasSpot(int spot) => spot is >= 1 and <= StorageKeys.Spots && (spot <= StorageKeys.FreeSpots || Bought(spot));

@@ -33,7 +33,7 @@ public sealed class partInstallerFr : SpareInstaller
         installrear.Active = cv.Fitted.Judge(SlotsOf(CAT).Rear, part) != Misfit.AxleLocked;
         var verdict = StandardCheck(part);
         var losesTyre = CAT == PartCategory.tire
-            || CAT == PartCategory.rim && !(FittedCar.Takes(part, cv.ftire_preset) && FittedCar.Takes(part, cv.rtire_preset));
+            || CAT == PartCategory.rim && !(cv.Fitted.KeepsTyre(PartSlot.frim, part) && cv.Fitted.KeepsTyre(PartSlot.rrim, part));
         var advice = losesTyre ? "روی کدام محور؟ لاستیکی که باز شود دور ریخته می‌شود." : "روی کدام محور نصب شود؟";
         Ask(verdict.Offer == Offer.Install ? verdict with { Advice = advice } : verdict);
     }
@@ -53,7 +53,7 @@ public sealed class partInstallerFr : SpareInstaller
             return;
         }
         var undo = Edit(parts, add: CAT == PartCategory.rim ? cv[slot].partObject : null, remove: null);
-        if (CAT != PartCategory.rim || FittedCar.Takes(part, cv[tyre]))
+        if (CAT != PartCategory.rim || cv.Fitted.KeepsTyre(slot, part))
         {
             Send(car, slot, part, Done(onaInstall), Failed(undo));
             return;

@@ -104,9 +104,21 @@ public sealed class decalInstaler : Component
         glass.SetSilently(cv.Glass[Slot]);
     }
 
-    void Move(float x, float y) => Pose.LocalPosition += new Vector3(x, y, 0) * sensP.Value;
+    // A step stops at the edge of what the server takes, which is far beyond where a sticker still shows on a car.
+    void Move(float x, float y)
+    {
+        var moved = Pose.LocalPosition + new Vector3(x, y, 0) * sensP.Value;
+        Pose.LocalPosition = moved with { X = PaintLimits.StickerX.Clamp(moved.X), Y = PaintLimits.StickerY.Clamp(moved.Y) };
+    }
 
     void Turn(float direction) => Pose.LocalEuler += Vector3.UnitZ * direction * sensR.Value;
 
-    void Stretch(float x, float y) => Pose.LocalScale += new Vector3(x, y, 0) * sensS.Value;
+    void Stretch(float x, float y)
+    {
+        var stretched = Pose.LocalScale + new Vector3(x, y, 0) * sensS.Value;
+        Pose.LocalScale = stretched with
+        {
+            X = PaintLimits.StickerScale.Clamp(stretched.X), Y = PaintLimits.StickerScale.Clamp(stretched.Y),
+        };
+    }
 }

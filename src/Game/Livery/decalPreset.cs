@@ -25,12 +25,11 @@ public sealed record decalPreset(CarSetup Paint, string? expireDate)
     {
         var json = JsonNode.Parse(SimpleAES.DecryptString(code))?.AsObject() ?? throw new FormatException("The code holds no record.");
         var paint = Json.Read<saveCarValuesMoney>(PaintOf(json).ToJsonString())!;
+        // A pose that the paint shop could not have set would be refused when the player saves it. Names and colours need no
+        // check here: the car takes pictures only from its own folders, and reads a colour that is none as white.
         for (var slot = 0; slot < CarSetup.DecalCount; slot++)
-        {
-            var sticker = paint.Decal(slot);
-            if (!float.IsFinite(sticker.X + sticker.Y + sticker.ScaleX + sticker.ScaleY + sticker.Rotation))
+            if (!PaintLimits.Holds(paint.Decal(slot)))
                 throw new FormatException("A sticker's pose is out of range.");
-        }
         return new(paint, json[nameof(expireDate)]?.GetValue<string>());
     }
 

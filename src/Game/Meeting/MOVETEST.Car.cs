@@ -47,7 +47,8 @@ public sealed partial class MOVETEST
             Log.Warning($"Skipped the car of {Fields.username}: the player data is damaged.");
             return;
         }
-        if (profile.SelectedCarstring is not { Length: > 0 } key || await Read(userid, key, "car data") is not { } json)
+        // Only a key of one of the player's own spots is followed: anything else could name an object that is no car of theirs.
+        if (profile.SelectedSpot is not { } spot || await Read(userid, StorageKeys.Car(spot), "car data") is not { } json)
             return;
         if (!IsDestroyed && carvaluesRival.ReadRecord(json) is { haveCarOnSpot: true } scv)
             LoadCar(scv);

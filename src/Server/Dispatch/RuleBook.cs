@@ -35,6 +35,7 @@ public sealed class RuleBook
     internal Dictionary<string, Func<World, string, string>> OpenCalls { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<string, Type> RequestTypes { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<(string Collection, string Key), Func<Player, string, string>> WriteGuards { get; } = [];
+    internal List<Writable> Writables { get; } = [];
     internal Dictionary<string, Action<Player, string>> Jobs { get; } = [];
     internal List<Action<Player>> SignUpHooks { get; } = [];
     internal List<Action<World>> StartHooks { get; } = [];
@@ -85,6 +86,17 @@ public sealed class RuleBook
         return new Job<T>(kind);
     }
 
+    /// <summary>
+    /// Lets a client write the objects of a collection whose keys pass the test, at most that many bytes each, readable by every
+    /// player or by the owner alone. Nothing else may be written: the storage holds what the game stores there.
+    /// </summary>
+    public void AllowWrites(string collection, Func<Player, string, bool> key, int largest, bool ownerReads = false) =>
+        Writables.Add(new(collection, key, largest, ownerReads ? StoredObject.OwnerOnly : StoredObject.Everyone));
+
+    /// <inheritdoc cref="AllowWrites(string, Func{Player, string, bool}, int, bool)"/>
+    public void AllowWrites(string collection, string key, int largest, bool ownerReads = false) =>
+        AllowWrites(collection, (_, written) => written == key, largest, ownerReads);
+
     /// <summary>Turns the JSON that a client writes to an object into the JSON to store. A guarded object can't be deleted.</summary>
     public void GuardWrites(string collection, string key, Func<Player, string, string> merge) => WriteGuards.Add((collection, key), merge);
 
@@ -109,3 +121,6 @@ public sealed class RuleBook
         return JsonSerializer.Serialize(reply, ReplyFormat);
     }
 }
+
+/// <summary>Objects that a client may write: a collection, which of its keys, their read permission and their largest size.</summary>
+internal sealed record Writable(string Collection, Func<Player, string, bool> Key, int Largest, int Read);

@@ -20,7 +20,7 @@ public static class DrivenWear
     {
         Require(sent.stateInd is >= Normal and <= Crashed, ErrorCodes.InvalidPayload, "There is no such legal state.");
         sent.stateInd = LegalState(player, spot, stored.stateInd, sent.stateInd);
-        sent.fee = MathF.Max(stored.fee, sent.fee);
+        sent.fee = Fine(player, spot, stored.fee, sent.fee);
         sent.currentdamage = Grown(stored.currentdamage, sent.currentdamage);
         sent.currenthealth = Grown(stored.currenthealth, sent.currenthealth);
         sent.ftirePercent = Fallen(stored.ftirePercent, sent.ftirePercent);
@@ -52,6 +52,22 @@ public static class DrivenWear
         chase.Take();
         return Normal;
     }
+
+    /// <summary>
+    /// Fines only come, and no faster than the highway's rules give them since the car's record was last stored. A report that
+    /// carries more, as one after saves that failed for a long while might, keeps the most that could have come.
+    /// </summary>
+    static float Fine(Player player, int spot, float stored, float sent)
+    {
+        if (!float.IsFinite(sent) || sent <= stored)
+            return stored;
+        var written = player.World.Objects.Find(StorageKeys.Main, StorageKeys.Car(spot), player.Id)?.Updated ?? player.World.Now;
+        return MathF.Min(sent, stored + HighwayFines.MostWithin(player.World.Now - written, TopSpeed));
+    }
+
+    static float TopSpeed => topSpeed.Value;
+
+    static readonly Lazy<float> topSpeed = new(() => Contracts.Cars.TopSpeed.Highest(Catalogue.Shipped));
 
     /// <summary>Engine wear and body damage run from 0 to 1.</summary>
     static float Grown(float stored, float sent) => MathF.Max(stored, MathF.Min(sent, 1));

@@ -19,8 +19,8 @@ public static class Fitting
         {
             var fitted = FittedCar.Of(car);
             RequireFit(fitted.Judge(slot, part));
-            if (slot.Category == PartCategory.rim && fitted.Part(FittedCar.TyreOf(slot)) is { defaultpart: false } tyre)
-                RequireFit(FittedCar.Takes(part, tyre) ? Misfit.None : Misfit.TyreType);
+            if (slot.Category == PartCategory.rim)
+                RequireFit(fitted.KeepsTyre(slot, part) ? Misfit.None : Misfit.TyreType);
             foreach (var upgrade in slot == PartSlot.engine ? EngineUpgrades : [])
                 Swap(player, car, upgrade, Catalogue.Shipped.StockPart(upgrade.Category));
             Swap(player, car, slot, part);

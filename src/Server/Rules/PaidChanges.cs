@@ -12,7 +12,7 @@ public static class PaidChanges
     public static void Check(Player player, saveCarValues stored, saveCarValues sent, long cost)
     {
         var change = new PaidChange(stored, sent);
-        if (change.Fault is { } fault)
+        if ((change.Fault ?? PaintLimits.FaultOf(stored, sent)) is { } fault)
             throw Refuse(ErrorCodes.SettingNotAllowed, fault);
         foreach (var sticker in NewPremiumStickers(stored, sent))
             Require(player.Count(nameof(savePlayerdata.premiumStickers), sticker) > 0, ErrorCodes.NotOwned, $"{sticker} is not owned.");

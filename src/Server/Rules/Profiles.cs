@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
 namespace Dandeh.Server.Rules;
 
 /// <summary>Makes a new player's wallet and profile, and keeps a client's stale copy from undoing the server's work.</summary>
@@ -14,6 +17,7 @@ public sealed class Profiles : IFeature
         var settings = rules.Tunables<Settings>("profiles");
         kitsUsedByClient = settings.KitsUsedByClient;
         rules.OnSignUp(player => settings.StartingWallet.ToList().ForEach(gift => player.Wallet.Credit(gift.Value, gift.Key)));
+        rules.AllowWrites(StorageKeys.Main, StorageKeys.PlayerData, StoredLimits.Profile);
         rules.GuardWrites(StorageKeys.Main, StorageKeys.PlayerData, Merge);
         rules.Call<InitPlayerRequest>(RpcNames.InitPlayer, (_, _) => throw Refuse(ErrorCodes.AlreadyDone, "Sign-up made this player."));
     }
@@ -39,7 +43,20 @@ public sealed class Profiles : IFeature
         }
         for (var spot = StorageKeys.FreeSpots + 1; spot <= StorageKeys.Spots; spot++)
             sent.Bought(spot) = stored.Bought(spot);
-        return Json.Write(sent);
+        Require(sent.SelectedSpot is not null, ErrorCodes.PlayerDataInvalid, "The selected car must be on one of the player's spots.");
+        var merged = Json.Write(sent);
+        Require(Encoding.UTF8.GetByteCount(WithoutOwnedItems(merged)) <= StoredLimits.ProfileOwnPart, ErrorCodes.PlayerDataInvalid,
+            $"A profile holds at most {StoredLimits.ProfileOwnPart} bytes besides the owned items.");
+        return merged;
+    }
+
+    /// <summary>What the player writes of a profile: all but the lists that the server keeps.</summary>
+    static string WithoutOwnedItems(string profile)
+    {
+        var json = JsonNode.Parse(profile)!.AsObject();
+        foreach (var key in savePlayerdata.ListKeys.Except(ClientLists))
+            json.Remove(key);
+        return json.ToJsonString();
     }
 
     void UseUpKits(List<string> stored, List<string> sent)

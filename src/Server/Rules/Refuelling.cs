@@ -1,6 +1,9 @@
 namespace Dandeh.Server.Rules;
 
-/// <summary>Sells fuel and pours additives. The fuel card has no limit, but covers only regular fuel.</summary>
+/// <summary>
+/// Sells fuel and pours additives. The fuel card has no limit, but covers only regular fuel. What is paid with money is more than
+/// the pump's least sale, so that every sale costs at least a few hds however its price is rounded.
+/// </summary>
 public sealed class Refuelling : IFeature
 {
     /// <summary>Litres by which rounding may exceed a tank.</summary>
@@ -26,7 +29,7 @@ public sealed class Refuelling : IFeature
         var record = player.Car(request.Car);
         var (car, litres) = (FittedCar.Of(record), (float)request.Amount);
         Require(FuelKind.Of(request.Diesel, request.Nitro, request.Methanol) == car.Fuel, ErrorCodes.InvalidFuelType);
-        Require(litres > 0 && litres <= car.TankLitres + Spill, ErrorCodes.InvalidAmount);
+        Require(litres > (request.Card ? 0 : FuelKind.LeastPaidLitres) && litres <= car.TankLitres + Spill, ErrorCodes.InvalidAmount);
         Require(!request.Card || car.Fuel.TakesCard && !request.Premium, ErrorCodes.CardWithPremium);
         var cost = request.Card ? 0 : car.Fuel.Cost(litres, request.Premium);
         player.Wallet.Charge(cost);

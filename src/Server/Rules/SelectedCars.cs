@@ -8,10 +8,9 @@ public static class SelectedCars
         /// <summary>The car on the selected spot; the call is refused when none is selected or the spot is empty.</summary>
         public saveCarValues SelectedCar()
         {
-            var key = player.Profile.SelectedCarstring;
-            var spot = Enumerable.Range(1, StorageKeys.Spots).FirstOrDefault(spot => StorageKeys.Car(spot) == key);
-            Require(spot > 0, ErrorCodes.NoCar);
-            return player.Car(spot);
+            var spot = player.Profile.SelectedSpot;
+            Require(spot is not null, ErrorCodes.NoCar);
+            return player.Car(spot.Value);
         }
 
         /// <summary>The highest class, as the car ranking keeps it, of the sound cars on the player's spots; 0 without one.</summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Dandeh.Server.Store;
 
 public sealed partial class Player
@@ -38,10 +40,13 @@ public sealed partial class Player
     internal void WriteAsClient(string collection, string key, string json, int read, int write)
     {
         Require(collection.Length is > 0 and <= 128 && key.Length is > 0 and <= 128, ErrorCodes.InvalidInput, "Invalid collection or key.");
-        Require(read is >= 0 and <= 2 && write is 0 or 1, ErrorCodes.InvalidInput, "Invalid permission.");
-        Require(StrictJson.IsObject(json), ErrorCodes.InvalidInput, "Value must be a JSON object.");
-        Require(collection != SystemData.Collection && World.Objects.Find(collection, key, Id) is not { Write: 0 },
+        var allowed = World.Rules.Writables.Find(writable => writable.Collection == collection && writable.Key(this, key));
+        Require(allowed is not null && collection != SystemData.Collection && World.Objects.Find(collection, key, Id) is not { Write: 0 },
             ErrorCodes.StorageSaveFailed, "Storage write rejected - permission denied.");
+        Require(read == allowed.Read && write == StoredObject.OwnerOnly, ErrorCodes.InvalidInput, "Invalid permission.");
+        Require(Encoding.UTF8.GetByteCount(json) <= allowed.Largest, ErrorCodes.InvalidInput,
+            $"Storage write rejected - {collection}/{key} holds at most {allowed.Largest} bytes.");
+        Require(StrictJson.IsObject(json), ErrorCodes.InvalidInput, "Value must be a JSON object.");
         if (World.Rules.WriteGuards.TryGetValue((collection, key), out var guard))
             WriteText(key, guard(this, json), collection);
         else

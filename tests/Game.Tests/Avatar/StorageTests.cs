@@ -43,6 +43,19 @@ public sealed class StorageTests : AvatarTest
     }
 
     [Fact]
+    public void An_avatar_with_everything_set_fits_what_the_server_stores()
+    {
+        World.Enter();
+        Avatar.randomizeCharacterAndOutfit();
+        World.Frames(30);
+        foreach (var shape in FaceShapes.Features.Concat(FaceShapes.Heads).Concat(BodyValues.Stored))
+            Avatar.setBlendshapeByName(shape, -1.2345679E-05f, save: true);
+        Avatar.setCharacterName(new string('ن', 40));
+        var bytes = System.Text.Encoding.UTF8.GetByteCount(Avatar.saveJsonString());
+        Assert.InRange(bytes, 0, StoredLimits.Character / 2);
+    }
+
+    [Fact]
     public void Saving_by_name_replaces_or_appends_and_leaves_a_damaged_file_alone()
     {
         Content.Register(AvatarFigure.Named.Name, () => AvatarFigure.Named);

@@ -1,3 +1,4 @@
+using System.Text;
 using Dandeh.Game.CarData;
 using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
@@ -118,6 +119,16 @@ public sealed class ProfileTests : IDisposable
         saveInterActions.saveOffline("mine", 0, 0);
         Assert.Contains("mine", server.Requests[^1].Body);
         Assert.DoesNotContain("line", server.Requests[^1].Body);
+    }
+
+    [Fact]
+    public void The_activity_log_at_its_longest_fits_what_the_server_stores()
+    {
+        world.Enter();
+        var part = Catalogue.Shipped.Parts.Values.SelectMany(parts => parts).MaxBy(part => Encoding.UTF8.GetByteCount(part.partName))!;
+        for (var line = 0; line < 100; line++)
+            saveInterActions.saveOffline($"INSTALL PART | {part.partName} | car12Save | {int.MinValue}", int.MinValue, int.MinValue);
+        Assert.InRange(Encoding.UTF8.GetByteCount(server.Requests[^1].Body), 0, StoredLimits.Interactions / 2);
     }
 
     [Theory]

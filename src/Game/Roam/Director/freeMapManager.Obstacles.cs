@@ -3,7 +3,7 @@ namespace Dandeh.Game.Roam;
 // Bumps and the speed camera.
 public sealed partial class freeMapManager
 {
-    const int SpeedingFine = 2000;
+    const int SpeedingFine = HighwayFines.Speeding;
 
     /// <summary>Metres ahead of the player that a camera, a rival or a police car is placed.</summary>
     const float PlacedAhead = 100;

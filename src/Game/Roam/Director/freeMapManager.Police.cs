@@ -5,7 +5,7 @@ namespace Dandeh.Game.Roam;
 // The police car and its chase.
 public sealed partial class freeMapManager
 {
-    const int ChaseFine = 5000;
+    const int ChaseFine = HighwayFines.Chase;
     const float ChaseWithinMetres = 5, ChaseAboveKmh = 100;
 
     /// <summary>The first is used. Like the rival's, it carries a <see cref="carvaluesRival"/> and an <see cref="autoDriver"/>.</summary>

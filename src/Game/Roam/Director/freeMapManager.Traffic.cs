@@ -3,7 +3,7 @@ namespace Dandeh.Game.Roam;
 // Traffic comes by the metres driven, and goes once it is behind.
 public sealed partial class freeMapManager
 {
-    const int CrashFine = 2000;
+    const int CrashFine = HighwayFines.Crash;
 
     /// <summary>In m/s: a slower player gets only oncoming traffic.</summary>
     const float TrafficAbove = 13;

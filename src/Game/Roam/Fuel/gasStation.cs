@@ -5,9 +5,6 @@ namespace Dandeh.Game.Roam;
 /// <summary>The fuel station's pump: litres are chosen by holding the nozzle, and then paid with money or with the card.</summary>
 public sealed partial class gasStation : Component
 {
-    /// <summary>The pump takes no payment for this many litres or fewer.</summary>
-    const float LeastLitres = 1;
-
     public required PlayerData pd;
     public required carValues vc;
 
@@ -63,7 +60,7 @@ public sealed partial class gasStation : Component
 
     public void payTheFill()
     {
-        if (addedFuel <= LeastLitres)
+        if (addedFuel <= FuelKind.LeastPaidLitres)
             return;
         NakamaManager.Instance.refill(vc.CarNumber, Fuel == FuelKind.Diesel, Fuel == FuelKind.Nitro, Fuel == FuelKind.Methanol,
             premium, withCard, NakamaManager.NewTx(), addedFuel, _ => Reload(), LogFailure);
@@ -146,7 +143,7 @@ public sealed partial class gasStation : Component
         else
             priceUnit.Set($"{priceperL:D4}");
         noMoney.Active = !withCard && pd.money < price;
-        (pay.Node.Active, pay.Box.Interactable) = (addedFuel > LeastLitres, !noMoney.Active);
+        (pay.Node.Active, pay.Box.Interactable) = (addedFuel > FuelKind.LeastPaidLitres, !noMoney.Active);
     }
 
     void ShowTank()

@@ -2,7 +2,7 @@ using Dandeh.Game.Garage;
 
 namespace Dandeh.Game.Roam;
 
-/// <summary>Reads the cars that other players drive. Of a profile it takes only the key of the selected car.</summary>
+/// <summary>Reads the cars that other players drive. Of a profile it takes only the selected spot, and only one of its own.</summary>
 static class RivalRecords
 {
     const int NeighbourCount = 11;
@@ -30,9 +30,9 @@ static class RivalRecords
         {
             if (await Read(userId, StorageKeys.PlayerData) is not { } profile)
                 return Skip("No player data found for " + name);
-            if (Json.TryRead<savePlayerdata>(profile)?.SelectedCarstring is not { Length: > 0 } key)
+            if (Json.TryRead<savePlayerdata>(profile)?.SelectedSpot is not { } spot)
                 return Skip("Invalid player data for " + name);
-            if (await Read(userId, key) is not { } car)
+            if (await Read(userId, StorageKeys.Car(spot)) is not { } car)
                 return Skip("No car data found for " + name);
             return carvaluesRival.ReadRecord(car) is { haveCarOnSpot: true } record ? record : null;
         }
