@@ -84,6 +84,7 @@ public sealed class DragRaceTests : ServerTest
     {
         var sara = await Racer(prepare: player => player.Wallet.Money = 0);
         await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, metres, false, Twin));
+        await Restart();
 
         Time.Now += Soonest(metres) - TimeSpan.FromMilliseconds(50);
         var win = new RaceFinishRequest(true, metres + 0.4, metres - 3, NewTx());

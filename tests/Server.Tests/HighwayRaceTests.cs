@@ -34,6 +34,7 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.Equal((600L, 400L), (start.Deposit, sara.Money));
 
         Time.Now += TimeSpan.FromSeconds(20);
+        await Restart();
         var finish = new HighwayRaceFinishRequest(position, rival, NewTx());
         var result = await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, finish);
         Assert.Equal((wins, balance), (result.Win, result.Hd));
