@@ -121,17 +121,32 @@ static class EarningFigures
     /// </summary>
     static async Task<(Earned, Earned)> Deliveries(Driver driver)
     {
-        var job = BestJob();
-        var nearMisses = new Probe(job.Distance);
+        var jobs = BestJobs();
+        var job = jobs[0];
+        Probe? nearMisses = null;
+        async Task<bool> Start()
+        {
+            // The best job that the server takes; once one is found, that one again.
+            foreach (var offered in nearMisses is null ? jobs : [job])
+            {
+                if (await driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(offered), false, NewTx())))
+                {
+                    (job, nearMisses) = (offered, nearMisses ?? new Probe(offered.Distance));
+                    return true;
+                }
+            }
+            return false;
+        }
+
         var earned = await driver.Loop(
-            start: () => driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(job), false, NewTx())),
+            start: Start,
             finish: async waited =>
             {
                 // The longest drive that the clock might let it claim; then only as long as it waited.
                 foreach (var seconds in new[] { Math.Min(waited + 5, job.TimeInSec), Math.Min(waited, job.TimeInSec) })
                 {
                     var refused = int.MaxValue;
-                    foreach (var count in nearMisses.Tries())
+                    foreach (var count in nearMisses!.Tries())
                     {
                         var finish = new DeliveryFinishRequest(true, seconds, 0, count, job.Distance, NewTx());
                         if (await driver.Paid<DeliveryFinishResponse>(RpcNames.DeliveryFinish, finish) is { } reply)
@@ -149,15 +164,18 @@ static class EarningFigures
 
         // A perfect driver takes the same job and as many near misses, and claims the time that it took at the car's top speed.
         var seconds = job.Distance / HonestTopSpeed;
-        var pay = DeliveryPay.Of(job.RewardPrice, job.TimeInSec, seconds, 0, nearMisses.Taken, false).Net;
-        var jobs = Math.Min(Hour / seconds, earned.Results);
-        return (earned, new(jobs * pay, 0, (int)jobs, (int)jobs * seconds));
+        var pay = DeliveryPay.Of(job.RewardPrice, job.TimeInSec, seconds, 0, Math.Max(nearMisses?.Taken ?? 0, 0), false).Net;
+        var done = Math.Min(Hour / seconds, earned.Results);
+        return (earned, new(done * pay, 0, (int)done, (int)done * seconds));
     }
 
-    /// <summary>The most that the board can offer at the player's level, for each metre, among the jobs that it can draw.</summary>
-    static DeliveryJobBody BestJob()
+    /// <summary>
+    /// For each distance and slack, the most that the board can offer at the player's level; those that pay the most for each
+    /// metre first.
+    /// </summary>
+    static List<DeliveryJobBody> BestJobs()
     {
-        DeliveryJobBody? best = null;
+        var offers = new List<DeliveryJobBody>();
         for (var distance = DeliveryTerms.LeastDistance; distance <= DeliveryTerms.MostDistance; distance += 1000)
         {
             for (var slack = 1.0; slack >= DeliveryTerms.LeastShare; slack -= 0.05)
@@ -173,13 +191,13 @@ static class EarningFigures
                     else
                         high = middle - 1;
                 }
-                job = job with { RewardPrice = low };
-                if (low > 0 && DeliveryTerms.CouldBeDrawn(job, Level)
-                    && (best is null || (double)low / distance > (double)best.RewardPrice / best.Distance))
-                    best = job;
+                if (low > 0 && DeliveryTerms.CouldBeDrawn(job with { RewardPrice = low }, Level))
+                    offers.Add(job with { RewardPrice = low });
             }
         }
-        return best ?? throw new InvalidOperationException("The board offers no job.");
+        return offers.Count > 0
+            ? [.. offers.OrderByDescending(job => (double)job.RewardPrice / job.Distance)]
+            : throw new InvalidOperationException("The board offers no job.");
     }
 
     /// <summary>The same pay for each result as the modified game's, at the pace of a perfect driver.</summary>
