@@ -1,0 +1,98 @@
+namespace Dandeh.Contracts.Cars;
+
+/// <summary>
+/// What no car with one car's figures can beat. It never goes faster than its own <see cref="TopSpeed"/>, with all its boost and
+/// nitrous at once; from a standstill it gains speed no faster than its tyres can push its lightest weight, with every downforce
+/// pressing them, and it gains no more energy than its most power adds to what its engine's flywheel holds at its highest revs.
+/// Gearing, shifts, rolling, the air below top speed and the driver only take from that.
+/// </summary>
+/// <param name="Fastest">Metres per second.</param>
+/// <param name="Watts">The most power that reaches the car, with full boost and nitrous.</param>
+/// <param name="Kilograms">The car with an empty tank and no cargo.</param>
+/// <param name="Grip">The most acceleration that its tyres can give, in m/s².</param>
+/// <param name="StoredJoules">What a flywheel at the engine's highest revs can hand to the car at the start.</param>
+public readonly record struct Pace(float Fastest, float Watts, float Kilograms, float Grip, float StoredJoules)
+{
+    public const float Gravity = 9.81f;
+
+    /// <summary>
+    /// The most that a tyre's own grip can be multiplied by: its lowest pressure (0.7), full warmth (one and two thirds) and a
+    /// light load (1.07).
+    /// </summary>
+    public const float MostGripFactor = 1 / 0.7f * (1 + 1 / 1.5f) * 1.07f;
+
+    /// <summary>Newtons per point of a body's downforce, at full speed.</summary>
+    public const float DownforcePerPoint = 10;
+
+    /// <summary>The share of a body's own downforce that each axle gets.</summary>
+    public const float BodyDownforceShare = 0.05f;
+
+    /// <summary>The pace of a stored car whose names all resolve, with the fuel in its tank or a stronger one.</summary>
+    /// <param name="leastFuelPower">A fuel's power factor that the car may have been given since it was stored.</param>
+    /// <exception cref="FormatException">The fuel code is damaged.</exception>
+    public static Pace Of(saveCarValues record, float leastFuelPower = 1) => Of(FittedCar.Of(record),
+        MathF.Max(FuelCode.Parse(record.currentFuelDet).Power, leastFuelPower), record.haveNos ? record.nospressure : 0);
+
+    /// <param name="fuelPower">The fuel's power factor.</param>
+    /// <param name="nitrousPressure">0 without a bottle.</param>
+    public static Pace Of(ICarParts car, float fuelPower, float nitrousPressure)
+    {
+        var engine = car[PartSlot.engine];
+        var charger = CarFigures.Charger(car);
+        var boost = charger.fiEnable ? MathF.Max(MathF.Max(charger.powergainTurbo, charger.powerDrawTurbo), 1) : 1;
+        var nitrous = nitrousPressure > 0
+            ? 1 + Math.Clamp(nitrousPressure, TopSpeed.LeastNitrousPressure, TopSpeed.MostNitrousPressure)
+            : 1;
+        var curve = engine.powercurve.Select(key => key.Y).DefaultIfEmpty(1).Max();
+        var kilowatts = MathF.Max(CarFigures.Power(car, MathF.Max(fuelPower, 0)) * curve * boost * nitrous, 0.001f);
+
+        var aero = car.Model.aero + CarFigures.AllBodyParts.Sum(slot => car[slot].aero);
+        var top = TopSpeed.Against(kilowatts, TopSpeed.DragOf(aero) * TopSpeed.FrontalArea(car.Model));
+
+        var kilograms = CarFigures.BodyWeightOf(car, CarFigures.BodyPartsWeight(car, 0), 0) + CarFigures.EngineWeightOf(car);
+        kilograms = MathF.Max(kilograms, 1);
+        var downforce = DownforcePerPoint
+            * (2 * MathF.Max(car.Model.df * BodyDownforceShare, 0) + CarFigures.AllBodyParts.Sum(slot => MathF.Max(car[slot].downforce, 0)));
+        var tyre = MathF.Max(car[PartSlot.ftire].wfriction, car[PartSlot.rtire].wfriction);
+        var grip = MathF.Max(tyre * MostGripFactor * (Gravity + downforce / kilograms), 0.001f);
+
+        var revs = engine.maxRpm * (1 + FittedCar.RevRaisers.Sum(slot => car[slot].maxRpm));
+        var radians = MathF.Max(revs, engine.revlimiterRpm) * MathF.Tau / 60;
+        var flywheel = 0.5f * (2 * engine.engineInertia) * radians * radians;
+        return new(top, kilowatts * 1000, kilograms, grip, MathF.Max(flywheel, 0));
+    }
+
+    /// <summary>Seconds that covering these metres takes at least, at any speed on the way in.</summary>
+    public double CruisingSeconds(double metres) => Math.Max(metres, 0) / Fastest;
+
+    /// <summary>Seconds that pulling these metres ahead of a car that drives no slower than the other speed takes at least.</summary>
+    public double GainingSeconds(double metres, float otherSpeed) =>
+        otherSpeed >= Fastest ? double.PositiveInfinity : Math.Max(metres, 0) / (Fastest - Math.Max(otherSpeed, 0));
+
+    /// <summary>Seconds that covering these metres from a standstill takes at least.</summary>
+    public double StandingSeconds(double metres)
+    {
+        if (!(metres > 0))
+            return 0;
+        var (a, p, m, e, top) = ((double)Grip, (double)Watts, (double)Kilograms, (double)StoredJoules, (double)Fastest);
+
+        // Grip alone, until the energy that the engine can have given is all in the car's speed.
+        var perSecond = 2 * p / m;
+        var gripEnds = (perSecond + Math.Sqrt(perSecond * perSecond + 8 * a * a * e / m)) / (2 * a * a);
+        var gripTop = Math.Min(gripEnds, top / a);
+        if (metres <= a * gripTop * gripTop / 2)
+            return Math.Sqrt(2 * metres / a);
+        if (gripTop < gripEnds)
+            return gripTop + (metres - a * gripTop * gripTop / 2) / top;
+
+        // Then power: the speed that puts all the energy given so far into the car, until top speed.
+        metres -= a * gripEnds * gripEnds / 2;
+        var scale = 2 / (3 * p) * Math.Sqrt(2 / m);
+        var atTop = Math.Max((m * top * top / 2 - e) / p, gripEnds);
+        var before = Math.Pow(e + p * gripEnds, 1.5);
+        var powered = scale * (Math.Pow(e + p * atTop, 1.5) - before);
+        if (metres <= powered)
+            return (Math.Pow(before + metres / scale, 2.0 / 3) - e) / p;
+        return atTop + (metres - powered) / top;
+    }
+}
