@@ -44,7 +44,7 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
             ? 1 + Math.Clamp(nitrousPressure, TopSpeed.LeastNitrousPressure, TopSpeed.MostNitrousPressure)
             : 1;
         var curve = engine.powercurve.Select(key => key.Y).DefaultIfEmpty(1).Max();
-        var kilowatts = MathF.Max(CarFigures.Power(car, MathF.Max(fuelPower, 0)) * curve * boost * nitrous, 0.001f);
+        var kilowatts = MathF.Max(CarFigures.Power(car, MathF.Max(fuelPower, 0), CarFigures.FuelPumpFactor(car)) * curve * boost * nitrous, 0.001f);
 
         var aero = car.Model.aero + CarFigures.AllBodyParts.Sum(slot => car[slot].aero);
         var top = TopSpeed.Against(kilowatts, TopSpeed.DragOf(aero) * TopSpeed.FrontalArea(car.Model));
