@@ -123,6 +123,17 @@ public sealed class DeliveryTests : ServerTest
         Assert.Equal(10000 - 3 * 1500 + 6001 + 2100 - 1, sara.Money);
     }
 
+    [Fact]
+    public async Task The_pace_is_that_of_the_car_that_took_the_job_also_across_a_restart()
+    {
+        var sara = await Driver();
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job));
+        sara.Edit(player => player.Park(1, "hatch"));
+        Time.Now += TimeSpan.FromSeconds(125);
+        await Restart();
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(125)));
+    }
+
     /// <summary>
     /// 10 km: the first fill gives 18 cars at the densest, and each of the 222 tries of the drive 4 more: 906 near misses. A longer
     /// way on the odometer, driven in the time, gives more.

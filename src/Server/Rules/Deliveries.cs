@@ -2,7 +2,8 @@ namespace Dandeh.Server.Rules;
 
 /// <summary>
 /// Takes a delivery's deposit and pays for it once, for a drive that the player's own car could have made. A failed job is never
-/// reported: the next start replaces it.
+/// reported: the next start replaces it. So one paid delivery follows another no sooner than the second's own least time; the
+/// reward panel and the board's reload ask for no time of their own that could be counted.
 /// </summary>
 public sealed class Deliveries : IFeature
 {
