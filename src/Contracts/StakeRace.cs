@@ -14,6 +14,18 @@ public static class StakeRace
     /// <summary>The least lead that a winner has gained since the offer was taken.</summary>
     public const float LeastLeadGained = WinningLead - OfferedWithin;
 
+    /// <summary>Metres ahead of the player at which a new rival is placed, once the last race has ended.</summary>
+    public const float RivalPlacedAhead = 100;
+
+    /// <summary>The least that a player gains on a new rival before it can offer a race.</summary>
+    public const float LeastApproach = RivalPlacedAhead - OfferedWithin;
+
+    /// <summary>
+    /// Metres per second that a rival can be held to while the lead counts: one stuck behind traffic with both lanes beside it
+    /// taken brakes as hard as it must, and one that leaves the road keeps the place where it left it.
+    /// </summary>
+    public const float SlowestRival = 0;
+
     /// <summary>What the loser forfeits.</summary>
     public static int Deposit(int stake) => stake / 2;
 }

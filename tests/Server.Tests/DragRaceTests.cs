@@ -10,8 +10,25 @@ public sealed class DragRaceTests : ServerTest
     /// <summary>One of the strip's own drivers, in a factory hatchback.</summary>
     const string Twin = "rival02";
 
-    /// <summary>The least time in which the fastest car of the catalogue covers a length, and a little more.</summary>
-    TimeSpan Driven(int metres) => TimeSpan.FromSeconds(metres / TopSpeed.Highest(Catalogue.Shipped) + 0.1);
+    /// <summary>The power of the premium fuel of the fuel rules, which a car may have been given since it was stored.</summary>
+    internal const float PumpFuel = 1.03f;
+
+    /// <summary>
+    /// The soonest that a modified game can report a win after the start: the lights, the applause and the player's own car
+    /// driving the strip at its pace, less what the network may take.
+    /// </summary>
+    internal static TimeSpan Soonest(int metres, string model = "hatch", Action<saveCarValues>? change = null)
+    {
+        var record = Catalogue.Shipped.FindModel(model)!.DefaultRecord();
+        change?.Invoke(record);
+        var pace = Pace.Of(record, PumpFuel);
+        return TimeSpan.FromSeconds(DragStrip.FixedSeconds + pace.StandingSeconds(DragStrip.Driven(metres)) - RaceClockAllowance);
+    }
+
+    /// <summary>Seconds by which the server lets a start arrive late.</summary>
+    internal const double RaceClockAllowance = 1;
+
+    TimeSpan Driven(int metres) => Soonest(metres) + TimeSpan.FromMilliseconds(50);
 
     Task<TestPlayer> Racer(string name = "sara", string model = "hatch", Action<Player>? prepare = null) => Join(name, player =>
     {
@@ -59,19 +76,41 @@ public sealed class DragRaceTests : ServerTest
         Assert.Equal(720, (await Race(sara, "1000 , 1000 , 1000  ,  1 , 1 , 1.2  ,1.2", rival: reza.Id)).Hd);
     }
 
-    [Fact]
-    public async Task A_win_reported_sooner_than_any_car_could_drive_the_strip_is_refused_and_the_race_stays_open()
+    /// <summary>A modified game reports wins back to back: each one sooner than the lights and the player's own car allow.</summary>
+    [Theory]
+    [InlineData(400)]
+    [InlineData(6000)]
+    public async Task A_win_reported_sooner_than_the_lights_and_the_own_car_allow_is_refused_and_the_race_stays_open(int metres)
     {
         var sara = await Racer(prepare: player => player.Wallet.Money = 0);
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, Twin));
-        var least = TimeSpan.FromSeconds(400 / TopSpeed.Highest(Catalogue.Shipped));
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, metres, false, Twin));
 
-        Time.Now += least - TimeSpan.FromMilliseconds(50);
-        var soon = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()));
+        Time.Now += Soonest(metres) - TimeSpan.FromMilliseconds(50);
+        var win = new RaceFinishRequest(true, metres + 0.4, metres - 3, NewTx());
+        var soon = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, win);
         Assert.Equal((ErrorCodes.InvalidInput, 0L), (soon.Error, sara.Money));
 
         Time.Now += TimeSpan.FromMilliseconds(100);
-        Assert.Equal(720, (await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Hd);
+        Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, win with { Tx = NewTx() })).Win);
+    }
+
+    /// <summary>A faster car of one's own gets its own, shorter time, but not the catalogue's.</summary>
+    [Fact]
+    public async Task A_stronger_car_has_a_shorter_least_time_of_its_own()
+    {
+        string[] parts = ["engine_v8_methanol", "ecu_race", "intake_race", "headers_race", "pipes_race", "radiators_race"];
+        var sara = await Racer(model: "muscle", prepare: player => player.Park(1, "muscle", parts));
+        var record = sara.Read(player => player.Car(1));
+        var pace = Pace.Of(record, PumpFuel);
+        var soonest = TimeSpan.FromSeconds(DragStrip.FixedSeconds + pace.StandingSeconds(DragStrip.Driven(400)) - RaceClockAllowance);
+        Assert.True(soonest < Soonest(400) - TimeSpan.FromSeconds(3));
+
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, Twin));
+        Time.Now += soonest - TimeSpan.FromMilliseconds(50);
+        var win = new RaceFinishRequest(true, 400.4, 397, NewTx());
+        Assert.Equal(ErrorCodes.InvalidInput, (await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, win)).Error);
+        Time.Now += TimeSpan.FromMilliseconds(100);
+        Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, win with { Tx = NewTx() })).Win);
     }
 
     [Fact]
@@ -113,6 +152,16 @@ public sealed class DragRaceTests : ServerTest
     {
         var sara = await Racer();
         Assert.Equal(error, await sara.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(rewards, length, false, rival)));
+        Assert.Equal(ErrorCodes.NoRace, await sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400, 0, NewTx())));
+    }
+
+    [Theory]
+    [InlineData(1, ErrorCodes.FineUnpaid)]
+    [InlineData(2, ErrorCodes.NeedsRepair)]
+    public async Task An_impounded_or_crashed_car_opens_no_race(int state, string error)
+    {
+        var sara = await Racer(prepare: player => player.Car(1).stateInd = state);
+        Assert.Equal(error, await sara.ErrorOf(RpcNames.RaceStart, new RaceStartRequest(Even, 400, false, Twin)));
         Assert.Equal(ErrorCodes.NoRace, await sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400, 0, NewTx())));
     }
 

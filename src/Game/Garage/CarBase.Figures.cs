@@ -84,7 +84,7 @@ public abstract partial class CarBase
     {
         AddUpBodyParts();
         WorkOutRunningFigures();
-        var baseDownforce = cp.df * 0.05f;
+        var baseDownforce = cp.df * Pace.BodyDownforceShare;
         fdownforce = dfCoef * (baseDownforce + Sum(FrontAeroParts, static part => part.downforce));
         rdownforce = dfCoef * (baseDownforce + Sum(RearAeroParts, static part => part.downforce));
         cooling = MathF.Max(CoolingFactor * Sum(CoolingParts, static part => part.cooling), LeastSum);

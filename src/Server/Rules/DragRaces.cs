@@ -2,7 +2,7 @@ namespace Dandeh.Server.Rules;
 
 /// <summary>
 /// Races on the drag strip: a start fixes the terms from the stored cars, and a win is paid by them once, no sooner than the
-/// strip's length can be driven.
+/// strip's lights, its length driven by the player's own car and the applause can have taken.
 /// </summary>
 public sealed class DragRaces : IFeature
 {
@@ -17,36 +17,40 @@ public sealed class DragRaces : IFeature
     /// <param name="Chance">The share of the wins that get it.</param>
     sealed record Prize(double Chance, string Kind, string? Name = null, int Amount = 1);
 
-    sealed record OpenRace(RaceFactors Factors, int Length, DateTimeOffset Started);
+    /// <param name="LeastSeconds">From the start to a win; missing from a race that was opened before it was kept.</param>
+    sealed record OpenRace(RaceFactors Factors, int Length, DateTimeOffset Started, double? LeastSeconds = null);
 
     public void Register(RuleBook rules)
     {
         var settings = rules.Tunables<Settings>("races");
-        var clock = RaceClock.Of(rules, Catalogue.Shipped);
-        rules.Call<RaceStartRequest>(RpcNames.RaceStart, Start);
+        var clock = RaceClock.Of(rules);
+        rules.Call<RaceStartRequest>(RpcNames.RaceStart, (player, request) => Start(player, request, clock));
         rules.Call<RaceFinishRequest>(RpcNames.RaceFinish, (player, request) => Finish(player, request, settings, clock));
     }
 
     static PlayerState<OpenRace> RaceOf(Player player) => player.State<OpenRace>("drag race");
 
     /// <summary>A race that was left open, as a lost one is, is replaced.</summary>
-    static RaceStartResponse Start(Player player, RaceStartRequest request)
+    static RaceStartResponse Start(Player player, RaceStartRequest request, RaceClock clock)
     {
         Require(RaceFactors.Lengths.Contains(request.Length), ErrorCodes.InvalidPayload);
         var announced = RaceFactors.Read(request.Rewards, request.Length, request.Ezm) ?? throw Refuse(ErrorCodes.InvalidPayload);
-        var own = Racer.Of(Checked(player.SelectedCar()), wheelieBar: true);
+        var car = player.DrivableCar();
         var rival = Racer.Of(Checked(Opponent(player, request.Opponent)), wheelieBar: false);
-        var terms = Settled(announced, RaceFactors.For(own, rival, request.Length, request.Ezm));
-        RaceOf(player).Set(new(terms, request.Length, player.World.Now));
+        var terms = Settled(announced, RaceFactors.For(Racer.Of(car, wheelieBar: true), rival, request.Length, request.Ezm));
+        RaceOf(player).Set(new(terms, request.Length, player.World.Now, LeastSeconds(clock.PaceOf(car), request.Length)));
         return new();
     }
+
+    static double LeastSeconds(Pace pace, int length) => DragStrip.FixedSeconds + pace.StandingSeconds(DragStrip.Driven(length));
 
     static RaceFinishResponse Finish(Player player, RaceFinishRequest request, Settings settings, RaceClock clock)
     {
         var race = RaceOf(player).Take() ?? throw Refuse(ErrorCodes.NoRace);
         if (!request.Win || request.Pos < race.Length || request.Pos <= request.OpponentPos)
             return new();
-        clock.RequireTime(race.Length, race.Started, player.World.Now);
+        var least = race.LeastSeconds ?? LeastSeconds(clock.PaceOf(player.DrivableCar()), race.Length);
+        RaceClock.RequireTime(least, race.Started, player.World.Now);
         var (money, cups) = (race.Factors.Money(player.Wallet.Level), race.Factors.Cups(player.Wallet.Level));
         player.Wallet.Credit(money);
         player.Wallet.Credit(cups, WalletCodes.Cups);

@@ -1,18 +1,26 @@
 namespace Dandeh.Server.Rules;
 
-/// <summary>Whether a race can have been driven in the time that has passed, by the fastest car that the catalogue can build.</summary>
-internal sealed class RaceClock(float topSpeed)
+/// <summary>Whether a race can have been driven, by the player's own car, in the time that has passed.</summary>
+internal sealed class RaceClock(float pumpFuelPower)
 {
+    /// <summary>
+    /// Seconds by which a start may reach the server later, after it was sent, than the finish that followed it. It only takes
+    /// from the least time: no claim of the game's own is believed for it.
+    /// </summary>
+    public const double NetworkAllowance = 1;
+
     sealed record Fuels(Factors Premium);
 
     sealed record Factors(float Power, float Damage, float Heat, float Reap, float Knock, float Consume);
 
-    /// <summary>The clock of a catalogue whose strongest pump fuel is the premium one of the fuel rules.</summary>
-    public static RaceClock Of(RuleBook rules, Catalogue catalogue) =>
-        new(Contracts.Cars.TopSpeed.Highest(catalogue, rules.Tunables<Fuels>("fuel").Premium.Power));
+    /// <summary>The clock of the fuel rules, whose premium fuel a car may have been given since it was stored.</summary>
+    public static RaceClock Of(RuleBook rules) => new(rules.Tunables<Fuels>("fuel").Premium.Power);
 
-    /// <summary>Refuses a finish that came sooner than any car could have covered the metres since the start.</summary>
-    public void RequireTime(double metres, DateTimeOffset started, DateTimeOffset now) =>
-        Require((now - started).TotalSeconds >= Contracts.Cars.TopSpeed.LeastSeconds(metres, topSpeed), ErrorCodes.InvalidInput,
-            "No car can have driven that far so soon.");
+    /// <summary>The pace of a stored car whose names all resolve.</summary>
+    public Pace PaceOf(saveCarValues car) => Pace.Of(car, pumpFuelPower);
+
+    /// <summary>Refuses a finish that came sooner than the least seconds since a moment.</summary>
+    public static void RequireTime(double leastSeconds, DateTimeOffset since, DateTimeOffset now) =>
+        Require((now - since).TotalSeconds >= leastSeconds - NetworkAllowance, ErrorCodes.InvalidInput,
+            "The car can't have driven that far so soon.");
 }

@@ -4,7 +4,7 @@ namespace Dandeh.Game.Races;
 public sealed class countdown : Component
 {
     /// <summary>The seconds remaining at which the car is let go, the watch for a jump start ends, and the countdown is over.</summary>
-    const float Released = 14.5f, LastWatched = 7.2f, Over = 5;
+    const float Released = 14.5f, LastWatched = DragStrip.WatchedUntil, Over = 5;
 
     /// <summary>Metres per second that count as having started.</summary>
     const float JumpSpeed = 0.5f;
@@ -19,11 +19,11 @@ public sealed class countdown : Component
     public required IReadOnlyList<Node> Lights;
     public required Node warmup, canvasdah, canvaslose, minimap, recorders;
 
-    public float timeRemaining = 15;
+    public float timeRemaining = DragStrip.LightsFrom;
 
     /// <summary>Where the car stood before the lights, and the metres that it may roll from there.</summary>
     public Vector3 pose;
-    public float poseLocker = 1.5f;
+    public float poseLocker = DragStrip.Creep;
     public bool startC, losed, startRival = true;
 
     /// <summary>Each fires in every frame of its half second or second.</summary>

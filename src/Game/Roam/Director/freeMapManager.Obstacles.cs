@@ -6,7 +6,7 @@ public sealed partial class freeMapManager
     const int SpeedingFine = 2000;
 
     /// <summary>Metres ahead of the player that a camera, a rival or a police car is placed.</summary>
-    const float PlacedAhead = 100;
+    const float PlacedAhead = StakeRace.RivalPlacedAhead;
 
     const float Cleared = -9999;
 

@@ -50,7 +50,7 @@ public sealed class CarChassis
     {
         (car.vc, car.com, car.nrb, car.BodyBox) = (Vehicle, Vehicle.CentreOfMass, Vehicle.Body, Collider);
         (car.fl, car.fr, car.rl, car.rr, car.wbl, car.wbr) = (Wheels[0], Wheels[1], Wheels[2], Wheels[3], support[0], support[1]);
-        (car.dragCoef, car.dfCoef) = (TopSpeed.PlainBodyDrag, 10);
+        (car.dragCoef, car.dfCoef) = (TopSpeed.PlainBodyDrag, Pace.DownforcePerPoint);
         Root.With(car, car.EngineLife = new() { vc = Vehicle, cv = car as carValues });
         foreach (var (i, wheel) in Wheels.Index())
             wheel.Node.With(TyreOf(wheel, rightOfAxle: Wheels[i | 1], rival: car is carvaluesRival));
