@@ -17,10 +17,6 @@ public sealed class Deliveries : IFeature
 
     sealed record Prize(string Kind, int Weight, string? Name = null, int Amount = 1);
 
-    sealed record Fuels(Factors Premium);
-
-    sealed record Factors(float Power, float Damage, float Heat, float Reap, float Knock, float Consume);
-
     /// <param name="Car">The pace of the car that took the job; a job taken before it was kept has none.</param>
     sealed record OpenJob(DeliveryJobBody Terms, bool Easy, DateTimeOffset Started, Pace? Car = null);
 
@@ -30,17 +26,16 @@ public sealed class Deliveries : IFeature
     public void Register(RuleBook rules)
     {
         var settings = rules.Tunables<Settings>("deliveries");
-        var pumpFuel = rules.Tunables<Fuels>("fuel").Premium.Power;
-        rules.Call<DeliveryStartRequest>(RpcNames.DeliveryStart, (player, request) => Start(player, request, pumpFuel));
-        rules.Call<DeliveryFinishRequest>(RpcNames.DeliveryFinish, (player, request) => Finish(player, request, settings, pumpFuel));
+        var clock = RaceClock.Of(rules);
+        rules.Call<DeliveryStartRequest>(RpcNames.DeliveryStart, (player, request) => Start(player, request, clock));
+        rules.Call<DeliveryFinishRequest>(RpcNames.DeliveryFinish, (player, request) => Finish(player, request, settings, clock));
     }
 
     static PlayerState<OpenJob> JobOf(Player player) => player.State<OpenJob>("delivery");
 
     static PlayerState<TakenJobs> TakenBy(Player player) => player.State<TakenJobs>("deliveries of the day");
 
-    /// <param name="pumpFuel">The power of the strongest pump fuel, which the car may have been given since it was stored.</param>
-    static DeliveryStartResponse Start(Player player, DeliveryStartRequest request, float pumpFuel)
+    static DeliveryStartResponse Start(Player player, DeliveryStartRequest request, RaceClock clock)
     {
         var terms = StrictJson.Read<DeliveryJobBody>(request.Job);
         var level = player.Wallet.Level;
@@ -54,7 +49,7 @@ public sealed class Deliveries : IFeature
         Take(player, terms);
         var deposit = DeliveryTerms.Deposit(terms.RewardPrice);
         player.Wallet.Charge(deposit);
-        JobOf(player).Set(new(terms, request.Ezm, player.World.Now, Pace.Of(car, pumpFuel)));
+        JobOf(player).Set(new(terms, request.Ezm, player.World.Now, clock.PaceOf(car)));
         return new DeliveryStartResponse { Deposit = deposit };
     }
 
@@ -84,15 +79,15 @@ public sealed class Deliveries : IFeature
         TakenBy(player).Set(new(today, taken + 1));
     }
 
-    /// <param name="pumpFuel">For a job that was taken before its car's pace was kept, whose selected car is then taken.</param>
-    static DeliveryFinishResponse Finish(Player player, DeliveryFinishRequest drive, Settings settings, float pumpFuel)
+    /// <summary>A job that was taken before its car's pace was kept goes by the selected car's.</summary>
+    static DeliveryFinishResponse Finish(Player player, DeliveryFinishRequest drive, Settings settings, RaceClock clock)
     {
         var job = JobOf(player).Take() ?? throw Refuse(ErrorCodes.NoJob);
         if (!drive.Delivered)
             return new DeliveryFinishResponse();
         var terms = job.Terms;
         Require(drive.Time <= terms.TimeInSec, ErrorCodes.LateDelivery);
-        Require(IsPossible(drive, job, job.Car ?? Pace.Of(SelectedCar(player), pumpFuel), player.World.Now), ErrorCodes.InvalidInput, "No such drive can have happened.");
+        Require(IsPossible(drive, job, job.Car ?? clock.PaceOf(SelectedCar(player)), player.World.Now), ErrorCodes.InvalidInput, "No such drive can have happened.");
         var pay = DeliveryPay.Of(terms.RewardPrice, terms.TimeInSec, drive.Time, drive.Damage, drive.NearMiss, job.Easy);
         var paid = DeliveryTerms.Deposit(terms.RewardPrice) + pay.Net;
         player.Wallet.Credit(paid);
