@@ -75,6 +75,29 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() })).Win);
     }
 
+    /// <summary>A modified game runs drag races and stake races side by side, as no player can drive them.</summary>
+    [Fact]
+    public async Task A_win_of_a_race_that_was_open_while_a_race_elsewhere_was_paid_is_refused()
+    {
+        var sara = await Driver(money: 10000);
+        var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+        Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+        var highwayWin = new HighwayRaceFinishRequest(300, 50, NewTx());
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, highwayWin)).Win);
+        var dragWin = new RaceFinishRequest(true, 400.4, 397, NewTx());
+        Assert.Equal(ErrorCodes.InvalidInput, (await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, dragWin)).Error);
+
+        // One after the other is how a player drives them.
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+        Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+        Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, dragWin with { Tx = NewTx() })).Win);
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+        Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, highwayWin with { Tx = NewTx() })).Win);
+    }
+
     [Theory]
     [InlineData(499, 0, ErrorCodes.InvalidAmount)]
     [InlineData(2000, 0, ErrorCodes.InvalidAmount)]

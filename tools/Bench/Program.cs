@@ -15,6 +15,7 @@ static class Program
         (["avatar"], AvatarFigures.Measure),
         (["meeting"], MeetingFigures.Measure),
         (["server"], ServerFigures.Measure),
+        (["earnings"], EarningFigures.Measure),
     ];
 
     static int Main(string[] args)

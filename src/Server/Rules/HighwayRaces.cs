@@ -48,6 +48,7 @@ public sealed class HighwayRaces : IFeature
                 var sinceLast = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival);
                 RaceClock.RequireTime(sinceLast, last.Ended, now);
             }
+            RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, race.Started);
             player.Wallet.Credit(race.Stake + StakeRace.Deposit(race.Stake));
         }
         LastOf(player).Set(new(now));

@@ -11,6 +11,9 @@ internal sealed class RaceClock(float pumpFuelPower)
 
     sealed record Fuels(Factors Premium);
 
+    /// <summary>Where the player's last paid race was driven, and when it was paid.</summary>
+    sealed record PaidRace(string Where, DateTimeOffset At);
+
     sealed record Factors(float Power, float Damage, float Heat, float Reap, float Knock, float Consume);
 
     /// <summary>The clock of the fuel rules, whose premium fuel a car may have been given since it was stored.</summary>
@@ -18,6 +21,18 @@ internal sealed class RaceClock(float pumpFuelPower)
 
     /// <summary>The pace of a stored car whose names all resolve.</summary>
     public Pace PaceOf(saveCarValues car) => Pace.Of(car, pumpFuelPower);
+
+    /// <summary>
+    /// Refuses a win of a race that started before a race elsewhere was paid: one car is driven in one place at a time. Call it
+    /// before the win is paid, and it notes this one.
+    /// </summary>
+    public static void RequireAlone(Player player, string where, DateTimeOffset started)
+    {
+        var paid = player.State<PaidRace>("race paid");
+        Require(paid.Get() is not { } last || last.Where == where || last.At <= started, ErrorCodes.InvalidInput,
+            "Another race was being driven meanwhile.");
+        paid.Set(new(where, player.World.Now));
+    }
 
     /// <summary>Refuses a finish that came sooner than the least seconds since a moment.</summary>
     public static void RequireTime(double leastSeconds, DateTimeOffset since, DateTimeOffset now) =>

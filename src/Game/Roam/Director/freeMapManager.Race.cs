@@ -119,6 +119,7 @@ public sealed partial class freeMapManager
     void RaceRefused(string code, string message)
     {
         Log.Error("Highway race start failed | " + code + ": " + message);
+        Prefs.SetInt(pfVc.PendingDebit, 0);
         if (IsDestroyed)
             return;
         inracee = false;
