@@ -121,7 +121,7 @@ static class EarningFigures
     /// </summary>
     static async Task<(Earned, Earned)> Deliveries(Driver driver)
     {
-        var job = BestJob();
+        var job = BestJob(driver.Car());
         var nearMisses = new Probe(job.Distance);
         var earned = await driver.Loop(
             start: () => driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(job), false, NewTx())),
@@ -154,32 +154,45 @@ static class EarningFigures
         return (earned, new(jobs * pay, 0, (int)jobs, (int)jobs * seconds));
     }
 
-    /// <summary>The most that the board can offer at the player's level, for each metre, among the jobs that it can draw.</summary>
-    static DeliveryJobBody BestJob()
+    /// <summary>
+    /// The most that the board can offer at the player's level, for each metre, among the jobs that it can draw with either time
+    /// allowed, that the car has room for and can make in time.
+    /// </summary>
+    static DeliveryJobBody BestJob(saveCarValues car)
     {
+        var (room, pace) = (CarFigures.CargoSpace(FittedCar.Of(car)), Pace.Of(car));
         DeliveryJobBody? best = null;
         for (var distance = DeliveryTerms.LeastDistance; distance <= DeliveryTerms.MostDistance; distance += 1000)
         {
-            for (var slack = 1.0; slack >= DeliveryTerms.LeastShare; slack -= 0.05)
+            foreach (var (slack, timeFactor) in Slacks())
             {
-                var seconds = DeliveryTerms.Seconds(distance, slack, DeliveryTerms.TimeFactor);
+                var seconds = DeliveryTerms.Seconds(distance, slack, timeFactor);
+                if (seconds < pace.CruisingSeconds(distance))
+                    continue;
                 var job = new DeliveryJobBody(distance, seconds, SpecialReward: false, RewardPrice: 0, Done: false);
                 var (low, high) = (0, 1_000_000);
                 while (low < high)
                 {
                     var middle = (low + high + 1) / 2;
-                    if (DeliveryTerms.CouldBeDrawn(job with { RewardPrice = middle }, Level))
+                    if (Fits(job with { RewardPrice = middle }))
                         low = middle;
                     else
                         high = middle - 1;
                 }
                 job = job with { RewardPrice = low };
-                if (low > 0 && DeliveryTerms.CouldBeDrawn(job, Level)
+                if (low > 0 && Fits(job)
                     && (best is null || (double)low / distance > (double)best.RewardPrice / best.Distance))
                     best = job;
             }
         }
         return best ?? throw new InvalidOperationException("The board offers no job.");
+
+        bool Fits(DeliveryJobBody job) => DeliveryTerms.CouldBeDrawn(job, Level) && DeliveryTerms.LeastSpace(job, Level) <= room;
+
+        static IEnumerable<(double, float)> Slacks() =>
+            from timeFactor in new[] { DeliveryTerms.LevelFactor(Level), 1 }
+            from step in Enumerable.Range(0, 15)
+            select (1 - step * 0.05, timeFactor);
     }
 
     /// <summary>The same pay for each result as the modified game's, at the pace of a perfect driver.</summary>
