@@ -88,4 +88,5 @@ public static class ErrorCodes
     public const string OwnListing = "OWN_LISTING";
     public const string AlreadySold = "ALREADY_SOLD";
     public const string UnknownSort = "UNKNOWN_SORT";
+    public const string NoCargoSpace = "NO_CARGO_SPACE";
 }

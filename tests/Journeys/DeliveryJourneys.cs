@@ -133,6 +133,23 @@ public sealed class DeliveryJourneys : IDisposable
         Assert.DoesNotContain(Job.deliveries, job => job.done || others.Contains(Json.Write(job)));
     }
 
+    /// <summary>The board that advises against a damaged body refuses it when a job is taken, before any deposit.</summary>
+    [Fact]
+    public void A_damaged_body_is_refused_at_the_job_with_its_reason()
+    {
+        game.Change(player => player.Car(1).currenthealth = 0.6f);
+        OpenBoard(ShortJob(seconds: 250, reward: 1451));
+        game.Click("بار 1");
+        game.Expect("این بار را نمی‌توانید ببرید");
+        game.Seconds(0.5f);
+        game.Picture("jobs/board-refused");
+        Assert.Equal(DeliveryTerms.Unfit + DeliveryTerms.BodyDamage + DeliveryTerms.UnfitEnd, Job.RefusalReason.Text);
+        Assert.False(game.CanClick(Easy));
+        game.Click("باشه");
+        Assert.False(Job.accepted);
+        Assert.Equal(Money, Balance);
+    }
+
     [Fact]
     public void The_board_offers_what_fits_and_survives_an_outage_and_a_refusal()
     {

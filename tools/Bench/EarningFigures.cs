@@ -121,32 +121,17 @@ static class EarningFigures
     /// </summary>
     static async Task<(Earned, Earned)> Deliveries(Driver driver)
     {
-        var jobs = BestJobs();
-        var job = jobs[0];
-        Probe? nearMisses = null;
-        async Task<bool> Start()
-        {
-            // The best job that the server takes; once one is found, that one again.
-            foreach (var offered in nearMisses is null ? jobs : [job])
-            {
-                if (await driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(offered), false, NewTx())))
-                {
-                    (job, nearMisses) = (offered, nearMisses ?? new Probe(offered.Distance));
-                    return true;
-                }
-            }
-            return false;
-        }
-
+        var job = BestJob(driver.Car());
+        var nearMisses = new Probe(job.Distance);
         var earned = await driver.Loop(
-            start: Start,
+            start: () => driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(job), false, NewTx())),
             finish: async waited =>
             {
                 // The longest drive that the clock might let it claim; then only as long as it waited.
                 foreach (var seconds in new[] { Math.Min(waited + 5, job.TimeInSec), Math.Min(waited, job.TimeInSec) })
                 {
                     var refused = int.MaxValue;
-                    foreach (var count in nearMisses!.Tries())
+                    foreach (var count in nearMisses.Tries())
                     {
                         var finish = new DeliveryFinishRequest(true, seconds, 0, count, job.Distance, NewTx());
                         if (await driver.Paid<DeliveryFinishResponse>(RpcNames.DeliveryFinish, finish) is { } reply)
@@ -164,40 +149,50 @@ static class EarningFigures
 
         // A perfect driver takes the same job and as many near misses, and claims the time that it took at the car's top speed.
         var seconds = job.Distance / HonestTopSpeed;
-        var pay = DeliveryPay.Of(job.RewardPrice, job.TimeInSec, seconds, 0, Math.Max(nearMisses?.Taken ?? 0, 0), false).Net;
-        var done = Math.Min(Hour / seconds, earned.Results);
-        return (earned, new(done * pay, 0, (int)done, (int)done * seconds));
+        var pay = DeliveryPay.Of(job.RewardPrice, job.TimeInSec, seconds, 0, nearMisses.Taken, false).Net;
+        var jobs = Math.Min(Hour / seconds, earned.Results);
+        return (earned, new(jobs * pay, 0, (int)jobs, (int)jobs * seconds));
     }
 
     /// <summary>
-    /// For each distance and slack, the most that the board can offer at the player's level; those that pay the most for each
-    /// metre first.
+    /// The most that the board can offer at the player's level, for each metre, among the jobs that it can draw with either time
+    /// allowed, that the car has room for and can make in time.
     /// </summary>
-    static List<DeliveryJobBody> BestJobs()
+    static DeliveryJobBody BestJob(saveCarValues car)
     {
-        var offers = new List<DeliveryJobBody>();
+        var (room, pace) = (CarFigures.CargoSpace(FittedCar.Of(car)), Pace.Of(car));
+        DeliveryJobBody? best = null;
         for (var distance = DeliveryTerms.LeastDistance; distance <= DeliveryTerms.MostDistance; distance += 1000)
         {
-            for (var slack = 1.0; slack >= DeliveryTerms.LeastShare; slack -= 0.05)
+            foreach (var (slack, timeFactor) in Slacks())
             {
-                var seconds = DeliveryTerms.Seconds(distance, slack, DeliveryTerms.TimeFactor);
+                var seconds = DeliveryTerms.Seconds(distance, slack, timeFactor);
+                if (seconds < pace.CruisingSeconds(distance))
+                    continue;
                 var job = new DeliveryJobBody(distance, seconds, SpecialReward: false, RewardPrice: 0, Done: false);
                 var (low, high) = (0, 1_000_000);
                 while (low < high)
                 {
                     var middle = (low + high + 1) / 2;
-                    if (DeliveryTerms.CouldBeDrawn(job with { RewardPrice = middle }, Level))
+                    if (Fits(job with { RewardPrice = middle }))
                         low = middle;
                     else
                         high = middle - 1;
                 }
-                if (low > 0 && DeliveryTerms.CouldBeDrawn(job with { RewardPrice = low }, Level))
-                    offers.Add(job with { RewardPrice = low });
+                job = job with { RewardPrice = low };
+                if (low > 0 && Fits(job)
+                    && (best is null || (double)low / distance > (double)best.RewardPrice / best.Distance))
+                    best = job;
             }
         }
-        return offers.Count > 0
-            ? [.. offers.OrderByDescending(job => (double)job.RewardPrice / job.Distance)]
-            : throw new InvalidOperationException("The board offers no job.");
+        return best ?? throw new InvalidOperationException("The board offers no job.");
+
+        bool Fits(DeliveryJobBody job) => DeliveryTerms.CouldBeDrawn(job, Level) && DeliveryTerms.LeastSpace(job, Level) <= room;
+
+        static IEnumerable<(double, float)> Slacks() =>
+            from timeFactor in new[] { DeliveryTerms.LevelFactor(Level), 1 }
+            from step in Enumerable.Range(0, 15)
+            select (1 - step * 0.05, timeFactor);
     }
 
     /// <summary>The same pay for each result as the modified game's, at the pace of a perfect driver.</summary>

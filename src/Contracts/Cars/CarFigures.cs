@@ -10,6 +10,7 @@ public readonly record struct CarFigures(float BodyWeight, float EngineWeight, f
 {
     public const float KilowattsPerHorsepower = 0.7457f, FuelKilogramsPerLitre = 0.75f;
     public const int WheelieBarKilograms = 50;
+    const int AirTankSpace = 50, MostCargoSpace = 1500;
 
     public static readonly BodySlot[] AllBodyParts = [.. Slots.Body];
     public static readonly PartSlot[] RunningGear = [ftire, rtire, frim, rrim, fbrake, rbrake, suspension];
@@ -37,6 +38,11 @@ public readonly record struct CarFigures(float BodyWeight, float EngineWeight, f
     /// <summary>The body, its parts and the fuel, in kilograms.</summary>
     public static float BodyPartsWeight(ICarParts car, float litres) =>
         car.Model.weight + Sum(car, AllBodyParts, static part => part.weight) + litres * FuelKilogramsPerLitre;
+
+    /// <summary>What the car can carry, as the cargo board compares it with a job's bulk; an air ride's tank takes some.</summary>
+    public static int CargoSpace(ICarParts car) => Math.Clamp(
+        (int)(car.Model.cargoSpace + Sum(car, AllBodyParts, static part => part.cargoSpace) - (car[suspension].airride ? AirTankSpace : 0)),
+        0, MostCargoSpace);
 
     public static float BodyPartsAttractiveness(ICarParts car) => car.Model.atract + Sum(car, AllBodyParts, static part => part.atractivity);
 

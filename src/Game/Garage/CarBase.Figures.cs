@@ -6,7 +6,6 @@ namespace Dandeh.Game.Garage;
 public abstract partial class CarBase
 {
     const float LeastSum = 0.00001f;
-    const int AirTankSpace = 50, MostCargoSpace = 1500;
 
     static readonly BodySlot[] NoseParts =
         [BodySlot.frontAcc, BodySlot.RearAcc, BodySlot.fbumper, BodySlot.flight, BodySlot.fwide, BodySlot.hood];
@@ -109,8 +108,7 @@ public abstract partial class CarBase
     {
         health = cp.safety + Sum(AllBodyParts, static part => part.safety)
             + chassis_preset.health + Sum(RunningGear, static part => part.health);
-        var space = cp.cargoSpace + Sum(AllBodyParts, static part => part.cargoSpace) - (airride ? AirTankSpace : 0);
-        cargoSpace = Maths.Clamp((int)space, 0, MostCargoSpace);
+        cargoSpace = CarFigures.CargoSpace(this);
         drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), TopSpeed.LeastAero, TopSpeed.MostAero);
         tankCap = tank.com == 0 ? FittedCar.UsualTankLitres : tank.com;
         FindBalance();

@@ -105,5 +105,6 @@ public static partial class RpcErrorTranslator
         [ErrorCodes.OwnListing] = "نمی‌توانید آیتم خودتان را بخرید.",
         [ErrorCodes.AlreadySold] = "این آیتم قبلاً فروخته شده است.",
         [ErrorCodes.UnknownSort] = "این نوع مرتب‌سازی معتبر نیست.",
+        [ErrorCodes.NoCargoSpace] = "این بار در خودرو شما جا نمی‌شود.",
     };
 }

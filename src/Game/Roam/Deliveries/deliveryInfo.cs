@@ -18,14 +18,14 @@ public sealed class deliveryInfo
     /// <summary>It has been taken today.</summary>
     public bool done;
 
-    /// <summary>Little slack makes a job both urgent and well paid. The level factor scales the pay.</summary>
+    /// <summary>Little slack makes a job both urgent and well paid. The level factor scales the time allowed and the pay.</summary>
     public static deliveryInfo Draw(float levelFactor)
     {
         var job = new deliveryInfo { weight = Rng.Range(DeliveryTerms.LeastWeight, DeliveryTerms.MostWeight + 1) };
         job.space = (int)(Rng.Range(DeliveryTerms.LeastShare, 1f) * job.weight);
         job.distance = Rng.Range(DeliveryTerms.LeastDistance, DeliveryTerms.MostDistance + 1);
         var slack = Rng.Range(DeliveryTerms.LeastShare, 1f);
-        job.timeInSec = DeliveryTerms.Seconds(job.distance, slack, DeliveryTerms.TimeFactor);
+        job.timeInSec = DeliveryTerms.Seconds(job.distance, slack, levelFactor);
         job.chase = Rng.Range(0, 2) == 1;
         job.trafficThreshold = Rng.Range(1, DeliveryTerms.MostTraffic + 1);
         job.speecialReward = Rng.Range(0, 2) == 1;

@@ -14,7 +14,7 @@ public sealed partial class deliveryJob
     static readonly (string Words, Func<carValues, bool> Applies)[] Faults =
     [
         (" سوخت نا کافی ", car => car.currentFuel < 15),
-        (" خرابی بدنه ", car => car.currenthealth > 0.5f),
+        (DeliveryTerms.BodyDamage, car => car.currenthealth > DeliveryTerms.MostBodyDamage),
         (" خرابی موتور ", car => car.currentdamage > 0.35f),
         (" کمبود آب رادیاتور ", car => car.coolantpercent < 0.5f),
         (" کمبود روغن موتور ", car => car.oilPercent < 0.5f),
@@ -34,11 +34,15 @@ public sealed partial class deliveryJob
     /// <summary>The board has been built.</summary>
     public bool alreadyDone;
 
-    /// <summary>Why the car should not take a job, or nothing. It only advises.</summary>
+    /// <summary>Why the car should not take a job, or nothing. Only a damaged body keeps it from one (<see cref="RefusalOf"/>).</summary>
     public static string FitnessOf(carValues car) =>
         string.Concat(Faults.Where(fault => fault.Applies(car)).Select(fault => fault.Words)) is { Length: > 0 } reasons
-            ? "خودرو شما به علت" + reasons + " برای باربری مناسب نیست."
+            ? DeliveryTerms.Unfit + reasons + DeliveryTerms.UnfitEnd
             : "";
+
+    /// <summary>Why the car can't take the job, as the server would refuse it, or null.</summary>
+    public static DeliveryRefusal? RefusalOf(carValues car, deliveryInfo job) =>
+        DeliveryTerms.Refusal(car.stateInd, car.currenthealth, car.cargoSpace, job.space);
 
     public void CheckAndUpdateServerDate()
     {

@@ -17,8 +17,8 @@ public sealed partial class deliveryJob : Component, IDelivery
     public required PlayerData PD;
     public carValues cv = null!;
 
-    public PanelMotion Confirmation = null!;
-    public Label Question = null!;
+    public PanelMotion Confirmation = null!, Refusal = null!;
+    public Label Question = null!, RefusalReason = null!;
     public Bar CargoDamageBar = null!;
     public DeliveryReceipt Receipt = null!;
 
@@ -52,7 +52,18 @@ public sealed partial class deliveryJob : Component, IDelivery
         if (accepted)
             return;
         (currentJob, currentiInt) = (deliveries[i], i);
-        sureGetJob();
+        if (RefusalOf(cv, Job) is { } refusal)
+            Refuse(refusal);
+        else
+            sureGetJob();
+    }
+
+    /// <summary>The car can't take the job: the reason is shown in place of the question, and nothing is sent.</summary>
+    void Refuse(DeliveryRefusal refusal)
+    {
+        Log.Warning($"Delivery refused: {refusal.Code} - {refusal.Text}");
+        RefusalReason.Text = refusal.Text;
+        Refusal.Open();
     }
 
     public void sureGetJob()
@@ -73,6 +84,12 @@ public sealed partial class deliveryJob : Component, IDelivery
     {
         if (!Sure || accepted)
             return;
+        if (RefusalOf(cv, Job) is { } refusal)
+        {
+            Sure = false;
+            Refuse(refusal);
+            return;
+        }
         accepted = true;
         NakamaManager.Instance.deliveryStart(Job.ForServer(), ezm, NakamaManager.NewTx(), _ => Begin(), (code, message) =>
         {

@@ -3,7 +3,7 @@ namespace Dandeh.Game.Roam;
 // Who is in which lane, and what that leaves free for the player and the computer's drivers.
 public sealed partial class freeMapManager
 {
-    public const int LaneCount = 3;
+    public const int LaneCount = HighwayTraffic.Lanes;
 
     /// <summary>The z of something that isn't there.</summary>
     public const float None = -1;

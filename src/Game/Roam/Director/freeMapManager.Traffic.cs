@@ -14,6 +14,9 @@ public sealed partial class freeMapManager
     /// <summary>A lane is thinned while its closest car is short of this z, or while it has none ahead.</summary>
     const float ThinnedBelow = 100;
 
+    /// <summary>Metres short of its end that <see cref="makeNpcs"/> fills the road to.</summary>
+    public const float FillShortOf = 250;
+
     static readonly int[] TrafficOrders = [7, 6, 4], OncomingOrders = [2, 1, 0];
 
     public IReadOnlyList<Template> samples = [];
@@ -43,8 +46,8 @@ public sealed partial class freeMapManager
     {
         for (var lane = 0; lane < LaneCount; lane++)
         {
-            for (var tries = Rng.Range(0, 4 * traffic); tries > 0; tries--)
-                TryAddCarSingle(Rng.Range(150, MaxM - 250), lane);
+            for (var tries = Rng.Range(0, HighwayTraffic.FirstFillTriesPerDensity * traffic); tries > 0; tries--)
+                TryAddCarSingle(Rng.Range(HighwayTraffic.FirstFillFrom, MaxM - FillShortOf), lane);
             CleanObjectsByZDistance(carsInScene[lane]);
         }
     }

@@ -7,7 +7,7 @@ public sealed class npcCar : Component
     public const string PlayerName = "CAR PLAYER", PlayerTag = "BrakeZone";
 
     /// <summary>In m/s.</summary>
-    const float HonksAbove = 42, FastestBackwards = -1500, NoCap = 10000;
+    const float HonksAbove = HighwayTraffic.NearMissAbove, FastestBackwards = -1500, NoCap = 10000;
 
     public required RigidBody rb;
 

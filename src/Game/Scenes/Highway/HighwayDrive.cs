@@ -57,7 +57,7 @@ public sealed partial class HighwayDrive
         SetDriving(true);
         Rig.Dash.Manager.onOffLights = light.IsNight;
         Director.checkJaob();
-        Director.makeNpcs(CityLimit + 230);
+        Director.makeNpcs(HighwayTraffic.FirstFillTo + freeMapManager.FillShortOf);
         Display.Introduce();
         screen.OnBack = Leave;
 
@@ -76,7 +76,7 @@ public sealed partial class HighwayDrive
         cv = Rig.Car, FR = keeper, Rivals = new(), Panels = Display.Panels, Job = job, nightMode = light.IsNight,
         poseL = RoadUsers.NearLane, poseM = 751, poseR = 747, poseLOpo = 740, poseMOpo = 736, poseROpo = 732,
         samples = users.Traffic, carsY = 0.02f, carsRotationOpo = new(0, 180, 0),
-        spawnCarCheckDistance = 45, addCarDistance = 105, minDistanceBetweenCars = 24, changeLaneInMeters = 6.5f,
+        spawnCarCheckDistance = HighwayTraffic.MetresBetweenTries, addCarDistance = 105, minDistanceBetweenCars = HighwayTraffic.LeastGap, changeLaneInMeters = 6.5f,
         bumpSamples = roadside.Bumps, SpeedBumpInMeters = 2500, camSamples = roadside.SpeedCamera, cameraPoses = Roadside.CameraPlace,
         RivalPrefab = users.Rival, CopSamples = [users.Police], copstrigs = [.. Catalogue.Shipped.Police.Select(car => car.Record)],
 

@@ -19,7 +19,8 @@ static class Depot
         job.cv.onFirstLoad.Add(job.CheckAndUpdateServerDate);
         return Kit.Canvas(Layer.Scenery,
             Kit.Picture("backdrops/depot", ImageFit.Cover).Floating(Anchor.Fill),
-            Kit.Page(car, Board(job).Anchored(Anchor.TopEdge), Readiness(job).Anchored(Anchor.BottomRight), Confirmation(job)),
+            Kit.Page(car, Board(job).Anchored(Anchor.TopEdge), Readiness(job).Anchored(Anchor.BottomRight), Confirmation(job),
+                Refusal(job)),
             Sounds.Background("places/workshop", volume: 0.5f)).Named("Depot");
     }
 
@@ -107,6 +108,11 @@ static class Depot
                 Way("gauge", "دنده دستی", "کرایهٔ کامل", () => job.currentJob?.rewardPrice ?? 0, () => Accept(easy: false)),
                 Way("steering", "حالت آسان", "دنده و کلاچ خودکار، نصف کرایه", () => EasyPay(job.currentJob), () => Accept(easy: true))));
     }
+
+    static Node Refusal(deliveryJob job) => Kit.Dialog("این بار را نمی‌توانید ببرید", out job.Refusal, Theme.MediumPanel,
+        Kit.Text().Centred().Out(out job.RefusalReason),
+        Kit.Muted("ودیعه‌ای از شما گرفته نشد.").Centred(),
+        Kit.Button("باشه", () => job.Refusal.Close(), look: Look.Accent).Shortcut(Key.Enter));
 
     static int EasyPay(deliveryInfo? terms) =>
         terms is null ? 0 : DeliveryPay.Of(terms.rewardPrice, terms.timeInSec, terms.timeInSec, damage: 0, nearMisses: 0, easy: true).Net;
