@@ -31,7 +31,8 @@ public static class DeliveryTerms
     public static int Deposit(int reward) => reward / 4;
 
     /// <summary>Whether some draw gives this job to a player of that level, or of a lower one earlier in the day.</summary>
-    public static bool CouldBeDrawn(DeliveryJobBody job, long level) => Draws(job, level).Any();
+    /// <param name="fullTimeToo">Whether a board that gave the full time at every level may still be held today.</param>
+    public static bool CouldBeDrawn(DeliveryJobBody job, long level, bool fullTimeToo = false) => Draws(job, level, fullTimeToo).Any();
 
     /// <summary>
     /// The least cargo space that a job with these terms can ask for: its pay, over the most that its slack, a chase and the
@@ -39,7 +40,7 @@ public static class DeliveryTerms
     /// weight and bulk. Bulk is at least <see cref="LeastShare"/> of the weight and at most all of it. 0 for a job that no board
     /// offers.
     /// </summary>
-    public static int LeastSpace(DeliveryJobBody job, long level) => Draws(job, level)
+    public static int LeastSpace(DeliveryJobBody job, long level, bool fullTimeToo = false) => Draws(job, level, fullTimeToo)
         .Select(draw =>
         {
             var effort = job.RewardPrice * draw.Slack / (draw.PayFactor * draw.Scale);
@@ -75,14 +76,14 @@ public static class DeliveryTerms
 
     /// <summary>
     /// Every way in which some board could have drawn the job. Boards drawn while the time allowed was the full one at every
-    /// level are still kept on players' machines for the rest of their day, and a previous build that still draws them may be
-    /// admitted, so the full time is taken as well as the level factor's.
+    /// level are kept on players' machines for the rest of their day, so on that day the full time is taken as well as the level
+    /// factor's.
     /// </summary>
-    static IEnumerable<Draw> Draws(DeliveryJobBody job, long level) =>
+    static IEnumerable<Draw> Draws(DeliveryJobBody job, long level, bool fullTimeToo) =>
         job is not { Done: false, Distance: >= LeastDistance and <= MostDistance }
             ? []
             : Enumerable.Range(0, (int)Math.Clamp(level, 0, LastScaledLevel) + 1).Select(earlier => LevelFactor(earlier)).Distinct()
-                .SelectMany(factor => new[] { factor, 1f }.Distinct().SelectMany(timeFactor => new[] { false, true }
+                .SelectMany(factor => (fullTimeToo ? new[] { factor, 1f } : [factor]).Distinct().SelectMany(timeFactor => new[] { false, true }
                     .Select(chase => Fits(job, factor, timeFactor, chase))
                     .OfType<Draw>()));
 

@@ -73,10 +73,15 @@ public sealed class DeliveryTests : ServerTest
     }
 
     [Fact]
-    public async Task A_job_from_a_board_that_gave_the_full_time_at_every_level_is_still_taken()
+    public async Task A_job_from_a_board_that_gave_the_full_time_at_every_level_is_taken_until_that_day_ends()
     {
         var sara = await Driver();
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job with { TimeInSec = 1000 })));
+        var fullTime = Job with { TimeInSec = 1000 };
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
+        Time.Now = Time.Now.UtcDateTime.Date.AddDays(1);
+        await Restart();
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
     }
 
     public static TheoryData<string?, string?, int, float, string> Unfit => new()

@@ -23,27 +23,44 @@ public sealed class Deliveries : IFeature
     /// <summary>The jobs taken on a day, by the server's UTC date as the board's day goes.</summary>
     sealed record TakenJobs(int Day, int Count);
 
+    /// <summary>
+    /// The day on which this server first halved the time allowed up to level 10. Boards drawn before then gave the full time, and
+    /// players keep them until that day ends.
+    /// </summary>
+    sealed record Halved(int Since);
+
     public void Register(RuleBook rules)
     {
         var settings = rules.Tunables<Settings>("deliveries");
         var clock = RaceClock.Of(rules);
+        rules.OnStart(world =>
+        {
+            if (HalvedOf(world).Find(HalvedKey) is null)
+                HalvedOf(world).Put(HalvedKey, new Halved(world.Day));
+        });
         rules.Call<DeliveryStartRequest>(RpcNames.DeliveryStart, (player, request) => Start(player, request, clock));
         rules.Call<DeliveryFinishRequest>(RpcNames.DeliveryFinish, (player, request) => Finish(player, request, settings, clock));
     }
 
     static PlayerState<OpenJob> JobOf(Player player) => player.State<OpenJob>("delivery");
 
+    const string HalvedKey = "time allowed";
+
+    static Table<Halved> HalvedOf(World world) => world.Table<Halved>("delivery terms");
+
+    static bool FullTimeToo(World world) => HalvedOf(world).Find(HalvedKey) is not { } halved || halved.Since == world.Day;
+
     static PlayerState<TakenJobs> TakenBy(Player player) => player.State<TakenJobs>("deliveries of the day");
 
     static DeliveryStartResponse Start(Player player, DeliveryStartRequest request, RaceClock clock)
     {
         var terms = StrictJson.Read<DeliveryJobBody>(request.Job);
-        var level = player.Wallet.Level;
-        Require(DeliveryTerms.CouldBeDrawn(terms, level), ErrorCodes.InvalidInput, "The board offers no such job.");
+        var (level, fullTimeToo) = (player.Wallet.Level, FullTimeToo(player.World));
+        Require(DeliveryTerms.CouldBeDrawn(terms, level, fullTimeToo), ErrorCodes.InvalidInput, "The board offers no such job.");
         var car = SelectedCar(player);
         Require(Catalogue.Shipped.FaultOf(car) is null, ErrorCodes.CarDataInvalid);
         var fitted = FittedCar.Of(car);
-        if (DeliveryTerms.Refusal(car.stateInd, car.currenthealth, CarFigures.CargoSpace(fitted), DeliveryTerms.LeastSpace(terms, level))
+        if (DeliveryTerms.Refusal(car.stateInd, car.currenthealth, CarFigures.CargoSpace(fitted), DeliveryTerms.LeastSpace(terms, level, fullTimeToo))
             is { } refusal)
             throw Refuse(refusal.Code, refusal.Text);
         Take(player, terms);
