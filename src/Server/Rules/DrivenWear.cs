@@ -20,7 +20,7 @@ public static class DrivenWear
     {
         Require(sent.stateInd is >= Normal and <= Crashed, ErrorCodes.InvalidPayload, "There is no such legal state.");
         sent.stateInd = LegalState(player, spot, stored.stateInd, sent.stateInd);
-        sent.fee = Fine(player, spot, stored.fee, sent.fee);
+        sent.fee = Fine(player, spot, stored, sent.fee);
         sent.currentdamage = Grown(stored.currentdamage, sent.currentdamage);
         sent.currenthealth = Grown(stored.currenthealth, sent.currenthealth);
         sent.ftirePercent = Fallen(stored.ftirePercent, sent.ftirePercent);
@@ -57,17 +57,29 @@ public static class DrivenWear
     /// Fines only come, and no faster than the highway's rules give them since the car's record was last stored. A report that
     /// carries more, as one after saves that failed for a long while might, keeps the most that could have come.
     /// </summary>
-    static float Fine(Player player, int spot, float stored, float sent)
+    static float Fine(Player player, int spot, saveCarValues car, float sent)
     {
+        var stored = car.fee;
         if (!float.IsFinite(sent) || sent <= stored)
             return stored;
         var written = player.World.Objects.Find(StorageKeys.Main, StorageKeys.Car(spot), player.Id)?.Updated ?? player.World.Now;
-        return MathF.Min(sent, stored + HighwayFines.MostWithin(player.World.Now - written, TopSpeed));
+        return MathF.Min(sent, stored + HighwayFines.MostWithin(player.World.Now - written, TopSpeedOf(car)));
     }
 
-    static float TopSpeed => topSpeed.Value;
+    /// <summary>The car's own, with the fuel that the station put in it; the catalogue's for a record that can't be read.</summary>
+    static float TopSpeedOf(saveCarValues car)
+    {
+        try
+        {
+            return Catalogue.Shipped.FaultOf(car) is null ? Pace.Of(car).Fastest : Highest.Value;
+        }
+        catch (FormatException)
+        {
+            return Highest.Value;
+        }
+    }
 
-    static readonly Lazy<float> topSpeed = new(() => Contracts.Cars.TopSpeed.Highest(Catalogue.Shipped));
+    static readonly Lazy<float> Highest = new(() => TopSpeed.Highest(Catalogue.Shipped));
 
     /// <summary>Engine wear and body damage run from 0 to 1.</summary>
     static float Grown(float stored, float sent) => MathF.Max(stored, MathF.Min(sent, 1));
