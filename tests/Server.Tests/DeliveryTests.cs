@@ -129,6 +129,26 @@ public sealed class DeliveryTests : ServerTest
     }
 
     [Fact]
+    public async Task A_job_that_was_open_while_a_drag_race_was_paid_is_refused_and_a_stake_race_on_the_way_is_not()
+    {
+        var sara = await Driver(model: "hatch");
+        var least = TimeSpan.FromSeconds(Least(sara, Job.Distance) + 1);
+        var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job));
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+        Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+        Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
+        Time.Now += least;
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds)));
+
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job));
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(1000, NewTx()));
+        Time.Now += least;
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(900, 50, NewTx()))).Win);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds)));
+    }
+
+    [Fact]
     public async Task The_pace_is_that_of_the_car_that_took_the_job_also_across_a_restart()
     {
         var sara = await Driver();

@@ -105,6 +105,8 @@ public sealed class Deliveries : IFeature
         var terms = job.Terms;
         Require(drive.Time <= terms.TimeInSec, ErrorCodes.LateDelivery);
         Require(IsPossible(drive, job, job.Car ?? clock.PaceOf(SelectedCar(player)), player.World.Now), ErrorCodes.InvalidInput, "No such drive can have happened.");
+        // The job is driven on the highway, where a stake race may come along, and not on the strip.
+        RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, job.Started);
         var pay = DeliveryPay.Of(terms.RewardPrice, terms.TimeInSec, drive.Time, drive.Damage, drive.NearMiss, job.Easy);
         var paid = DeliveryTerms.Deposit(terms.RewardPrice) + pay.Net;
         player.Wallet.Credit(paid);
