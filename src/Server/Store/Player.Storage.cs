@@ -3,6 +3,7 @@ namespace Dandeh.Server.Store;
 public sealed partial class Player
 {
     readonly Dictionary<(string Collection, string Key), (object Record, string Original)> edited = [];
+    bool carsChanged;
 
     /// <summary>
     /// One of the player's storage objects, or null when it is missing or damaged.
@@ -51,6 +52,9 @@ public sealed partial class Player
         }
     }
 
-    void Put(string collection, string key, string json) =>
+    void Put(string collection, string key, string json)
+    {
         World.Objects.Put(collection, key, Id, json, StoredObject.Everyone, StoredObject.OwnerOnly);
+        carsChanged |= collection == StorageKeys.Main && StorageKeys.SpotOf(key) is not null;
+    }
 }
