@@ -11,13 +11,13 @@ namespace Dandeh.Server.Store;
 /// A row's place is its key (score, standing), where standing falls with every arrival on a board, so the board is that key from
 /// the highest down. A rank is one more than the rows whose key is higher, and <c>leaderboard_counts</c> counts them without walking
 /// the board: it is a tree over the key's sixteen bytes, in which a node holds how many rows share its first bytes. Only the children
-/// of a node with more than <see cref="FewRows"/> rows are kept; below that the rows themselves are counted, so the tree stays small
-/// and a rank reads at most sixteen short ranges and a few rows, however long the board. The tree is derived from the rows: a board
+/// of a node with more than <see cref="FewRows"/> rows are kept, and none for the last byte; below that the rows themselves are
+/// counted, so the tree stays small and a rank reads at most fifteen short ranges and a few hundred rows, however long the board. The tree is derived from the rows: a board
 /// without one (an older file) is counted directly until its next write builds it.
 /// </remarks>
 public sealed class Leaderboards
 {
-    const int FewRows = 64, KeyBytes = 16;
+    const int FewRows = 64, KeyBytes = 16, Deepest = KeyBytes - 1;
     static readonly (long Score, long Standing) Top = (long.MaxValue, long.MaxValue);
 
     readonly Database database;
@@ -121,17 +121,16 @@ public sealed class Leaderboards
     {
         var bytes = Bytes(key);
         var ahead = 0L;
-        for (var depth = 0; depth < KeyBytes; depth++)
+        for (var depth = 0; ; depth++)
         {
             var (prefix, last) = (bytes[..depth], (byte[])[.. bytes[..depth], 0xFF]);
-            if (Node(board, prefix) is not > FewRows)
+            if (depth == Deepest || Node(board, prefix) is not > FewRows)
                 return ahead + RowsBetween(board, key, Upper(prefix));
             ahead += database.Value<long>($"""
                 SELECT coalesce(sum(rows), 0) FROM leaderboard_counts
                 WHERE board = {board} AND depth = {depth + 1} AND prefix > {bytes[..(depth + 1)]} AND prefix <= {last}
                 """);
         }
-        return ahead;
     }
 
     /// <summary>The rows above the key and below the limit.</summary>
@@ -156,7 +155,7 @@ public sealed class Leaderboards
     void Counted(string board, (long Score, long Standing) key, int change)
     {
         var bytes = Bytes(key);
-        for (var depth = 0; depth <= KeyBytes; depth++)
+        for (var depth = 0; depth <= Deepest; depth++)
         {
             var prefix = bytes[..depth];
             if (Node(board, prefix) is not { } rows)
@@ -168,6 +167,8 @@ public sealed class Leaderboards
                 return;
             }
             Store(board, prefix, rows += change);
+            if (depth == Deepest)
+                return;
             if (change > 0 && rows == FewRows + 1)
             {
                 Build(board, prefix, RowsUnder(board, prefix));
@@ -184,7 +185,7 @@ public sealed class Leaderboards
     void Build(string board, byte[] prefix, List<byte[]> keys)
     {
         Store(board, prefix, keys.Count);
-        if (keys.Count <= FewRows)
+        if (keys.Count <= FewRows || prefix.Length == Deepest)
             return;
         foreach (var child in keys.GroupBy(key => key[prefix.Length]))
             Build(board, [.. prefix, child.Key], [.. child]);
@@ -194,7 +195,7 @@ public sealed class Leaderboards
     void Prune(string board, byte[] prefix)
     {
         var upper = Successor(prefix) ?? [.. Enumerable.Repeat((byte)0xFF, KeyBytes + 1)];
-        for (var depth = prefix.Length + 1; depth <= KeyBytes; depth++)
+        for (var depth = prefix.Length + 1; depth <= Deepest; depth++)
             database.Run($"""
                 DELETE FROM leaderboard_counts WHERE board = {board} AND depth = {depth} AND prefix > {prefix} AND prefix < {upper}
                 """);

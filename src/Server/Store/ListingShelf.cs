@@ -18,20 +18,24 @@ public sealed class ListingShelf
 
     static readonly Dictionary<Order, (string Index, string By)> Orders = new()
     {
-        [Order.Oldest] = ("time", "json_extract(value, '$.ListedAt'), rowid"),
-        [Order.Newest] = ("time", "json_extract(value, '$.ListedAt') DESC, rowid DESC"),
-        [Order.Cheapest] = ("price", "json_extract(value, '$.Price'), rowid"),
-        [Order.Dearest] = ("price", "json_extract(value, '$.Price') DESC, rowid"),
+        // The time orders bind the price too, and leave it unused.
+        [Order.Oldest] = ("time", "{1} = {1} ORDER BY json_extract(value, '$.ListedAt'), rowid"),
+        [Order.Newest] = ("time", "{1} = {1} ORDER BY json_extract(value, '$.ListedAt') DESC, rowid DESC"),
+        [Order.Cheapest] = ("price", "json_extract(value, '$.Price') <= {1} ORDER BY json_extract(value, '$.Price'), rowid"),
+        [Order.Dearest] = ("price", "json_extract(value, '$.Price') <= {1} ORDER BY json_extract(value, '$.Price') DESC, rowid"),
     };
 
     readonly Database database;
 
     internal ListingShelf(Database database) => this.database = database;
 
-    /// <summary>The stored values of the listings of one category (or any, for null) up to a price, except one seller's own.</summary>
+    /// <summary>
+    /// The stored values of the listings of one category (or any, for null), except one seller's own. The price orders stop at the
+    /// price; the time orders leave that to the caller, because reading a price costs more than the listing that it would skip.
+    /// </summary>
     public IEnumerable<string> Values(Order order, string? category, long mostPrice, string exceptSeller)
     {
-        for (var (skip, count) = (0L, FirstPage); ; (skip, count) = (skip + count, count * 2))
+        for (var (skip, count) = (0L, FirstPage); ; (skip, count) = (skip + count, count * 4))
         {
             var page = database.Rows(Query(order, category, mostPrice, exceptSeller, skip, count), row => row.GetString(0));
             foreach (var value in page)
@@ -50,8 +54,7 @@ public sealed class ListingShelf
             : ($"listings_by_category_and_{index}", "json_extract(value, '$.Lot.Category') = {2}");
         return FormattableStringFactory.Create($$"""
             SELECT value FROM records INDEXED BY {{indexed}}
-            WHERE kind = '{{Kind}}' AND owner IS NOT {0} AND json_extract(value, '$.Price') <= {1} AND {{filter}}
-            ORDER BY {{by}} LIMIT {3} OFFSET {4}
+            WHERE kind = '{{Kind}}' AND owner IS NOT {0} AND {{filter}} AND {{by}} LIMIT {3} OFFSET {4}
             """, exceptSeller, mostPrice, category, count, skip);
     }
 }

@@ -55,7 +55,7 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
             side.Notify(notice, listing.Notice() with { Counterparty = other.Name }, other);
     }
 
-    static bool Matches(Listing listing, partsPreset part, string search) =>
+    static bool Matches(Listing listing, partsPreset part, string search) => search.Length == 0 ||
         new[] { part.Name, part.partName, Catalogue.Shipped.Title(part.Category), listing.SellerName }
             .Any(name => ItemNames.NormalizeItemName(name).Contains(search));
 
@@ -96,8 +96,8 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
     };
 
     /// <summary>
-    /// The store gives the listings in order, with the category, the price limit and the player's own listings already left out, so
-    /// only the first that pass the rest are read.
+    /// The store gives the listings in order, with other categories and the player's own listings already left out, so only the
+    /// first that pass the rest are read.
     /// </summary>
     MarketBrowseResponse Browse(Player player, MarketBrowseRequest request)
     {
@@ -111,7 +111,7 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
             from value in player.World.Listings.Values(order, category?.ToString(), mostPrice, player.Id)
             let listing = Json.Read<Listing>(value)!
             let part = listing.Lot.Preset()
-            where part is not null
+            where part is not null && listing.Price <= mostPrice
             where !bargainsOnly || listing.Price < (long)part.MoneyValue * listing.Lot.Qty
             where Matches(listing, part, search)
             select listing;
