@@ -48,12 +48,14 @@ public sealed class Leaderboards
     /// wallet's, and "cars" comes down to the best sound car on the player's spots. Only a player's existing rows follow; a board is
     /// entered by the player's own write.
     /// </summary>
-    internal void Follow(Player player, bool carsChanged)
+    internal void Follow(Player player, IReadOnlySet<int> changedSpots)
     {
         foreach (var (board, code) in new[] { (LeaderboardIds.Cups, WalletCodes.Cups), (LeaderboardIds.Cash, WalletCodes.Money) })
             if (player.Wallet.Changed.Contains(code) && Key(board, player.Id) is { } row && player.Wallet[code] is var amount && amount != row.Score)
                 Set(board, player.Id, amount, metadata: null);
-        if (carsChanged && Key(LeaderboardIds.Cars, player.Id) is { Score: > 0 } car && player.BestClass() is var best && best < car.Score)
+        // Usually the changed car is the one that the score is for, and then it alone shows that the score stands.
+        if (changedSpots.Count > 0 && Key(LeaderboardIds.Cars, player.Id) is { Score: > 0 } car
+            && !changedSpots.Any(spot => player.ClassOn(spot) >= car.Score) && player.BestClass() is var best && best < car.Score)
             Set(LeaderboardIds.Cars, player.Id, best, metadata: null);
     }
 

@@ -3,7 +3,7 @@ namespace Dandeh.Server.Store;
 public sealed partial class Player
 {
     readonly Dictionary<(string Collection, string Key), (object Record, string Original)> edited = [];
-    bool carsChanged;
+    readonly HashSet<int> changedSpots = [];
 
     /// <summary>
     /// One of the player's storage objects, or null when it is missing or damaged.
@@ -55,6 +55,7 @@ public sealed partial class Player
     void Put(string collection, string key, string json)
     {
         World.Objects.Put(collection, key, Id, json, StoredObject.Everyone, StoredObject.OwnerOnly);
-        carsChanged |= collection == StorageKeys.Main && StorageKeys.SpotOf(key) is not null;
+        if (collection == StorageKeys.Main && StorageKeys.SpotOf(key) is { } spot)
+            changedSpots.Add(spot);
     }
 }
