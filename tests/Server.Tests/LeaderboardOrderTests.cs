@@ -109,7 +109,7 @@ public sealed class LeaderboardOrderTests : ServerTest
         Assert.Equal(("3", "0"), (top.OwnerRecords.Single().Rank, top.OwnerRecords.Single().Subscore));
         var written = await Client.WriteLeaderboardRecordAsync(mina.Session, Board, 0);
         Assert.Equal(written.Rank, (await Client.ListLeaderboardRecordsAsync(mina.Session, Board, [mina.Id])).OwnerRecords.Single().Rank);
-        Assert.Equal(["sara", "reza"],
-            (await Client.ListLeaderboardRecordsAroundOwnerAsync(sara.Session, Board, sara.Id, limit: 3)).Records.Take(2).Select(row => row.Username));
+        var around = await Client.ListLeaderboardRecordsAroundOwnerAsync(sara.Session, Board, sara.Id, limit: 3);
+        Assert.Equal(["sara", "reza"], around.Records.Take(2).Select(row => row.Username));
     }
 }

@@ -36,7 +36,8 @@ public sealed class LeaderboardWriteTests : ServerTest
     [Fact]
     public async Task A_forged_subscore_is_not_kept_and_an_equal_score_goes_to_who_reached_it_first()
     {
-        var (sara, reza) = (await Join("sara", player => player.Wallet.Cups = Billion), await Join("reza", player => player.Wallet.Cups = Billion));
+        var sara = await Join("sara", player => player.Wallet.Cups = Billion);
+        var reza = await Join("reza", player => player.Wallet.Cups = Billion);
         await Client.WriteLeaderboardRecordAsync(sara.Session, LeaderboardIds.Cups, Billion);
         var forged = await Client.WriteLeaderboardRecordAsync(reza.Session, LeaderboardIds.Cups, Billion, long.MaxValue);
         Assert.Equal(("2", "0"), (forged.Rank, forged.Subscore));
@@ -63,7 +64,9 @@ public sealed class LeaderboardWriteTests : ServerTest
 
         var hatch = sara.Read(player => Class(player.Car(1)));
         Assert.True(hatch < sport, "Selling the sport car should take the class down.");
-        Assert.Equal((25L, sara.Money, hatch), (await Score(LeaderboardIds.Cups), await Score(LeaderboardIds.Cash), await Score(LeaderboardIds.Cars)));
+        Assert.Equal(
+            (25L, sara.Money, hatch),
+            (await Score(LeaderboardIds.Cups), await Score(LeaderboardIds.Cash), await Score(LeaderboardIds.Cars)));
 
         async Task<long> Score(string board) =>
             long.Parse((await Client.ListLeaderboardRecordsAsync(sara.Session, board, [sara.Id], limit: 1)).OwnerRecords.Single().Score);

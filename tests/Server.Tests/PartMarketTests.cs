@@ -146,24 +146,27 @@ public sealed class MarketOrderTests : ServerTest
         },
     };
 
+    sealed record Listed(string Code, long Price, long At, string Seller);
+
     [Fact]
     public async Task Equal_times_and_prices_keep_the_order_of_listing_and_a_browse_is_the_first_five_hundred_of_its_order()
     {
         var sellers = new List<TestPlayer>();
         for (var number = 0; number < 28; number++)
             sellers.Add(await Join($"seller{number}", player => player.Give("ecu_preset", Ecu, 20)));
-        var listed = new List<(string Code, long Price, long At, string Seller)>();
+        var listed = new List<Listed>();
         for (var number = 0; number < sellers.Count * 20; number++)
         {
             if (number % 4 == 0)
                 Time.Now += TimeSpan.FromSeconds(1);
             var (seller, price) = (sellers[number % sellers.Count], Value - 1 + number % 3);
-            var reply = await seller.Call<MarketListItemResponse>(RpcNames.MarketListItem, new MarketListItemRequest("ecu", Ecu, 1, price, NewTx()));
-            listed.Add((reply.Code!, price, Time.Now.ToUnixTimeSeconds(), seller.Id));
+            var request = new MarketListItemRequest("ecu", Ecu, 1, price, NewTx());
+            var reply = await seller.Call<MarketListItemResponse>(RpcNames.MarketListItem, request);
+            listed.Add(new(reply.Code!, price, Time.Now.ToUnixTimeSeconds(), seller.Id));
         }
         var (reza, own) = (await Join("reza"), sellers[3]);
 
-        (string Sort, string Category, long Most, TestPlayer Buyer, IEnumerable<(string Code, long Price, long At, string Seller)> Expected)[] cases =
+        (string Sort, string Category, long Most, TestPlayer Buyer, IEnumerable<Listed> Expected)[] cases =
         [
             ("newest", "", 0, reza, listed.AsEnumerable().Reverse().OrderByDescending(lot => lot.At)),
             ("oldest", "ecu", 0, reza, listed.OrderBy(lot => lot.At)),

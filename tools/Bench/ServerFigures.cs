@@ -49,7 +49,8 @@ static class ServerFigures
         {
             var own = draw.GetItems(parts, ListingsEach);
             var name = $"seller{number}";
-            server.SignUp(name, Journey.EmailOf(name), Journey.Password, player => Array.ForEach(own, part => player.Give(part.Category.Key, part.Name)));
+            server.SignUp(name, Journey.EmailOf(name), Journey.Password,
+                player => Array.ForEach(own, part => player.Give(part.Category.Key, part.Name)));
             sellers.Add((await client.AuthenticateEmailAsync(Journey.EmailOf(name), Journey.Password, create: false), own));
         }
         await Parallel.ForEachAsync(sellers, new ParallelOptions { MaxDegreeOfParallelism = 16 }, async (seller, _) =>
@@ -76,7 +77,8 @@ static class ServerFigures
         var browses = new List<double>();
         for (var read = 0; read < Reads; read++)
         {
-            var request = Json.Write(new MarketBrowseRequest(draw.GetItems(categories, 1)[0], int.MaxValue, "", draw.GetItems(sorts, 1)[0]));
+            var (category, sort) = (draw.GetItems(categories, 1)[0], draw.GetItems(sorts, 1)[0]);
+            var request = Json.Write(new MarketBrowseRequest(category, int.MaxValue, "", sort));
             var start = Stopwatch.GetTimestamp();
             var reply = await client.RpcAsync(reader, RpcNames.MarketBrowse, request);
             browses.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -12,8 +12,8 @@ namespace Dandeh.Server.Store;
 /// the highest down. A rank is one more than the rows whose key is higher, and <c>leaderboard_counts</c> counts them without walking
 /// the board: it is a tree over the key's sixteen bytes, in which a node holds how many rows share its first bytes. Only the children
 /// of a node with more than <see cref="FewRows"/> rows are kept, and none for the last byte; below that the rows themselves are
-/// counted, so the tree stays small and a rank reads at most fifteen short ranges and a few hundred rows, however long the board. The tree is derived from the rows: a board
-/// without one (an older file) is counted directly until its next write builds it.
+/// counted. So the tree stays small, and a rank reads at most fifteen short ranges and a few hundred rows, however long the board.
+/// The tree is derived from the rows: a board without one (an older file) is counted directly until its next write builds it.
 /// </remarks>
 public sealed class Leaderboards
 {
@@ -39,7 +39,9 @@ public sealed class Leaderboards
         }
         var kept = metadata ?? database.Value<string>($"SELECT metadata FROM leaderboard WHERE board = {board} AND user = {user}") ?? "{}";
         Remove(board, user);
-        database.Run($"INSERT INTO leaderboard (board, user, score, metadata, updated) VALUES ({board}, {user}, {score}, {kept}, {now.UtcTicks})");
+        database.Run($"""
+            INSERT INTO leaderboard (board, user, score, metadata, updated) VALUES ({board}, {user}, {score}, {kept}, {now.UtcTicks})
+            """);
         Counted(board, Key(board, user)!.Value, +1);
     }
 
@@ -51,7 +53,8 @@ public sealed class Leaderboards
     internal void Follow(Player player, IReadOnlySet<int> changedSpots)
     {
         foreach (var (board, code) in new[] { (LeaderboardIds.Cups, WalletCodes.Cups), (LeaderboardIds.Cash, WalletCodes.Money) })
-            if (player.Wallet.Changed.Contains(code) && Key(board, player.Id) is { } row && player.Wallet[code] is var amount && amount != row.Score)
+            if (player.Wallet.Changed.Contains(code) && Key(board, player.Id) is { } row && player.Wallet[code] is var amount
+                && amount != row.Score)
                 Set(board, player.Id, amount, metadata: null);
         // Usually the changed car is the one that the score is for, and then it alone shows that the score stands.
         if (changedSpots.Count > 0 && Key(LeaderboardIds.Cars, player.Id) is { Score: > 0 } car
@@ -138,7 +141,8 @@ public sealed class Leaderboards
     /// <summary>The rows above the key and below the limit.</summary>
     long RowsBetween(string board, (long Score, long Standing) key, (long Score, long Standing) below) => database.Value<long>($"""
         SELECT count(*) FROM leaderboard
-        WHERE board = {board} AND (score, standing) > ({key.Score}, {key.Standing}) AND (score, standing) < ({below.Score}, {below.Standing})
+        WHERE board = {board} AND (score, standing) > ({key.Score}, {key.Standing})
+            AND (score, standing) < ({below.Score}, {below.Standing})
         """);
 
     long? Node(string board, byte[] prefix) =>
@@ -208,7 +212,8 @@ public sealed class Leaderboards
         var (lower, upper) = (Key(Pad(prefix)), Upper(prefix));
         return database.Rows($"""
             SELECT score, standing FROM leaderboard
-            WHERE board = {board} AND (score, standing) >= ({lower.Score}, {lower.Standing}) AND (score, standing) < ({upper.Score}, {upper.Standing})
+            WHERE board = {board} AND (score, standing) >= ({lower.Score}, {lower.Standing})
+                AND (score, standing) < ({upper.Score}, {upper.Standing})
             """, row => Bytes((row.GetInt64(0), row.GetInt64(1))));
     }
 
@@ -236,5 +241,6 @@ public sealed class Leaderboards
     }
 
     static (long Score, long Standing) Key(byte[] bytes) =>
-        ((long)(BinaryPrimitives.ReadUInt64BigEndian(bytes) ^ 1UL << 63), (long)(BinaryPrimitives.ReadUInt64BigEndian(bytes.AsSpan(8)) ^ 1UL << 63));
+        ((long)(BinaryPrimitives.ReadUInt64BigEndian(bytes) ^ 1UL << 63),
+            (long)(BinaryPrimitives.ReadUInt64BigEndian(bytes.AsSpan(8)) ^ 1UL << 63));
 }

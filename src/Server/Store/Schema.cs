@@ -25,10 +25,10 @@ internal static class Schema
             WHERE kind = 'market listings';
         CREATE INDEX IF NOT EXISTS listings_by_price ON records (json_extract(value, '$.Price'))
             WHERE kind = 'market listings';
-        CREATE INDEX IF NOT EXISTS listings_by_category_and_time ON records (json_extract(value, '$.Lot.Category'), json_extract(value, '$.ListedAt'))
-            WHERE kind = 'market listings';
-        CREATE INDEX IF NOT EXISTS listings_by_category_and_price ON records (json_extract(value, '$.Lot.Category'), json_extract(value, '$.Price'))
-            WHERE kind = 'market listings';
+        CREATE INDEX IF NOT EXISTS listings_by_category_and_time
+            ON records (json_extract(value, '$.Lot.Category'), json_extract(value, '$.ListedAt')) WHERE kind = 'market listings';
+        CREATE INDEX IF NOT EXISTS listings_by_category_and_price
+            ON records (json_extract(value, '$.Lot.Category'), json_extract(value, '$.Price')) WHERE kind = 'market listings';
         CREATE TABLE IF NOT EXISTS receipts (
             user TEXT, call TEXT, tx TEXT, reply TEXT NOT NULL, created INTEGER NOT NULL, PRIMARY KEY (user, call, tx));
         CREATE TABLE IF NOT EXISTS jobs (
