@@ -126,3 +126,58 @@ public sealed class PartMarketTests : ServerTest
         Assert.Empty(later.IntersectBy(first.Select(lot => lot.Code), lot => lot.Code));
     }
 }
+
+public sealed class MarketOrderTests : ServerTest
+{
+    const string Ecu = "ecu_street";
+
+    static readonly int Value = Catalogue.Shipped.FindPart(PartCategory.ecu, Ecu)!.MoneyValue;
+
+    // No house stalls, so that every listing is the test's own.
+    protected override ServerOptions Configure(ServerOptions options) => options with
+    {
+        Tunables = new()
+        {
+            ["market"] = """
+                { "deliverySeconds": 60, "mostResults": 500, "historyLength": 50,
+                  "house": { "sellers": [], "lotsEach": 0, "lowestShare": 1, "highestShare": 1, "highestValue": 0, "restockMinutes": 30,
+                             "shelfHours": 12 } }
+                """,
+        },
+    };
+
+    sealed record Listed(string Code, long Price, long At, string Seller);
+
+    [Fact]
+    public async Task Equal_times_and_prices_keep_the_order_of_listing_and_a_browse_is_the_first_five_hundred_of_its_order()
+    {
+        var sellers = new List<TestPlayer>();
+        for (var number = 0; number < 28; number++)
+            sellers.Add(await Join($"seller{number}", player => player.Give("ecu_preset", Ecu, 20)));
+        var listed = new List<Listed>();
+        for (var number = 0; number < sellers.Count * 20; number++)
+        {
+            if (number % 4 == 0)
+                Time.Now += TimeSpan.FromSeconds(1);
+            var (seller, price) = (sellers[number % sellers.Count], Value - 1 + number % 3);
+            var request = new MarketListItemRequest("ecu", Ecu, 1, price, NewTx());
+            var reply = await seller.Call<MarketListItemResponse>(RpcNames.MarketListItem, request);
+            listed.Add(new(reply.Code!, price, Time.Now.ToUnixTimeSeconds(), seller.Id));
+        }
+        var (reza, own) = (await Join("reza"), sellers[3]);
+
+        (string Sort, string Category, long Most, TestPlayer Buyer, IEnumerable<Listed> Expected)[] cases =
+        [
+            ("newest", "", 0, reza, listed.AsEnumerable().Reverse().OrderByDescending(lot => lot.At)),
+            ("oldest", "ecu", 0, reza, listed.OrderBy(lot => lot.At)),
+            ("cheapest", "", 0, own, listed.Where(lot => lot.Seller != own.Id).OrderBy(lot => lot.Price)),
+            ("expensive", "ecu", Value, reza, listed.Where(lot => lot.Price <= Value).OrderByDescending(lot => lot.Price)),
+            ("", "intake", 0, reza, []),
+        ];
+        foreach (var (sort, category, most, buyer, expected) in cases)
+        {
+            var reply = await buyer.Call<MarketBrowseResponse>(RpcNames.MarketBrowse, new MarketBrowseRequest(category, most, "", sort));
+            Assert.Equal(expected.Take(500).Select(lot => lot.Code), reply.Listings!.Select(lot => lot.Code));
+        }
+    }
+}

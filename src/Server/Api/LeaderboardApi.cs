@@ -4,7 +4,7 @@ namespace Dandeh.Server.Api;
 
 /// <summary>
 /// Leaderboard reads and writes. The protocol sends its 64-bit numbers as text. A player's write is held to what the wallet and
-/// the garage show.
+/// the garage show. The subscore is the server's, always 0: equal scores are ordered by who reached them first.
 /// </summary>
 internal static class LeaderboardApi
 {
@@ -36,7 +36,7 @@ internal static class LeaderboardApi
         if (metadata.Length > LongestMetadata || !StrictJson.IsObject(metadata))
             throw ApiError.Invalid("Metadata value must be a small JSON object, if provided.");
         var score = Math.Min(entry.Score ?? 0, Known(player, board));
-        player.World.Leaderboards.Set(board, player.Id, score, entry.Subscore ?? 0, metadata);
+        player.World.Leaderboards.Set(board, player.Id, score, metadata);
         return Show(board, [player.World.Leaderboards.Find(board, player.Id)!])[0];
     }
 
@@ -58,7 +58,7 @@ internal static class LeaderboardApi
         .. rows.Select(row => new
         {
             LeaderboardId = board, OwnerId = row.UserId, row.Username, Rank = $"{row.Rank}", Score = $"{row.Score}",
-            Subscore = $"{row.Subscore}", row.Metadata, UpdateTime = Wire.Time(row.Updated),
+            Subscore = "0", row.Metadata, UpdateTime = Wire.Time(row.Updated),
         }),
     ];
 }

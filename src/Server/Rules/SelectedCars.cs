@@ -29,13 +29,14 @@ public static class SelectedCars
         }
 
         /// <summary>The highest class, as the car ranking keeps it, of the sound cars on the player's spots; 0 without one.</summary>
-        public long BestClass() => Enumerable.Range(1, StorageKeys.Spots)
-            .Where(player.Profile.HasSpot)
-            .Select(spot => player.Edit<saveCarValues>(StorageKeys.Car(spot)))
-            .Where(car => car is { haveCarOnSpot: true } && Catalogue.Shipped.FaultOf(car) is null)
-            .Select(car => CarFigures.Ranked(ClassOf(car!)))
-            .DefaultIfEmpty(0)
-            .Max();
+        public long BestClass() => Enumerable.Range(1, StorageKeys.Spots).Max(player.ClassOn);
+
+        /// <summary>The class, as the car ranking keeps it, of the sound car on one of the player's spots; 0 without one.</summary>
+        public long ClassOn(int spot) =>
+            player.Profile.HasSpot(spot) && player.Edit<saveCarValues>(StorageKeys.Car(spot)) is { haveCarOnSpot: true } car
+            && Catalogue.Shipped.FaultOf(car) is null
+                ? CarFigures.Ranked(ClassOf(car))
+                : 0;
     }
 
     static float ClassOf(saveCarValues record)

@@ -5,6 +5,7 @@ namespace Dandeh.Server.Store;
 public sealed partial class Player
 {
     readonly Dictionary<(string Collection, string Key), (object Record, string Original)> edited = [];
+    readonly HashSet<int> changedSpots = [];
 
     /// <summary>
     /// One of the player's storage objects, or null when it is missing or damaged.
@@ -56,6 +57,10 @@ public sealed partial class Player
         }
     }
 
-    void Put(string collection, string key, string json) =>
+    void Put(string collection, string key, string json)
+    {
         World.Objects.Put(collection, key, Id, json, StoredObject.Everyone, StoredObject.OwnerOnly);
+        if (collection == StorageKeys.Main && StorageKeys.SpotOf(key) is { } spot)
+            changedSpots.Add(spot);
+    }
 }

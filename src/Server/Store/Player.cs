@@ -56,5 +56,6 @@ public sealed partial class Player
         foreach (var ((collection, key), tracked) in edited)
             if (Json.Write(tracked.Record) is var text && text != tracked.Original)
                 Put(collection, key, text);
+        World.Leaderboards.Follow(this, changedSpots);
     }
 }

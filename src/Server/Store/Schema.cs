@@ -1,6 +1,9 @@
 namespace Dandeh.Server.Store;
 
-/// <summary>The tables. Times are UTC ticks.</summary>
+/// <summary>
+/// The tables. Times are UTC ticks. A file from before the leaderboards kept their order in <c>leaderboard</c> has its rows moved
+/// there from <c>scores</c>: equal scores, which a sent subscore ordered then, go by which was written earlier.
+/// </summary>
 internal static class Schema
 {
     public const string Statements = """
@@ -19,14 +22,31 @@ internal static class Schema
             created INTEGER NOT NULL, updated INTEGER NOT NULL, PRIMARY KEY (collection, owner, key));
         CREATE TABLE IF NOT EXISTS records (kind TEXT, key TEXT, owner TEXT, value TEXT NOT NULL, PRIMARY KEY (kind, key));
         CREATE INDEX IF NOT EXISTS records_by_owner ON records (kind, owner);
+        CREATE INDEX IF NOT EXISTS listings_by_time ON records (json_extract(value, '$.ListedAt'))
+            WHERE kind = 'market listings';
+        CREATE INDEX IF NOT EXISTS listings_by_price ON records (json_extract(value, '$.Price'))
+            WHERE kind = 'market listings';
+        CREATE INDEX IF NOT EXISTS listings_by_category_and_time
+            ON records (json_extract(value, '$.Lot.Category'), json_extract(value, '$.ListedAt')) WHERE kind = 'market listings';
+        CREATE INDEX IF NOT EXISTS listings_by_category_and_price
+            ON records (json_extract(value, '$.Lot.Category'), json_extract(value, '$.Price')) WHERE kind = 'market listings';
         CREATE TABLE IF NOT EXISTS receipts (
             user TEXT, call TEXT, tx TEXT, reply TEXT NOT NULL, created INTEGER NOT NULL, PRIMARY KEY (user, call, tx));
         CREATE TABLE IF NOT EXISTS jobs (
             id INTEGER PRIMARY KEY AUTOINCREMENT, kind TEXT NOT NULL, user TEXT NOT NULL, due INTEGER NOT NULL, payload TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS jobs_by_time ON jobs (due);
+        CREATE TABLE IF NOT EXISTS leaderboard (
+            arrival INTEGER PRIMARY KEY AUTOINCREMENT, board TEXT NOT NULL, user TEXT NOT NULL, score INTEGER NOT NULL,
+            metadata TEXT NOT NULL, updated INTEGER NOT NULL, standing INTEGER AS (-arrival), UNIQUE (board, user));
+        CREATE INDEX IF NOT EXISTS leaderboard_order ON leaderboard (board, score, standing);
+        CREATE TABLE IF NOT EXISTS leaderboard_counts (
+            board TEXT, depth INTEGER, prefix BLOB, rows INTEGER NOT NULL, PRIMARY KEY (board, depth, prefix)) WITHOUT ROWID;
         CREATE TABLE IF NOT EXISTS scores (
             board TEXT, user TEXT, score INTEGER NOT NULL, subscore INTEGER NOT NULL, metadata TEXT NOT NULL,
             updated INTEGER NOT NULL, PRIMARY KEY (board, user));
+        INSERT INTO leaderboard (board, user, score, metadata, updated)
+            SELECT board, user, score, metadata, updated FROM scores ORDER BY board, score DESC, updated, user;
+        DELETE FROM scores;
         CREATE TABLE IF NOT EXISTS friends (user TEXT, other TEXT, state INTEGER NOT NULL, PRIMARY KEY (user, other));
         CREATE TABLE IF NOT EXISTS notifications (
             sequence INTEGER PRIMARY KEY AUTOINCREMENT, id TEXT NOT NULL, user TEXT NOT NULL, code INTEGER NOT NULL,

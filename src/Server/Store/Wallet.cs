@@ -5,14 +5,22 @@ public sealed class Wallet
 {
     readonly Database database;
     readonly string user;
+    readonly HashSet<string> changed = [];
 
     internal Wallet(Database database, string user) => (this.database, this.user) = (database, user);
 
     public long this[string code]
     {
         get => database.Value<long>($"SELECT amount FROM wallets WHERE user = {user} AND code = {code}");
-        set => database.Run($"REPLACE INTO wallets VALUES ({user}, {code}, {value})");
+        set
+        {
+            database.Run($"REPLACE INTO wallets VALUES ({user}, {code}, {value})");
+            changed.Add(code);
+        }
     }
+
+    /// <summary>The codes that this transaction has set.</summary>
+    public IReadOnlySet<string> Changed => changed;
 
     public long Money { get => this[WalletCodes.Money]; set => this[WalletCodes.Money] = value; }
     public long Coins { get => this[WalletCodes.Coins]; set => this[WalletCodes.Coins] = value; }

@@ -21,6 +21,7 @@ public sealed class World
     public Leaderboards Leaderboards => new(database, Now);
     public Friendships Friends => new(database);
     public ChatMessages Messages => new(database);
+    public ListingShelf Listings => new(database);
 
     internal RuleBook Rules { get; }
     internal Accounts Accounts => new(database);

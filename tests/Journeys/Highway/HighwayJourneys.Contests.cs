@@ -115,12 +115,13 @@ public sealed partial class HighwayJourneys
         (string Name, string Model, bool OnSpot)[] others = [("sound", "saloon", true), ("walker", "saloon", false), ("odd", "?", true)];
         foreach (var (place, other) in others.Index())
         {
-            game.Prepare(other.Name, player =>
+            var id = game.Prepare(other.Name, player =>
             {
                 var car = player.Park(1, "saloon");
                 (car.cp, car.haveCarOnSpot, car.fee) = (other.Model, other.OnSpot, 70 + place);
-                player.SetScore(LeaderboardIds.Cars, 5000 + place);
             });
+            // Scores from before their cars changed: the server brings a score down only when a car changes.
+            game.Server.Edit(world => world.Player(id).SetScore(LeaderboardIds.Cars, 5000 + place));
         }
         Start("saloon");
         game.Change(player => player.SetScore(LeaderboardIds.Cars, 6000));

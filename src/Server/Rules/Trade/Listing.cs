@@ -4,7 +4,7 @@ namespace Dandeh.Server.Rules.Trade;
 sealed record Listing(string Code, Lot Lot, long Price, string SellerId, string SellerName, long ListedAt)
 {
     /// <summary>The listings that are still for sale, by their codes, each owned by its seller.</summary>
-    public static Table<Listing> Open(World world) => world.Table<Listing>("market listings");
+    public static Table<Listing> Open(World world) => world.Table<Listing>(ListingShelf.Kind);
 
     public static Listing Post(Player seller, Lot lot, long price, DateTimeOffset at)
     {

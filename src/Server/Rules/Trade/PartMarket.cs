@@ -55,16 +55,16 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
             side.Notify(notice, listing.Notice() with { Counterparty = other.Name }, other);
     }
 
-    static bool Matches(Listing listing, partsPreset part, string search) =>
+    static bool Matches(Listing listing, partsPreset part, string search) => search.Length == 0 ||
         new[] { part.Name, part.partName, Catalogue.Shipped.Title(part.Category), listing.SellerName }
             .Any(name => ItemNames.NormalizeItemName(name).Contains(search));
 
-    static IEnumerable<Listing> Sorted(IEnumerable<Listing> oldestFirst, string? sort) => sort switch
+    static ListingShelf.Order OrderOf(string? sort) => sort switch
     {
-        MarketTerms.Oldest => oldestFirst.OrderBy(listing => listing.ListedAt),
-        MarketTerms.Newest or "" or null => oldestFirst.Reverse().OrderByDescending(listing => listing.ListedAt),
-        MarketTerms.Cheapest => oldestFirst.OrderBy(listing => listing.Price),
-        MarketTerms.Expensive => oldestFirst.OrderByDescending(listing => listing.Price),
+        MarketTerms.Oldest => ListingShelf.Order.Oldest,
+        MarketTerms.Newest or "" or null => ListingShelf.Order.Newest,
+        MarketTerms.Cheapest => ListingShelf.Order.Cheapest,
+        MarketTerms.Expensive => ListingShelf.Order.Dearest,
         _ => throw Refuse(ErrorCodes.UnknownSort),
     };
 
@@ -95,22 +95,26 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
         ],
     };
 
+    /// <summary>
+    /// The store gives the listings in order, with other categories and the player's own listings already left out, so only the
+    /// first that pass the rest are read.
+    /// </summary>
     MarketBrowseResponse Browse(Player player, MarketBrowseRequest request)
     {
         var bargainsOnly = request.Category == MarketTerms.Offered;
         PartCategory? category = bargainsOnly || string.IsNullOrEmpty(request.Category)
             ? null
             : TradedParts.CategoryNamed(request.Category);
-        var search = ItemNames.NormalizeItemName(request.Search);
+        var (order, search) = (OrderOf(request.Sort), ItemNames.NormalizeItemName(request.Search));
+        var mostPrice = request.MaxPrice > 0 ? request.MaxPrice : long.MaxValue;
         var found =
-            from listing in Listing.Open(player.World).All()
+            from value in player.World.Listings.Values(order, category?.ToString(), mostPrice, player.Id)
+            let listing = Json.Read<Listing>(value)!
             let part = listing.Lot.Preset()
-            where part is not null && listing.SellerId != player.Id
-            where category is null || part.Category == category
+            where part is not null && listing.Price <= mostPrice
             where !bargainsOnly || listing.Price < (long)part.MoneyValue * listing.Lot.Qty
-            where request.MaxPrice <= 0 || listing.Price <= request.MaxPrice
             where Matches(listing, part, search)
             select listing;
-        return new() { Listings = [.. Sorted(found, request.Sort).Take(settings.MostResults).Select(listing => listing.AsOffer())] };
+        return new() { Listings = [.. found.Take(settings.MostResults).Select(listing => listing.AsOffer())] };
     }
 }
