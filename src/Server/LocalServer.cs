@@ -25,7 +25,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         realm = new Realm(options);
         Port = options.Port;
-        realm.Rules.Call<EmptyRequest>(RpcNames.GetMeetingRoom, (_, _) => new RoomAddress { Port = MeetingPort });
+        realm.Rules.Query<EmptyRequest>(RpcNames.GetMeetingRoom, (_, _) => new RoomAddress { Port = MeetingPort });
     }
 
     public ServerOptions Options => realm.Options;
@@ -102,7 +102,8 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Changes what is stored, in one transaction, whether or not the server is listening.</summary>
     public void Edit(Action<World> change) => realm.Run(change);
 
-    public T Read<T>(Func<World, T> query) => realm.Run(query);
+    /// <summary>Reads what is stored, as a read request does: beside any change, and changing nothing.</summary>
+    public T Read<T>(Func<World, T> query) => realm.Read(query);
 
     /// <summary>Makes an account as a sign-up would, lets the caller furnish it, and returns its user id.</summary>
     public string SignUp(string username, string email, string password, Action<Player>? prepare = null)

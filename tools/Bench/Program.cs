@@ -15,6 +15,7 @@ static class Program
         (["avatar"], AvatarFigures.Measure),
         (["meeting"], MeetingFigures.Measure),
         (["server"], ServerFigures.Measure),
+        (["load"], LoadFigures.Measure),
     ];
 
     static int Main(string[] args)
