@@ -95,7 +95,7 @@ internal sealed class Realm : IDisposable
     }
 
     /// <summary>
-    /// Runs the jobs and chores whose time has come, each in a transaction of its own, and announces what another process stored.
+    /// Runs the jobs and chores whose time has come, each a change of its own, and announces what another process stored.
     /// </summary>
     public void RunDueWork()
     {
@@ -103,11 +103,14 @@ internal sealed class Realm : IDisposable
         {
             Guarded(() =>
             {
-                while (Run(world => world.Jobs.Due(world.Now, LargestBatch)) is { Count: > 0 } jobs)
+                // Under the gate nothing is being committed, so a reader sees every job that is left.
+                while (Read(world => world.Jobs.Due(world.Now, LargestBatch)) is { Count: > 0 } jobs)
                     RunJobs(jobs);
+                Volatile.Write(ref nextJob, Read(world => world.Jobs.SoonestDue())?.UtcTicks ?? long.MaxValue);
             });
             foreach (var chore in Rules.Chores.Where(chore => chore.TakeTurn(Options.Time.GetUtcNow())))
                 Guarded(() => Run(chore.Work));
+            Guarded(() => Announce(new Notifications(database).After(lastAnnounced)));
         }
     }
 
