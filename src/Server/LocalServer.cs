@@ -47,9 +47,17 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Lets code in the same process slow, fail or cut requests.</summary>
     public WireFaults Faults { get; } = new();
 
+    /// <summary>
+    /// Requests wait for the store on pool threads, so the pool may need many more threads than cores at once: they start when
+    /// work is waiting, instead of one by one while every player waits.
+    /// </summary>
+    const int ThreadsAtOnce = 256;
+
     /// <summary>Opens the data folder and listens. Throws <see cref="IOException"/> when the port is taken.</summary>
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, ThreadsAtOnce), ports);
         var server = new LocalServer(options);
         try
         {
