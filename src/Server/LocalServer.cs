@@ -25,7 +25,7 @@ public sealed class LocalServer : IAsyncDisposable
     {
         realm = new Realm(options);
         Port = options.Port;
-        realm.Rules.Call<EmptyRequest>(RpcNames.GetMeetingRoom, (_, _) => new RoomAddress { Port = MeetingPort });
+        realm.Rules.Query<EmptyRequest>(RpcNames.GetMeetingRoom, (_, _) => new RoomAddress { Port = MeetingPort });
     }
 
     public ServerOptions Options => realm.Options;
@@ -47,9 +47,17 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Lets code in the same process slow, fail or cut requests.</summary>
     public WireFaults Faults { get; } = new();
 
+    /// <summary>
+    /// Requests wait for the store on pool threads, so the pool may need many more threads than cores at once: they start when
+    /// work is waiting, instead of one by one while every player waits.
+    /// </summary>
+    const int ThreadsAtOnce = 256;
+
     /// <summary>Opens the data folder and listens. Throws <see cref="IOException"/> when the port is taken.</summary>
     public static Task<LocalServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, ThreadsAtOnce), ports);
         var server = new LocalServer(options);
         try
         {
@@ -102,7 +110,8 @@ public sealed class LocalServer : IAsyncDisposable
     /// <summary>Changes what is stored, in one transaction, whether or not the server is listening.</summary>
     public void Edit(Action<World> change) => realm.Run(change);
 
-    public T Read<T>(Func<World, T> query) => realm.Run(query);
+    /// <summary>Reads what is stored, as a read request does: beside any change, and changing nothing.</summary>
+    public T Read<T>(Func<World, T> query) => realm.Read(query);
 
     /// <summary>Makes an account as a sign-up would, lets the caller furnish it, and returns its user id.</summary>
     public string SignUp(string username, string email, string password, Action<Player>? prepare = null)

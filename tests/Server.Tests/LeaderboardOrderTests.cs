@@ -32,10 +32,11 @@ public sealed class LeaderboardOrderTests : ServerTest
     {
         await Join();
         var (model, draw) = (new Model(), new Random(7));
-        var users = Server.Read(world =>
+        List<string> users = [];
+        Server.Edit(world =>
         {
             world.Players().ForEach(player => world.Leaderboards.Remove(Board, player.Id));
-            return Enumerable.Range(0, 300).Select(number => world.HouseAccount($"driver{number}")!.Id).ToList();
+            users = [.. Enumerable.Range(0, 300).Select(number => world.HouseAccount($"driver{number}")!.Id)];
         });
 
         // Four scores for 300 players: every score is shared by more rows than a rank counts one by one.

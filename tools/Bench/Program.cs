@@ -16,6 +16,7 @@ static class Program
         (["meeting"], MeetingFigures.Measure),
         (["server"], ServerFigures.Measure),
         (["earnings"], EarningFigures.Measure),
+        (["load"], LoadFigures.Measure),
     ];
 
     static int Main(string[] args)

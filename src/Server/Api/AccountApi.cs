@@ -27,7 +27,7 @@ internal sealed class AccountApi(Realm realm, Sessions sessions)
             throw ApiError.Invalid($"Password must be at least {Passwords.ShortestLength} characters long.");
 
         var (create, username) = (request.Flag("create", otherwise: true), request.Query("username"));
-        if (realm.Run(world => world.Accounts.WithEmail(email)) is not { } account)
+        if (realm.Read(world => world.Accounts.WithEmail(email)) is not { } account)
             return create
                 ? SignUp(username ?? $"player_{Random.Shared.Next():x}", email, password, request.Source)
                 : throw ApiError.NotFound("User account not found.");

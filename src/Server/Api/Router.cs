@@ -46,23 +46,23 @@ internal sealed class Router : IHttpApplication<HttpContext>
             new("POST", "/v2/account/authenticate/email", Operations.Authenticate, accounts.Authenticate),
             new("POST", "/v2/account/session/refresh", Operations.Refresh, accounts.Refresh),
             new("POST", "/v2/session/logout", Operations.Logout, accounts.Logout),
-            new("GET", "/v2/account", Operations.Account, Query(AccountApi.Own)),
-            new("GET", "/v2/user", Operations.Users, Query(AccountApi.Users)),
-            new("POST", "/v2/storage", Operations.ReadStorage, Query(StorageApi.Read)),
+            new("GET", "/v2/account", Operations.Account, Read(AccountApi.Own)),
+            new("GET", "/v2/user", Operations.Users, Read(AccountApi.Users)),
+            new("POST", "/v2/storage", Operations.ReadStorage, Read(StorageApi.Read)),
             new("PUT", "/v2/storage", Operations.WriteStorage, Query(StorageApi.Write)),
             new("PUT", "/v2/storage/delete", Operations.DeleteStorage, Command(StorageApi.Delete)),
-            new("GET", "/v2/storage/*", Operations.ListStorage, Query(StorageApi.List)),
-            new("GET", "/v2/storage/*/*", Operations.ListStorage, Query(StorageApi.List)),
-            new("GET", "/v2/leaderboard/*", Operations.ReadScores, Query(LeaderboardApi.List)),
-            new("GET", "/v2/leaderboard/*/owner/*", Operations.ReadScores, Query(LeaderboardApi.Around)),
+            new("GET", "/v2/storage/*", Operations.ListStorage, Read(StorageApi.List)),
+            new("GET", "/v2/storage/*/*", Operations.ListStorage, Read(StorageApi.List)),
+            new("GET", "/v2/leaderboard/*", Operations.ReadScores, Read(LeaderboardApi.List)),
+            new("GET", "/v2/leaderboard/*/owner/*", Operations.ReadScores, Read(LeaderboardApi.Around)),
             new("POST", "/v2/leaderboard/*", Operations.WriteScore, Query(LeaderboardApi.Write)),
             new("DELETE", "/v2/leaderboard/*", Operations.DeleteScore, Command(LeaderboardApi.Delete)),
-            new("GET", "/v2/friend", Operations.ListFriends, Query(SocialApi.Friends)),
+            new("GET", "/v2/friend", Operations.ListFriends, Read(SocialApi.Friends)),
             new("POST", "/v2/friend", Operations.AddFriends, Command(SocialApi.AddFriends)),
             new("DELETE", "/v2/friend", Operations.RemoveFriends, Command(SocialApi.RemoveFriends)),
-            new("GET", "/v2/notification", Operations.ListNotifications, Query(SocialApi.Notifications)),
+            new("GET", "/v2/notification", Operations.ListNotifications, Read(SocialApi.Notifications)),
             new("DELETE", "/v2/notification", Operations.DeleteNotifications, Command(SocialApi.DeleteNotifications)),
-            new("GET", "/v2/channel/*", Operations.History, Query(SocialApi.History)),
+            new("GET", "/v2/channel/*", Operations.History, Read(SocialApi.History)),
             new("GET", "/ws", Operations.Socket, request => sessions.Open(request.Query("token"))),
             new("GET", "/promotions/*", Operations.Promotion, request => Promotions.Picture(request.Path[0])),
         ];
@@ -80,6 +80,10 @@ internal sealed class Router : IHttpApplication<HttpContext>
     Func<Request, object> Query(Func<Player, Request, object> serve) =>
         request => sessions.Run(request.Bearer, player => serve(player, request));
 
+    /// <summary>A route that changes nothing: it waits for no change under way.</summary>
+    Func<Request, object> Read(Func<Player, Request, object> serve) =>
+        request => sessions.Read(request.Bearer, player => serve(player, request));
+
     Func<Request, object> Command(Action<Player, Request> serve) => Query((player, request) =>
     {
         serve(player, request);
@@ -96,7 +100,7 @@ internal sealed class Router : IHttpApplication<HttpContext>
             var request = new Request(context.Request, path, await reader.ReadToEndAsync(context.RequestAborted));
             if (!await faults.Admits(operation, context.RequestAborted))
                 throw ApiError.Unavailable();
-            realm.RunDueWork();
+            realm.CatchUp();
             var result = route.Serve(request);
             if (faults.DropsReply(operation))
                 context.Abort();

@@ -23,7 +23,10 @@ internal sealed class RpcApi(Realm realm, Sessions sessions)
             if (realm.Rules.OpenCalls.TryGetValue(name, out var open))
                 return byKey ? realm.Run(world => open(world, body)) : sessions.Run(request.Bearer, player => open(player.World, body));
             Require(!byKey, ErrorCodes.SessionRequired);
-            return sessions.Run(request.Bearer, player => realm.Rules.Calls[name](player, body));
+            var call = realm.Rules.Calls[name];
+            return realm.Rules.Queries.Contains(name)
+                ? sessions.Read(request.Bearer, player => call(player, body))
+                : sessions.Run(request.Bearer, player => call(player, body));
         }
         catch (Refusal refusal)
         {

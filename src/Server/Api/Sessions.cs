@@ -22,10 +22,13 @@ internal sealed class Sessions(Realm realm)
         return Issue(world, world.Player(claims.Uid).Account, claims.Tid, created: false);
     });
 
-    public Claims Open(string? token) => realm.Run(world => Require(world, token));
+    public Claims Open(string? token) => realm.Read(world => Require(world, token));
 
     /// <summary>Runs one transaction as the token's player.</summary>
     public T Run<T>(string? token, Func<Player, T> work) => realm.Run(world => work(world.Player(Require(world, token).Uid)));
+
+    /// <summary>Reads as the token's player, beside whatever else is running.</summary>
+    public T Read<T>(string? token, Func<Player, T> work) => realm.Read(world => work(world.Player(Require(world, token).Uid)));
 
     public void End(string? token) => realm.Run(world => world.Accounts.EndSession(Require(world, token).Tid, world.Now));
 

@@ -12,8 +12,14 @@ internal sealed class SocketHub : IDisposable
     readonly Realm realm;
     readonly ConcurrentDictionary<SocketPeer, bool> peers = [];
 
-    /// <summary>Taken before the realm's lock, never inside it; it keeps messages in the order in which they were stored.</summary>
+    /// <summary>Guards who is in which channel. It is never held while the store is read or written.</summary>
     readonly Lock channels = new();
+
+    /// <summary>
+    /// A channel's message is stored and told under the lock of its stripe, so that every member hears a channel's messages in
+    /// the order in which they were stored, while messages of other stripes and every other message go on.
+    /// </summary>
+    readonly Lock[] posting = [.. Enumerable.Range(0, 64).Select(_ => new Lock())];
 
     sealed record Envelope(string? Cid, JoinBody? ChannelJoin, ChannelBody? ChannelLeave, ChannelBody? ChannelMessageSend, object? Ping);
     sealed record JoinBody(string? Target, int Type, bool Hidden);
@@ -36,7 +42,7 @@ internal sealed class SocketHub : IDisposable
         var peer = new SocketPeer(caller);
         peers[peer] = true;
         // Asked again once listed: a session that ends from now on is heard of, one that ended since it was checked is seen here.
-        if (!realm.Run(world => world.Accounts.HasSession(caller.Tid)))
+        if (!realm.Read(world => world.Accounts.HasSession(caller.Tid)))
             peer.End();
         try
         {
@@ -85,8 +91,7 @@ internal sealed class SocketHub : IDisposable
         {
             var envelope = Wire.Read<Envelope>(text);
             cid = envelope.Cid;
-            lock (channels)
-                peer.Send(Answer(peer, envelope));
+            peer.Send(Answer(peer, envelope));
         }
         catch (Exception failure) when (failure is not ObjectDisposedException)
         {
@@ -106,7 +111,8 @@ internal sealed class SocketHub : IDisposable
             case { ChannelMessageSend: { ChannelId: { } channel, Content: { } content } }:
                 return new { envelope.Cid, ChannelMessageAck = Post(peer, channel, content) };
             case { ChannelLeave.ChannelId: { } channel }:
-                Leave(peer, channel);
+                lock (channels)
+                    Leave(peer, channel);
                 return new { envelope.Cid };
             case { Ping: not null }:
                 return new { envelope.Cid, Pong = new { } };
@@ -119,11 +125,14 @@ internal sealed class SocketHub : IDisposable
     {
         if (join.Type != DirectMessage)
             throw ApiError.Invalid("This server has direct channels only.");
-        var channel = As(peer, player => DirectChannel.Id(player.Id, player.World.Player(join.Target ?? "").Id));
-        if (peer.Channels.TryAdd(channel, join.Hidden) && !join.Hidden)
-            Tell(channel, new { ChannelPresenceEvent = new { ChannelId = channel, Joins = new[] { peer.Presence } } });
-        var others = Members(channel).Where(member => member != peer && !member.Channels[channel]);
-        return new { Id = channel, Presences = others.Select(member => member.Presence).ToList(), Self = peer.Presence };
+        var channel = As(realm.Read, peer, player => DirectChannel.Id(player.Id, player.World.Player(join.Target ?? "").Id));
+        lock (channels)
+        {
+            if (peer.Channels.TryAdd(channel, join.Hidden) && !join.Hidden)
+                Tell(channel, new { ChannelPresenceEvent = new { ChannelId = channel, Joins = new[] { peer.Presence } } });
+            var others = Members(channel).Where(member => member != peer && !member.Channels[channel]);
+            return new { Id = channel, Presences = others.Select(member => member.Presence).ToList(), Self = peer.Presence };
+        }
     }
 
     void Leave(SocketPeer peer, string channel)
@@ -135,22 +144,28 @@ internal sealed class SocketHub : IDisposable
     /// <summary>The message is on disk before anyone hears of it.</summary>
     object Post(SocketPeer peer, string channel, string content)
     {
-        if (!peer.Channels.ContainsKey(channel))
-            throw ApiError.Denied("Must join channel before sending messages.");
+        lock (channels)
+            if (!peer.Channels.ContainsKey(channel))
+                throw ApiError.Denied("Must join channel before sending messages.");
         if (!StrictJson.IsObject(content))
             throw ApiError.Invalid("Message content must be a JSON object.");
-        var message = Wire.Message(As(peer, player =>
-            player.World.Friends.State(player.Id, DirectChannel.Partner(channel, player.Id)!) == FriendState.Friend
-                ? player.World.Messages.Add(channel, player, content)
-                : throw ApiError.Denied("Only friends can write to each other.")));
-        Tell(channel, new { ChannelMessage = message });
-        return message;
+        lock (posting[(int)((uint)StringComparer.Ordinal.GetHashCode(channel) % posting.Length)])
+        {
+            var message = Wire.Message(As(realm.Run, peer, player =>
+                player.World.Friends.State(player.Id, DirectChannel.Partner(channel, player.Id)!) == FriendState.Friend
+                    ? player.World.Messages.Add(channel, player, content)
+                    : throw ApiError.Denied("Only friends can write to each other.")));
+            lock (channels)
+                Tell(channel, new { ChannelMessage = message });
+            return message;
+        }
     }
 
     /// <summary>A socket that is still closing after its session ended can no longer act.</summary>
-    T As<T>(SocketPeer peer, Func<Player, T> work) => realm.Run(world => world.Accounts.HasSession(peer.Caller.Tid)
-        ? work(world.Player(peer.Caller.Uid))
-        : throw ApiError.Unauthenticated("The session has ended."));
+    static T As<T>(Func<Func<World, T>, T> transaction, SocketPeer peer, Func<Player, T> work) => transaction(world =>
+        world.Accounts.HasSession(peer.Caller.Tid)
+            ? work(world.Player(peer.Caller.Uid))
+            : throw ApiError.Unauthenticated("The session has ended."));
 
     IEnumerable<SocketPeer> Members(string channel) => peers.Keys.Where(peer => peer.Channels.ContainsKey(channel));
 

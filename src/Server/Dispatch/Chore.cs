@@ -3,15 +3,18 @@ namespace Dandeh.Server.Dispatch;
 /// <summary>Work that is done when the server starts and then again and again.</summary>
 internal sealed class Chore(TimeSpan interval, Action<World> work)
 {
-    DateTimeOffset next;
+    long next = DateTimeOffset.MinValue.UtcTicks;
 
     public Action<World> Work => work;
 
+    /// <summary>May be asked from any thread.</summary>
+    public bool IsDue(DateTimeOffset now) => now.UtcTicks >= Volatile.Read(ref next);
+
     public bool TakeTurn(DateTimeOffset now)
     {
-        if (now < next)
+        if (!IsDue(now))
             return false;
-        next = now + interval;
+        Volatile.Write(ref next, (now + interval).UtcTicks);
         return true;
     }
 }

@@ -34,6 +34,7 @@ public sealed class RuleBook
     internal Dictionary<string, Func<Player, string, string>> Calls { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<string, Func<World, string, string>> OpenCalls { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<string, Type> RequestTypes { get; } = new(StringComparer.OrdinalIgnoreCase);
+    internal HashSet<string> Queries { get; } = new(StringComparer.OrdinalIgnoreCase);
     internal Dictionary<(string Collection, string Key), Func<Player, string, string>> WriteGuards { get; } = [];
     internal List<Writable> Writables { get; } = [];
     internal Dictionary<string, Action<Player, string>> Jobs { get; } = [];
@@ -49,6 +50,15 @@ public sealed class RuleBook
     {
         RequestTypes.Add(name, typeof(TRequest));
         Calls.Add(name, (player, body) => Decided(player, name, StrictJson.Read<TRequest>(body), rule));
+    }
+
+    /// <summary>
+    /// A call that only reads. It runs beside other calls, on what was committed when it began; a change that it tries is refused.
+    /// </summary>
+    public void Query<TRequest>(string name, Func<Player, TRequest, object> rule)
+    {
+        Call(name, rule);
+        Queries.Add(name);
     }
 
     /// <summary>A call that needs only the HTTP key.</summary>
@@ -79,7 +89,7 @@ public sealed class RuleBook
     /// <summary>Runs after the start hooks and then whenever the interval has passed on the server's clock.</summary>
     public void Every(TimeSpan interval, Action<World> work) => Chores.Add(new Chore(interval, work));
 
-    /// <summary>Names a kind of scheduled work. What is due is done before any request is served.</summary>
+    /// <summary>Names a kind of scheduled work. What is due is done before the next request is served.</summary>
     public Job<T> Job<T>(string kind, Action<Player, T> work)
     {
         Jobs.Add(kind, (player, details) => work(player, Json.Read<T>(details)!));

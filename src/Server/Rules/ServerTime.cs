@@ -3,7 +3,7 @@ namespace Dandeh.Server.Rules;
 /// <summary>Tells clients the server's time.</summary>
 public sealed class ServerTime : IFeature
 {
-    public void Register(RuleBook rules) => rules.Call<EmptyRequest>(RpcNames.GetServerTime, (player, _) => new ServerTimeResponse
+    public void Register(RuleBook rules) => rules.Query<EmptyRequest>(RpcNames.GetServerTime, (player, _) => new ServerTimeResponse
     {
         status = "success",
         timestamp = player.World.Now.ToUnixTimeSeconds(),

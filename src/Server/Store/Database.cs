@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Dandeh.Server.Store;
 
-/// <summary>The SQLite file. Every hole of an interpolated statement becomes a bound parameter, never SQL text.</summary>
+/// <summary>
+/// One connection to the SQLite file. Every hole of an interpolated statement becomes a bound parameter, never SQL text.
+/// The file keeps a write-ahead log, so the one writer and any number of readers work side by side.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "dandeh.db";
@@ -10,15 +13,39 @@ internal sealed class Database : IDisposable
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
+    /// <summary>The writing connection, which also brings the tables up to date.</summary>
     public Database(string folder)
     {
         var path = Path.Combine(folder, FileName);
         Directory.CreateDirectory(folder);
         PrivateFile.Create(path);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
+        connection = Open(path);
         using var setUp = new SqliteCommand(Schema.Statements, connection);
         setUp.ExecuteNonQuery();
+    }
+
+    /// <summary>A connection that refuses every change.</summary>
+    Database(SqliteConnection connection)
+    {
+        this.connection = connection;
+        Run($"PRAGMA query_only = 1");
+    }
+
+    /// <summary>Another connection to the same file, for reading only.</summary>
+    public Database Reader() => new(Open(connection.DataSource));
+
+    /// <summary>Reads in one snapshot: what was committed before the work began, and nothing committed while it runs.</summary>
+    public T Snapshot<T>(Func<T> work)
+    {
+        Run($"BEGIN");
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            Run($"ROLLBACK");
+        }
     }
 
     public T Transact<T>(Func<T> work)
@@ -30,9 +57,29 @@ internal sealed class Database : IDisposable
             Run($"COMMIT");
             return result;
         }
-        catch when (SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0)
+        catch when (InTransaction)
         {
             Run($"ROLLBACK");
+            throw;
+        }
+    }
+
+    public bool InTransaction => SQLitePCL.raw.sqlite3_get_autocommit(connection.Handle) == 0;
+
+    /// <summary>Work inside a transaction that is undone alone when it throws, while the transaction goes on.</summary>
+    public T Part<T>(Func<T> work)
+    {
+        Run($"SAVEPOINT part");
+        try
+        {
+            var result = work();
+            Run($"RELEASE part");
+            return result;
+        }
+        catch when (InTransaction)
+        {
+            Run($"ROLLBACK TO part");
+            Run($"RELEASE part");
             throw;
         }
     }
@@ -57,6 +104,13 @@ internal sealed class Database : IDisposable
         foreach (var command in prepared.Values)
             command.Dispose();
         connection.Dispose();
+    }
+
+    static SqliteConnection Open(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
     }
 
     SqliteCommand Command(FormattableString statement)

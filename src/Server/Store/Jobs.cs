@@ -8,8 +8,11 @@ internal sealed class Jobs(Database database)
     public void Add(string kind, string user, DateTimeOffset due, string payload) =>
         database.Run($"INSERT INTO jobs VALUES (NULL, {kind}, {user}, {due.UtcTicks}, {payload})");
 
-    public JobRow? FirstDue(DateTimeOffset now) =>
-        database.Rows($"SELECT * FROM jobs WHERE due <= {now.UtcTicks} ORDER BY due, id LIMIT 1", Read).SingleOrDefault();
+    /// <summary>The soonest of the jobs whose time has come.</summary>
+    public List<JobRow> Due(DateTimeOffset now, int count) =>
+        database.Rows($"SELECT * FROM jobs WHERE due <= {now.UtcTicks} ORDER BY due, id LIMIT {count}", Read);
+
+    public DateTimeOffset? SoonestDue() => database.Value<long?>($"SELECT min(due) FROM jobs") is { } ticks ? Schema.Time(ticks) : null;
 
     public List<JobRow> Of(string kind, string user) =>
         database.Rows($"SELECT * FROM jobs WHERE kind = {kind} AND user = {user} ORDER BY due, id", Read);

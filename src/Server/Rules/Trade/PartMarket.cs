@@ -10,8 +10,8 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
         rules.Call<MarketListItemRequest>(RpcNames.MarketListItem, List);
         rules.Call<MarketUnlistItemRequest>(RpcNames.MarketUnlistItem, Unlist);
         rules.Call<MarketBuyRequest>(RpcNames.MarketBuy, Buy);
-        rules.Call<EmptyRequest>(RpcNames.MarketMyItems, (player, _) => History(player));
-        rules.Call<MarketBrowseRequest>(RpcNames.MarketBrowse, Browse);
+        rules.Query<EmptyRequest>(RpcNames.MarketMyItems, (player, _) => History(player));
+        rules.Query<MarketBrowseRequest>(RpcNames.MarketBrowse, Browse);
         rules.Every(TimeSpan.FromMinutes(settings.House.RestockMinutes), settings.House.Restock);
     }
 

@@ -14,7 +14,7 @@ sealed class PartShop(PartShop.Settings settings, OrderQueue orders)
 
     public void Register(RuleBook rules)
     {
-        rules.Call<EmptyRequest>(RpcNames.GetShopDetails, (player, _) => Details(player));
+        rules.Query<EmptyRequest>(RpcNames.GetShopDetails, (player, _) => Details(player));
         rules.Call<PartRequest>(RpcNames.BuyPart, Buy);
     }
 
