@@ -74,6 +74,9 @@ static class ServerFigures
         }
         string[] sorts = [MarketTerms.Newest, MarketTerms.Oldest, MarketTerms.Cheapest, MarketTerms.Expensive];
         string[] categories = ["", "", MarketTerms.Offered, .. parts.Select(part => part.Category.ToString()).Distinct()];
+        // A server that has run a while has compiled every order of the browse; so has this one before it is timed.
+        foreach (var (category, sort) in categories.Take(4).SelectMany(category => sorts.Select(sort => (category, sort))))
+            await client.RpcAsync(reader, RpcNames.MarketBrowse, Json.Write(new MarketBrowseRequest(category, int.MaxValue, "", sort)));
         var browses = new List<double>();
         for (var read = 0; read < Reads; read++)
         {
