@@ -76,9 +76,11 @@ public sealed class AccountTests : ServerTest
         var signUps = await Task.WhenAll(Enumerable.Range(0, 40).Select(number => StatusOf(Farm(number))));
         Assert.Equal((30, 10), (signUps.Count(status => status == 200), signUps.Count(status => status == 429)));
         Assert.Contains("Too many", (await Rejected(Farm(99))).Message);
-        Assert.Contains("Email is already", (await Rejected(Client.AuthenticateEmailAsync("farm0@example.com", Password, "other"))).Message);
+        // Which thirty were made depends on the order in which they arrived.
+        var made = $"farm{Array.IndexOf(signUps, 200)}@example.com";
+        Assert.Contains("Email is already", (await Rejected(Client.AuthenticateEmailAsync(made, Password, "other"))).Message);
 
-        await farm.AuthenticateEmailAsync("farm0@example.com", Password, create: false);
+        await farm.AuthenticateEmailAsync(made, Password, create: false);
         await Join();
         Time.Now += TimeSpan.FromDays(1);
         await Farm(99);
