@@ -2,7 +2,9 @@ using static Dandeh.Contracts.Cars.PartSlot;
 
 namespace Dandeh.Contracts.Cars;
 
-/// <summary>What a car's presets add up to where the game and the server must agree: weights, looks, room, power and class.</summary>
+/// <summary>
+/// What a car's presets add up to where the game and the server must agree: weights, looks, cargo space, engine size, power and class.
+/// </summary>
 /// <param name="BodyWeight">Kilograms without the engine and the cargo.</param>
 /// <param name="EngineWeight">Kilograms of the engine, its charger, the gearbox and the transfer case.</param>
 /// <param name="Horsepower">At full boost.</param>
