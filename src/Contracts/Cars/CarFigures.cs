@@ -2,7 +2,9 @@ using static Dandeh.Contracts.Cars.PartSlot;
 
 namespace Dandeh.Contracts.Cars;
 
-/// <summary>What a car's presets add up to where the game and the server must agree: weights, looks, engine size, power and class.</summary>
+/// <summary>
+/// What a car's presets add up to where the game and the server must agree: weights, looks, cargo space, engine size, power and class.
+/// </summary>
 /// <param name="BodyWeight">Kilograms without the engine and the cargo.</param>
 /// <param name="EngineWeight">Kilograms of the engine, its charger, the gearbox and the transfer case.</param>
 /// <param name="Horsepower">At full boost.</param>
@@ -39,9 +41,16 @@ public readonly record struct CarFigures(float BodyWeight, float EngineWeight, f
     public static float BodyPartsWeight(ICarParts car, float litres) =>
         car.Model.weight + Sum(car, AllBodyParts, static part => part.weight) + litres * FuelKilogramsPerLitre;
 
-    /// <summary>What the car can carry, as the cargo board compares it with a job's bulk; an air ride's tank takes some.</summary>
-    public static int CargoSpace(ICarParts car) => Math.Clamp(
-        (int)(car.Model.cargoSpace + Sum(car, AllBodyParts, static part => part.cargoSpace) - (car[suspension].airride ? AirTankSpace : 0)),
+    /// <summary>What a stored record's car can carry, as the cargo board compares it with a job's bulk.</summary>
+    public static int CargoSpace(ICarParts car) => CargoSpace(car, car[suspension].airride);
+
+    /// <summary>What the car can carry; an air ride's tank takes some.</summary>
+    /// <param name="airRide">
+    /// Whether the suspension is an air ride, which a stored record has settled at; the running car reads what its last application
+    /// left.
+    /// </param>
+    public static int CargoSpace(ICarParts car, bool airRide) => Math.Clamp(
+        (int)(car.Model.cargoSpace + Sum(car, AllBodyParts, static part => part.cargoSpace) - (airRide ? AirTankSpace : 0)),
         0, MostCargoSpace);
 
     public static float BodyPartsAttractiveness(ICarParts car) => car.Model.atract + Sum(car, AllBodyParts, static part => part.atractivity);

@@ -108,7 +108,7 @@ public abstract partial class CarBase
     {
         health = cp.safety + Sum(AllBodyParts, static part => part.safety)
             + chassis_preset.health + Sum(RunningGear, static part => part.health);
-        cargoSpace = CarFigures.CargoSpace(this);
+        cargoSpace = CarFigures.CargoSpace(this, airride);
         drag = dragCoef / Maths.Clamp(cp.aero + Sum(AllBodyParts, static part => part.aero), TopSpeed.LeastAero, TopSpeed.MostAero);
         tankCap = tank.com == 0 ? FittedCar.UsualTankLitres : tank.com;
         FindBalance();

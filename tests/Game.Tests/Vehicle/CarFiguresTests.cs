@@ -58,6 +58,40 @@ public sealed class CarFiguresTests : IDisposable
         Assert.Equal(75 * (injectors.powernum - 1), car.powernum, 0.01f);
     }
 
+    /// <summary>
+    /// The saloon's body holds 450 and an air ride's tank takes 50 of it, but the cargo space reads the air ride as the car's last
+    /// application left it; a car that was never applied has none. The cargo board's refusal on the server reads the stored record.
+    /// </summary>
+    [Theory]
+    [InlineData(null, "suspension_air", 450, 400)]
+    [InlineData("suspension_stock", "suspension_air", 450, 400)]
+    [InlineData("suspension_air", "suspension_stock", 400, 450)]
+    public void An_air_ride_takes_its_tank_out_of_the_cargo_space_from_the_second_application_on(
+        string? before, string after, int once, int twice)
+    {
+        var record = TestTrack.Record("saloon", TestTrack.Fitting(after));
+        carValues car;
+        if (before is null)
+        {
+            car = CarTemplate.Player();
+            Stage.Add(car.Node);
+            car.jsonS = record.ToJson();
+            car.LoadCarTest();
+        }
+        else
+        {
+            car = track.Car("saloon", TestTrack.Fitting(before));
+            car.suspension_preset = Part(PartCategory.suspension, after);
+        }
+
+        car.UpdateStage();
+        var first = car.cargoSpace;
+        car.UpdateStage();
+
+        Assert.Equal((once, twice), (first, car.cargoSpace));
+        Assert.Equal(CarFigures.CargoSpace(FittedCar.Of(record)), car.cargoSpace);
+    }
+
     [Theory]
     [InlineData(0.7f, 1, 1)]
     [InlineData(0.59f, 0.59f, 0.59f)]

@@ -102,6 +102,36 @@ public sealed class DragStripJourneys : IDisposable
         game.Expect("با چراغ سبز کلاچ را رها کنید");
     }
 
+    /// <summary>The line-up starts the engine, so the key that the warm-up asked for stops it; the lights must say so.</summary>
+    [Fact]
+    public void An_engine_stopped_at_the_lights_is_told_of_and_starts_again_with_the_clutch_held()
+    {
+        game.StartSignedIn(SceneNames.DragStrip, player => player.Park(1, "hatch"));
+        game.Click("حالت آسان (نصف جایزه)");
+        game.Click("شروع مسابقه");
+        game.Expect("کلاچ را با Shift بگیرید و با کلید I استارت بزنید.");
+        game.Click("آماده‌ام");
+        game.Until(() => game.Find<countdown>().timeRemaining < 13.5f);
+        var engine = Car.Engine;
+        Assert.True(engine.IsRunning);
+
+        game.Hold(Key.LeftShift);
+        game.Press(Key.I);
+        game.Expect("موتور خاموش است. کلاچ را با Shift بگیرید و با کلید I استارت بزنید.", seconds: 1);
+        Assert.False(engine.IsRunning);
+        game.Picture("drag/engine-off-at-the-lights");
+        game.Press(Key.I);
+        game.Until(() => engine.IsRunning, seconds: 3);
+        game.ExpectGone("موتور خاموش است");
+        game.Press(Key.E);
+        game.Until(() => Car.vc.powertrain.transmission.Gear == 1);
+        game.Expect("با چراغ سبز کلاچ را رها کنید");
+
+        GoOnGreen();
+        game.Release(Key.LeftShift);
+        game.Until(() => Car.nrb.Position.Z > 10, seconds: 10);
+    }
+
     void ShiftWithClutch(Key key)
     {
         game.Hold(Key.LeftShift);

@@ -16,7 +16,7 @@ static class GarageMonitor
             Kit.Column(Meter("سوخت", out var fuel), Kit.EvenRow(Meter("روغن", out var oil), Meter("آب", out var coolant)))
                 .As(out var fluids));
         var figures = Kit.Column(
-            Meter("وزن (کیلوگرم)", out var weight, 2500), Meter("آیرودینامیک", out var aero, 2), Meter("ایمنی", out var safety, 150),
+            Meter("وزن بدنه و چرخ‌ها (کیلوگرم)", out var weight, 2500), Meter("آیرودینامیک", out var aero, 2), Meter("ایمنی", out var safety, 150),
             Meter("داون‌فورس", out var downforce, 150), Meter("جذابیت", out var attraction, 300),
             Row("فضای بار", Kit.Figure("", Theme.CaptionSize).Out(out Label cargo))).Gap(Theme.SmallGap);
         var details = Kit.Column(Kit.Caption().Out(out Label engineLine), Kit.Tabs(("وضعیت", condition), ("مشخصات", figures))).Gap(8);

@@ -31,10 +31,10 @@ public static class JunkyardScene
             Kit.Row(Kit.Icon("engine").Tinted(Theme.Accent), Kit.Text().Grow().Out(out shop.engDets)),
             Kit.Row(Kit.Icon("car").Tinted(Theme.Accent), Kit.Text().Grow().Out(out shop.chassisDets))).Gap(Theme.SmallGap)),
         Kit.Inset(Kit.Grid(2,
-            Kit.Meter("وزن", out shop.weightCS, out shop.weight),
+            Kit.Meter("وزن کارخانه", out shop.weightCS, out shop.weight),
             Kit.Meter("آیرودینامیک", out shop.aeroCS, out shop.aero),
             Kit.Meter("ایمنی", out shop.safetyCS, out shop.safety),
-            Kit.Meter("داون‌فورس", out shop.downforceCS, out shop.downforce),
+            Kit.Meter("امتیاز داون‌فورس", out shop.downforceCS, out shop.downforce),
             Kit.Meter("جذابیت", out shop.atractCS, out shop.atractivity),
             Kit.Row(Kit.Text("جای بار").Grow(), Kit.Caption().Out(out shop.cargoSpace)).Items(Align.Top)).Gap(Theme.PanelPadding)));
 }

@@ -67,11 +67,14 @@ public sealed partial class DragStripScene
     }
 
     /// <summary>What to do at the lights. A foot still on the throttle holds the car after the lights have gone out too, so the
-    /// request to lift it stays for as long as the race clock runs. The line-up puts a manual gearbox in neutral, and says so.</summary>
+    /// request to lift it stays for as long as the race clock runs. The line-up puts a manual gearbox in neutral, and says so. It
+    /// also starts the engine, so a press of the key that the warm-up asked for stops it again, and that is said first.</summary>
     Node StartAdvice(Node lights)
     {
         var advice = Kit.Text().Centred().Showing(() =>
             rig.Driver.Parked ? "پا را از روی گاز بردارید."
+            : !rig.Easy && !Car.Engine.IsRunning && !Car.Engine.starterActive
+                ? "موتور خاموش است. کلاچ را با Shift بگیرید و با کلید I استارت بزنید."
             : rig.Easy ? "با چراغ سبز D را بگیرید. برای پرتاب: Shift و D، سپس Shift را رها کنید."
             : Car.vc.powertrain.transmission.Gear == 0 ? "دنده روی خلاص رفت. کلاچ را با Shift بگیرید و با E دندهٔ ۱ را بزنید."
             : "کلاچ را با Shift بگیرید، با E دنده بزنید و با چراغ سبز کلاچ را رها کنید.");

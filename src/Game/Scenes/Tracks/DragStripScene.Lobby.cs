@@ -148,15 +148,22 @@ public sealed partial class DragStripScene
 
     void Quote() => terms = loads is { playerLoaded: true, rivalLoaded: true } ? pay.Factors() : null;
 
+    /// <summary>
+    /// The two cars as they race: the garage weighs a body on its wheels and the junkyard lists a model's weight, so the weight here
+    /// says that it is the whole car with what is in its tank.
+    /// </summary>
     Node Comparison()
     {
-        return Plaque(Kit.Column(Line(Kit.Text().Showing(() => rivalName), rival, Theme.Info), Line(Kit.Text("شما"), Car, Theme.Accent)))
+        var heads = Kit.Row(
+            Kit.Layers().Sized(NameWidth), Kit.Caption("قدرت").AtLeast(ReadoutWidth * 0.7f), Kit.Caption("وزن با سوخت").AtLeast(ReadoutWidth));
+        return Plaque(Kit.Column(
+                heads, Line(Kit.Text().Showing(() => rivalName), rival, Theme.Info), Line(Kit.Text("شما"), Car, Theme.Accent)))
             .Gap(0).ShownWhen(() => terms is not null);
 
         static Node Line(Node name, CarBase car, Color color) => Kit.Row(
             name.Bold().Tinted(color).MaxLines(1).Sized(NameWidth),
             Kit.Figure().Showing(label => label.Set($"{car.Horsepower:F0} hp")).AtLeast(ReadoutWidth * 0.7f),
-            Kit.Muted().Showing(label => label.Set($"{car.KerbWeight:F0} kg")).AtLeast(ReadoutWidth * 0.7f));
+            Kit.Muted().Showing(label => label.Set($"{car.KerbWeight:F0} kg")).AtLeast(ReadoutWidth));
     }
 
     Node Terms()
