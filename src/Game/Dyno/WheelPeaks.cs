@@ -3,6 +3,9 @@ namespace Dandeh.Game.Dyno;
 /// <summary>The most that one wheel has done on the dyno, and the gears and speeds it did it at.</summary>
 public sealed class WheelPeaks
 {
+    /// <summary>Revolutions per minute times N·m that make one horsepower.</summary>
+    public const float PerHorsepower = 7127;
+
     public float MaxRPM, MaxTRQ, MaxPWR, TRQR, PWRR;
     public string RPMG = "", TRQG = "", PWRG = "";
 
@@ -13,7 +16,7 @@ public sealed class WheelPeaks
             (MaxRPM, RPMG) = (rpm, gear);
         if (torque > MaxTRQ && torque < mostTorque)
             (MaxTRQ, TRQG, TRQR) = (torque, gear, rpm);
-        if (rpm > 0 && rpm * torque / ShaftPower.PerHorsepower is var power && power > MaxPWR)
+        if (rpm > 0 && rpm * torque / PerHorsepower is var power && power > MaxPWR)
             (MaxPWR, PWRG, PWRR) = (power, gear, rpm);
     }
 }

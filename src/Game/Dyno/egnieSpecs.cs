@@ -32,7 +32,7 @@ public sealed class egnieSpecs : Component
     protected override void OnStep()
     {
         var (torque, rpm) = (Engine.GeneratedTorque, Engine.RPM);
-        var power = ShaftPower.Of(torque, rpm);
+        var power = torque * rpm / WheelPeaks.PerHorsepower;
         if (torque > pt)
             peakTorque.Set($"{pt = torque:F0}n.m  @  {rpm:F0} rpm");
         if (power > pp)

@@ -2,12 +2,11 @@ using Dandeh.Game.Vehicle;
 
 namespace Dandeh.Game.Dyno;
 
-/// <summary>
-/// Sets the gearbox up for a pull in third gear, and feeds the graph with the engine's power and torque, the power as the live readout
-/// shows it.
-/// </summary>
+/// <summary>Sets the gearbox up for a pull in third gear, and feeds the graph with the engine's power and torque.</summary>
 public sealed class engineGraphToDyno : Component
 {
+    public const float HorsepowerPerKilowatt = 1.3596f;
+
     public required VehicleController vc;
     public required RuntimeAnimationCurveGraphUI racg;
 
@@ -32,7 +31,7 @@ public sealed class engineGraphToDyno : Component
 
     protected override void OnFrame()
     {
-        racg.SetLiveInput(Engine.RPM, ShaftPower.Of(Engine.GeneratedTorque, Engine.RPM), Engine.GeneratedTorque);
+        racg.SetLiveInput(Engine.RPM, Engine.generatedPower * HorsepowerPerKilowatt, Engine.GeneratedTorque);
         var wheels = vc.powertrain.wheels;
         startIncon.Active = wheels[0].angularVelocity < 0.2f && wheels[2].angularVelocity < 0.2f || Engine.RPM < 1.05f * Engine.idleRPM;
     }

@@ -69,13 +69,13 @@ public static partial class DynoScene
         curves.SetCurve(new());
         (curves.Critical1.Color, curves.Critical1.Text.title) = (Theme.Bad, "مرز شکستن");
         (curves.Critical2.Color, curves.Critical2.Text.title) = (Theme.Good, "کات‌اف");
-        (curves.Maximum.Color, curves.Maximum.Text) = (Theme.Accent, new() { yLabel = "max", yUnit = "hp" });
+        (curves.Maximum.Color, curves.Maximum.Text) = (Theme.Accent, new() { yLabel = "max", yUnit = "ps" });
         (curves.Maximum2.Color, curves.Maximum2.Text) = (Theme.Info, new() { yLabel = "max", yUnit = "n.m" });
         (curves.Live.Color, curves.Live2.Color) = (Theme.Text, Theme.Text);
         var drawing = new RuntimeCurveGraphic(curves)
         {
             CurveColor = Theme.Accent, SecondCurveColor = Theme.Info, GridColor = Theme.Hairline, AxisColor = Theme.Muted,
-            LabelGround = Theme.Ground, XUnit = "rpm", YUnit = "hp · n.m",
+            LabelGround = Theme.Ground, XUnit = "rpm", YUnit = "ps · n.m",
         };
         instruments.With(new engineGraphToDyno { vc = car.vc, racg = curves, startIncon = hint }, curves);
         // Only a pull is drawn: revs that are passed while coasting would leave notches between its points.
@@ -87,7 +87,7 @@ public static partial class DynoScene
     {
         (string Name, GraphMarker Marker)[] items =
         [
-            ("قدرت (hp)", curves.Maximum), ("گشتاور (n.m)", curves.Maximum2),
+            ("قدرت متریک (ps)", curves.Maximum), ("گشتاور (n.m)", curves.Maximum2),
             ("کات‌اف", curves.Critical2), ("مرز شکستن موتور", curves.Critical1),
         ];
         return Kit.Row(items.Select(item =>
