@@ -52,20 +52,25 @@ public sealed class GameProcess : IDisposable
     public void AwaitFirstFrame()
     {
         if (!drew.Task.Wait(Patience) || !drew.Task.Result)
-            throw new JourneyException($"The game showed no frame.\n{string.Join('\n', errors)}");
+            throw new JourneyException($"Waited {Patience.TotalSeconds} s of real time in vain for the game's first frame.\n"
+                + string.Join('\n', errors));
     }
 
     /// <summary>Asks it to end as a terminal or the system would, and returns its exit code.</summary>
     public int Terminate()
     {
-        Process.Start("sh", ["-c", $"kill {process!.Id}"]).WaitForExit();
+        using (var kill = Process.Start("sh", ["-c", $"kill {process!.Id}"])!)
+        {
+            if (!kill.WaitForExit(Patience))
+                throw new JourneyException($"Waited {Patience.TotalSeconds} s of real time in vain for kill to end.");
+        }
         return AwaitExit();
     }
 
     public int AwaitExit()
     {
         if (!process!.WaitForExit(Patience))
-            throw new JourneyException("The game did not end.");
+            throw new JourneyException($"Waited {Patience.TotalSeconds} s of real time in vain for the game to end.");
         process.WaitForExit();
         return process.ExitCode;
     }
@@ -73,7 +78,7 @@ public sealed class GameProcess : IDisposable
     public void Dispose()
     {
         process?.Kill();
-        process?.WaitForExit();
+        process?.WaitForExit(Patience);
         process?.Dispose();
         Directory.Delete(folder, recursive: true);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dandeh.Game.Roam;
 
 namespace Dandeh.Driver;
@@ -23,13 +24,14 @@ public sealed class HighwayPilot(Journey game)
     /// <summary>A lane that it keeps out of, in the director's numbers.</summary>
     public int? Avoids { get; set; }
 
-    public void DriveUntil(Func<bool> condition, float seconds)
+    /// <summary>Drives until a condition holds, for at most that much game time.</summary>
+    public void DriveUntil(Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         game.Until(() =>
         {
             Steer();
             return condition();
-        }, seconds, "the end of the drive");
+        }, seconds, $"the end of the drive: {what}");
         game.Release([.. held]);
         held.Clear();
     }

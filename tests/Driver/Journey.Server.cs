@@ -14,11 +14,11 @@ public sealed partial class Journey
     LocalServer? server;
 
     /// <summary>Started on first use. It keeps running while the game restarts.</summary>
-    public LocalServer Server => server ??= LocalServer.StartAsync(ConfigureServer(new()
+    public LocalServer Server => server ??= Await(LocalServer.StartAsync(ConfigureServer(new()
     {
         DataFolder = Path.Combine(folder, "server"), Port = 0, Time = Calendar, Random = new(Seed), PasswordIterations = 1,
         OnError = Log.Exception,
-    })).Result;
+    })), "the journey's server to start");
 
     public Func<ServerOptions, ServerOptions> ConfigureServer { get; init; } = options => options;
 
@@ -54,6 +54,7 @@ public sealed partial class Journey
         Prefs.SetString(loginHelp.Dismissed, "");
         var signIn = NakamaManager.Instance.LoginWithEmail(EmailOf(name), Password);
         FinishRequests();
+        Until(() => signIn.IsCompleted, what: $"the server's answer to the sign-in of \"{name}\"");
         if (!signIn.Result)
             throw Failure($"\"{name}\" could not sign in.");
         Settle();
@@ -67,10 +68,10 @@ public sealed partial class Journey
     /// <summary>Changes the signed-in player on the server, behind the game's back.</summary>
     public void Change(Action<Player> change) => Server.Edit(world => change(world.Player(PlayerId)!));
 
-    public void StopServer() => Server.StopAsync().Wait();
+    public void StopServer() => Await(Server.StopAsync(), "the server to stop");
 
     /// <summary>Brings a stopped server back, on its port and with its data.</summary>
-    public void RestartServer() => Server.StartAsync().Wait();
+    public void RestartServer() => Await(Server.StartAsync(), "the server to start again");
 
-    void DisposeServer() => Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask).Wait();
+    void DisposeServer() => Await(Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask), "the server to shut down");
 }

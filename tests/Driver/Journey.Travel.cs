@@ -24,12 +24,15 @@ public sealed partial class Journey
         else if (Scene != SceneNames.CityMap)
             Press(Key.Escape);
         Arrive(SceneNames.CityMap);
-        var pages = Find<mapEvents>().sss;
-        var page = pages.Panels.ToList().FindIndex(card => card.Name == scene);
-        if (page < 0)
-            throw Failure($"The map has no {scene}.");
-        while (pages.Current != page)
-            Click(page > pages.Current ? "بعدی" : "قبلی");
+        TurnTo(Find<mapEvents>().sss, scene);
+    }
+
+    /// <summary>Leafs through a row of cards with its arrows to the card of that name, and lets it settle.</summary>
+    public void TurnTo(SwipeList cards, string name)
+    {
+        var page = -1;
+        Until(() => (page = cards.Panels.ToList().FindIndex(card => card.Name == name)) >= 0, what: $"a card called \"{name}\"");
+        StepUntil(() => cards.Current == page, () => Click(page > cards.Current ? "بعدی" : "قبلی"), what: $"the card \"{name}\"");
         Seconds(1);
     }
 

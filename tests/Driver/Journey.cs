@@ -107,6 +107,26 @@ public sealed partial class Journey : IDisposable
         }
     }
 
+    /// <summary>
+    /// Takes steps, such as a click or a key press each, until a condition holds, for at most that much game time: for leafing
+    /// through a list to what is looked for.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, Action step, float seconds = 10,
+        [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var start = Calendar.GetUtcNow();
+        while (!condition())
+        {
+            if ((Calendar.GetUtcNow() - start).TotalSeconds > seconds)
+                throw Failure($"Stepped for {seconds} s in vain towards: {what}");
+            var before = Calendar.GetUtcNow();
+            step();
+            // A step that lets no time pass would have the loop spin for ever.
+            if (Calendar.GetUtcNow() == before)
+                Frames();
+        }
+    }
+
     /// <summary>Plays at about real speed until a condition holds: for what comes unasked, such as another player's message.</summary>
     public void Eventually(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
@@ -116,6 +136,21 @@ public sealed partial class Journey : IDisposable
                 throw Failure($"Waited {Patience.TotalSeconds} s of real time in vain for: {what}");
             Thread.Sleep(TimeSpan.FromSeconds(FrameTime));
         }
+    }
+
+    /// <summary>Waits for work outside the frame loop, such as a server's start, for at most a minute of real time.</summary>
+    /// <returns>The task's result.</returns>
+    public static T Await<T>(Task<T> task, string what)
+    {
+        Await((Task)task, what);
+        return task.Result;
+    }
+
+    /// <inheritdoc cref="Await{T}"/>
+    public static void Await(Task task, string what)
+    {
+        if (!task.Wait(Patience))
+            throw new JourneyException($"Waited {Patience.TotalSeconds} s of real time in vain for {what}.");
     }
 
     /// <summary>Lets a scene change and the motion of panels come to their end.</summary>
@@ -151,7 +186,7 @@ public sealed partial class Journey : IDisposable
         {
             runtime!.RunPostedWork();
             if (Stopwatch.GetElapsedTime(started) > Patience)
-                throw Failure("A request never ended.");
+                throw Failure($"Waited {Patience.TotalSeconds} s of real time in vain for the game's requests to end.");
             if (MainThread.Busy)
                 Thread.Sleep(1);
         }
@@ -170,7 +205,7 @@ public sealed partial class Journey : IDisposable
             throw Failure($"The game logged: {fault.Message}\n{fault.StackTrace}");
     }
 
-    JourneyException Failure(string message) => new($"""
+    JourneyException Failure(string message) => runtime is null ? new(message) : new($"""
         {message}
         Scene: {Scene}. Picture: {PictureOfFailure()}
         On screen: {string.Join(" | ", Texts.Select(text => text.ReplaceLineEndings(" ")).Take(80))}

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Dandeh.Driver;
 
@@ -43,13 +44,14 @@ public sealed class NewcomerPilot(Journey game)
     /// <param name="Gaps">By lane from the nearest, 0, to the farthest, 2.</param>
     sealed record Sight(int Frame, float? Kmh, float?[] Gaps, int? Lane, bool IsWarned, bool IsLimited);
 
-    public void DriveUntil(Func<bool> condition, float seconds)
+    /// <summary>Drives until a condition holds, for at most that much game time.</summary>
+    public void DriveUntil(Func<bool> condition, float seconds, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         game.Until(() =>
         {
             Steer();
             return condition();
-        }, seconds, "the end of the drive");
+        }, seconds, $"the end of the drive: {what}");
         foreach (var key in held)
             InputQueue.Post(new(InputKind.KeyUp, Key: key));
         held.Clear();

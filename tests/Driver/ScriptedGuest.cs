@@ -24,8 +24,9 @@ public sealed class ScriptedGuest : IDisposable
                 player.Park(1, model);
         });
         var client = new Nakama.Client("http", "127.0.0.1", game.Server.Port, ServerDefaults.ServerKey);
-        var session = Task.Run(() => client.AuthenticateEmailAsync(Journey.EmailOf(name), Journey.Password, create: false)).Result;
-        line = RoomConnection.Join("127.0.0.1", game.Server.MeetingPort, session.AuthToken).Result;
+        var session = Journey.Await(Task.Run(() => client.AuthenticateEmailAsync(Journey.EmailOf(name), Journey.Password, create: false)),
+            $"the server to sign in the guest {name}");
+        line = Journey.Await(RoomConnection.Join("127.0.0.1", game.Server.MeetingPort, session.AuthToken), $"the room to let {name} in");
         Fields = line.Players[line.OwnId!.Value].Fields with { FpenuPercent = 1, RpenuPercent = 1 };
         Show(Fields);
     }

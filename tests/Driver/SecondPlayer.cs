@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 
 namespace Dandeh.Driver;
 
@@ -8,7 +10,7 @@ namespace Dandeh.Driver;
 /// and so does the journey's own game while it waits for a step.
 /// </summary>
 /// <remarks>A step runs over there: it can use static methods and capture texts and numbers, but no other object of the test.</remarks>
-public sealed class SecondPlayer : IDisposable
+public sealed partial class SecondPlayer : IDisposable
 {
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -37,10 +39,11 @@ public sealed class SecondPlayer : IDisposable
     }
 
     /// <summary>Plays a step and waits for its end. Its failure, or a fault since the last step, fails the journey.</summary>
-    public void Play(Action<Journey> step) => Send(step);
+    public void Play(Action<Journey> step, [CallerArgumentExpression(nameof(step))] string what = "") => Send(step, what);
 
     /// <summary>Like <see cref="Play"/>, for a step whose result can travel as JSON.</summary>
-    public T Ask<T>(Func<Journey, T> question) => Json.Read<T>(Send(question))!;
+    public T Ask<T>(Func<Journey, T> question, [CallerArgumentExpression(nameof(question))] string what = "") =>
+        Json.Read<T>(Send(question, what))!;
 
     public void Dispose()
     {
@@ -50,17 +53,27 @@ public sealed class SecondPlayer : IDisposable
         process.Dispose();
     }
 
-    string? Send(Delegate step)
+    string? Send(Delegate step, string what)
     {
         process.StandardInput.WriteLine(Json.Write(RemoteStep.Of(step, first.Calendar.GetUtcNow())));
         RemoteOutcome? outcome;
         for (var watch = Stopwatch.StartNew(); !outcomes.TryTake(out outcome, TimeSpan.FromSeconds(Journey.FrameTime));)
         {
             if (watch.Elapsed > Patience)
-                throw new JourneyException("The second player never finished a step.");
+                throw new JourneyException($"Waited {Patience.TotalSeconds} s of real time in vain for the other player: {Brief(what)}");
             if (first.IsRunning)
                 first.Frames();
         }
         return outcome.Failure is null ? outcome.Result : throw new JourneyException("The second player failed: " + outcome.Failure);
     }
+
+    /// <summary>The code of a step on one line, and no longer than a message can bear.</summary>
+    static string Brief(string code)
+    {
+        var line = Spaces().Replace(code, " ");
+        return line.Length <= 200 ? line : line[..200] + "…";
+    }
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex Spaces();
 }

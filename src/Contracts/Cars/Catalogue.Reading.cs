@@ -12,7 +12,7 @@ public sealed partial class Catalogue
         var unread = files.ToHashSet();
         PresetFile File(string id)
         {
-            var file = files.Find(file => file.Id == id) ?? throw new InvalidDataException($"{id}.json is missing");
+            var file = files.Find(file => file.Id == id) ?? throw new InvalidDataException(Missing(id, files));
             unread.Remove(file);
             return file;
         }
@@ -26,6 +26,9 @@ public sealed partial class Catalogue
         foreach (var category in Slots.Categories) ReadParts(category, File($"parts/{category}"));
         foreach (var file in Folder("bodyparts")) ReadBodyParts(file);
         Models = [.. Folder("models").Select(ReadModel).OrderBy(model => model.MoneyValue)];
+        if (Models.GroupBy(model => model.carname).FirstOrDefault(same => same.Count() > 1) is { } twins)
+            throw new InvalidDataException($"{twins.Last().Source}: \"carname\": \"{twins.Key}\" is also the name of {twins.First().Name} "
+                + $"({twins.First().Source}): give each model a name of its own");
         Bottles = File("bottles").Presets<BottlePreset>("bottles");
         Kits = File("kits").Presets<KitPreset>("kits");
         Boxes = File("boxes").Presets<packpreset>("boxes");
@@ -36,8 +39,17 @@ public sealed partial class Catalogue
             throw new InvalidDataException(string.Join("; ", unread.Select(Unread)));
     }
 
+    /// <summary>Names a file that isn't there, and one that differs from it only in case.</summary>
+    static string Missing(string id, IEnumerable<PresetFile> files) =>
+        files.FirstOrDefault(file => file.Id.Equals(id, StringComparison.OrdinalIgnoreCase)) is { } near
+            ? $"{id}.json is missing, and {near.Source} differs from it only in case: name it {id}.json"
+            : $"{id}.json is missing";
+
     static string Unread(PresetFile file) => file.Id.Split('/') switch
     {
+        ["parts", var name] when Slots.Categories.Select(category => category.ToString())
+                .FirstOrDefault(key => key.Equals(name, StringComparison.OrdinalIgnoreCase)) is { } category =>
+            $"{file.Source} is not read: its name differs from parts/{category}.json only in case: merge the two into that file",
         ["parts", var name] => $"{file.Source} is not read: \"{name}\" is no part category, and parts/ holds one file for each of "
             + string.Join(", ", Slots.Categories),
         _ => $"{file.Source} is not read: only bodyparts/, models/, parts/, bottles, boxes, keys, kits and rivals hold presets",
@@ -48,6 +60,8 @@ public sealed partial class Catalogue
         var neutral = new JsonObject { [nameof(partsPreset.powernum)] = 1, [nameof(partsPreset.peakPwrRpm)] = 1 };
         var read = file.Presets<partsPreset>("parts", neutral);
         if (read is not [{ defaultpart: true }, ..]) throw file.Fault("the first part must be the stock one");
+        if (read.Find(part => part.partName.Length == 0) is { } unnamed)
+            throw file.Fault($"{unnamed.Name} has no \"partName\": give it the name that the shop shows");
         read.ForEach(part => part.Category = category);
         parts[category] = read;
         titles[category] = file.Root["title"]?.ToString() ?? throw file.Fault("the category has no title");
@@ -64,6 +78,11 @@ public sealed partial class Catalogue
 
     carPreset ReadModel(PresetFile file)
     {
+        foreach (var (ending, holds) in ModelFiles)
+        {
+            if (!file.Paths.Contains(file.Id + ending))
+                throw file.Fault($"{file.Id}{ending} is missing, which holds {holds}: copy a neighbour's and change it");
+        }
         var json = PresetFile.Merge(new JsonObject { [nameof(carPreset.carscale)] = new JsonArray(1, 1, 1) }, file.Root);
         var factory = PresetFile.Take(json, "factory");
         var offers = Slots.Body.ToDictionary(slot => slot, slot => PresetFile.Take(json, slot.Key) ?? new JsonArray(NoBodyPart));
@@ -91,13 +110,29 @@ public sealed partial class Catalogue
     string Changed(saveCarValues record, JsonNode? changes, carPreset model, PresetFile file, string name)
     {
         saveCarValues Overlaid(saveCarValues under) =>
-            file.Read<saveCarValues>(name, PresetFile.Merge(JsonNode.Parse(under.ToJson()), changes));
+            file.Read<saveCarValues>(name, PresetFile.Merge(JsonNode.Parse(Written(under)), changes));
+
+        string Written(saveCarValues car) => CanBeWritten(car)
+            ? car.ToJson()
+            : throw file.Fault($"{name}: its record comes out with a number that is not finite ({NonFinite(car)}): a figure that it "
+                + "is worked out from is missing or 0");
 
         var changed = Overlaid(record);
         if (UnknownParts(changed).FirstOrDefault() is { } unknown) throw file.Fault($"{name}: {unknown}");
         FactoryRecord.Tune(changed, model, this);
-        return Overlaid(changed).ToJson();
+        return Written(Overlaid(changed));
     }
+
+    /// <summary>The fields of a record that hold infinity or no number.</summary>
+    static string NonFinite(saveCarValues record) => string.Join(", ", typeof(saveCarValues).GetFields()
+        .Where(field => field.GetValue(record) is float value && !float.IsFinite(value)).Select(field => field.Name));
+
+    /// <summary>The files of a model, which agree up to the first dot, and what each holds.</summary>
+    static readonly (string Ending, string Holds)[] ModelFiles =
+    [
+        (".json", "its mechanics (price, engine bay, weights)"),
+        (".art.json", "its picture (atlas, wheel and body poses, the body parts that it offers)"),
+    ];
 
     static CARaNDKeyPreset WonCar(carPreset model) =>
         new() { Name = $"car_{model.Name}", Source = model.Source, title = model.carname, car = true, CP = model, BgColor = model.bgColor };

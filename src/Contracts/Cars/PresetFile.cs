@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
@@ -7,7 +8,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace Dandeh.Contracts.Cars;
 
 /// <summary>The merged JSON of the preset files whose paths agree up to the first dot ("saloon.json", "saloon.art.json").</summary>
-sealed record PresetFile(string Id, string Source, JsonObject Root)
+sealed record PresetFile(string Id, IReadOnlyList<string> Paths, JsonObject Root)
 {
     static readonly JsonDocumentOptions Syntax = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -24,13 +25,32 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
         },
     };
 
+    /// <summary>
+    /// What players read as an entry's name, by the type of entry. The entry's own name, which records and calls use, is its key
+    /// in the file.
+    /// </summary>
+    static readonly Dictionary<Type, string> ShownNames = new()
+    {
+        [typeof(partsPreset)] = nameof(partsPreset.partName),
+        [typeof(bodyPartsPreset)] = nameof(bodyPartsPreset.partname),
+        [typeof(carPreset)] = nameof(carPreset.carname),
+        [typeof(packpreset)] = nameof(packpreset.partName),
+        [typeof(BottlePreset)] = nameof(BottlePreset.nameE),
+        [typeof(KitPreset)] = nameof(KitPreset.title),
+        [typeof(CARaNDKeyPreset)] = nameof(CARaNDKeyPreset.title),
+        [typeof(RivalPreset)] = nameof(RivalPreset.title),
+    };
+
+    /// <summary>The files, as the fault messages name them.</summary>
+    public string Source => string.Join(" + ", Paths);
+
     /// <summary>The file's name without folder and endings.</summary>
     public string Stem => Path.GetFileName(Id);
 
     public static IEnumerable<PresetFile> Group(IEnumerable<(string Path, string Text)> files) =>
         files.OrderByDescending(file => file.Path, StringComparer.Ordinal).GroupBy(file => file.Path.Split('.')[0])
             .OrderBy(group => group.Key, StringComparer.Ordinal)
-            .Select(group => new PresetFile(group.Key, string.Join(" + ", group.Select(file => file.Path)), Merge(group.Select(Parse))));
+            .Select(group => new PresetFile(group.Key, [.. group.Select(file => file.Path)], Merge(group.Select(Parse))));
 
     /// <summary>A new object with the keys of all layers; a later layer wins, and nested objects merge key by key.</summary>
     public static JsonObject Merge(params IEnumerable<JsonNode?> layers)
@@ -87,20 +107,31 @@ sealed record PresetFile(string Id, string Source, JsonObject Root)
         }
     }
 
-    /// <summary>Names the first key that the type doesn't have, with the known key that is spelt most like it.</summary>
+    /// <summary>
+    /// Names the first key that the type doesn't read, with the known key that is spelt most like it. A member that files don't
+    /// hold, such as the entry's name, is no key either.
+    /// </summary>
     static string? UnknownKey(JsonObject entry, Type type)
     {
         var info = Strict.GetTypeInfo(type);
         if (info.Kind != JsonTypeInfoKind.Object)
             return null;
-        var known = info.Properties.Select(property => property.Name).ToHashSet();
+        var known = info.Properties.Where(IsRead).Select(property => property.Name).ToHashSet();
         if (entry.Select(pair => pair.Key).FirstOrDefault(key => !known.Contains(key)) is not { } key)
             return null;
+        if (key.Equals("name", StringComparison.OrdinalIgnoreCase))
+            return ShownNames.TryGetValue(type, out var shown)
+                ? $"\"{key}\" is no key here: an entry is named by its key, and the name that players read is \"{shown}\""
+                : $"\"{key}\" is no key here: an entry is named by its key";
         var nearest = known.MinBy(name => Distance(key, name));
         return nearest is not null && Distance(key, nearest) <= Math.Max(2, key.Length / 3)
             ? $"\"{key}\" is no key here: did you mean \"{nearest}\"?"
             : $"\"{key}\" is no key here";
     }
+
+    static bool IsRead(JsonPropertyInfo property) => property.Set is not null
+        && (property.AttributeProvider as MemberInfo)?.GetCustomAttribute<JsonIgnoreAttribute>()
+            is not { Condition: JsonIgnoreCondition.Always };
 
     /// <summary>The letters to change, add, drop or swap with a neighbour to spell one word as the other, whatever their case.</summary>
     static int Distance(string a, string b)

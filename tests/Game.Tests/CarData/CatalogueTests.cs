@@ -15,11 +15,30 @@ public class CatalogueTests
     [InlineData("parts/wires.x.json", """{ "parts": { "wires_street": { "partCost": 500 } } }""", "\"partCost\" is no key here: did you mean \"partCoast\"?")]
     [InlineData("parts/exhaust.json", """{ "title": "", "parts": { "exhaust_stock": { "defaultpart": true } } }""", "\"exhaust\" is no part category")]
     [InlineData("notes.json", "{}", "is not read")]
+    [InlineData("models/van.json", """{ "carname": "ون", "cost": 9000 }""", "models/van.art.json is missing")]
+    [InlineData("models/van.art.json", """{ "atlas": "hatch" }""", "models/van.json is missing")]
+    [InlineData("parts/ecu.x.json", """{ "parts": { "ecu_stock": { "name": "کامپیوتر" } } }""", "players read is \"partName\"")]
+    [InlineData("parts/ecu.x.json", """{ "parts": { "ecu_stock": { "Name": "کامپیوتر" } } }""", "players read is \"partName\"")]
+    [InlineData("bodyparts/hatch.x.json", """{ "parts": { "hatch_wing_gt": { "name": "بال" } } }""", "players read is \"partname\"")]
+    [InlineData("parts/ecu.x.json", """{ "parts": { "ecu_stock": {}, "ecu_chip": { "partCoast": 9 } } }""", "ecu_chip has no \"partName\"")]
+    [InlineData("models/hatch.a.json", """{ "carname": "سدان ۸۴" }""", "models/saloon.json")]
+    [InlineData("parts/Pipes.json", """{ "title": "", "parts": { "pipes_stock": { "defaultpart": true } } }""", "parts/pipes.json")]
     public void A_faulty_preset_file_is_named(string path, string text, string culprit)
     {
         var fault = Assert.Throws<InvalidDataException>(() => new Catalogue([.. Catalogue.ShippedFiles(), (path, text)]));
         Assert.Contains(path, fault.Message);
         Assert.Contains(culprit, fault.Message);
+    }
+
+    /// <summary>A model with a picture but hardly any mechanics: figures worked out from what is missing come out infinite.</summary>
+    [Fact]
+    public void A_model_whose_figures_come_out_infinite_is_named()
+    {
+        (string, string)[] van =
+            [("models/van.json", """{ "carname": "ون", "cost": 9000 }"""), ("models/van.art.json", """{ "atlas": "hatch" }""")];
+        var fault = Assert.Throws<InvalidDataException>(() => new Catalogue([.. Catalogue.ShippedFiles(), .. van]));
+        Assert.StartsWith("models/van.json + models/van.art.json: van: ", fault.Message);
+        Assert.Contains("not finite", fault.Message);
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public sealed class CareerJourney : IDisposable
 {
     const string Name = "kian", Friend = "reza";
 
+    /// <summary>The model that the player buys at the junkyard, whatever else stands there.</summary>
+    const string FirstCar = "hatch";
+
     readonly Journey game = new();
 
     public void Dispose() => game.Dispose();
@@ -77,11 +80,14 @@ public sealed class CareerJourney : IDisposable
 
     void BuyTheFirstCar()
     {
+        var hatch = Catalogue.Shipped.FindModel(FirstCar)!;
         game.Expect("30,000");
+        game.TurnTo(game.Find<junkyardShop>().sss, hatch.carname);
         game.Picture("career/02-junkyard");
         Pay("خرید");
-        game.Until(() => game.Stored(player => player.Car(1).haveCarOnSpot));
-        ExpectMoney(30000 - CarPrices.Purchase(Catalogue.Shipped.FindModel("hatch")!));
+        game.Until(() => game.Stored(player => player.Car(1).haveCarOnSpot), what: "a car on the first spot");
+        Assert.Equal(FirstCar, StoredCar.cp);
+        ExpectMoney(30000 - CarPrices.Purchase(hatch));
     }
 
     void PlateIt()
@@ -144,11 +150,11 @@ public sealed class CareerJourney : IDisposable
         var (money, room) = (Money, Car.cargoSpace);
         game.Visit(SceneNames.BodyShop);
         var shop = game.Find<bodyPartShop>();
-        while (shop.CAT != BodySlot.roofAcc)
-            game.Press(shop.CAT < BodySlot.roofAcc ? Key.Down : Key.Up);
-        var rack = Car.cp[BodySlot.roofAcc].ToList().FindIndex(part => part.Name == Rack);
-        while (shop.sss.Current != rack)
-            game.Press(shop.sss.Current < rack ? Key.Left : Key.Right);
+        game.StepUntil(() => shop.CAT == BodySlot.roofAcc, () => game.Press(shop.CAT < BodySlot.roofAcc ? Key.Down : Key.Up));
+        var racks = Car.cp[BodySlot.roofAcc].Select(part => part.Name).ToList();
+        var rack = racks.IndexOf(Rack);
+        Assert.True(rack >= 0, $"The {Car.cp.Name} offers no {Rack} on its roof, only {string.Join(", ", racks)}.");
+        game.StepUntil(() => shop.sss.Current == rack, () => game.Press(shop.sss.Current < rack ? Key.Left : Key.Right));
         game.Seconds(0.6f);
         game.Click("خرید و نصب");
         game.Click("پرداخت");
@@ -316,7 +322,7 @@ public sealed class CareerJourney : IDisposable
         game.Eventually(() => Registry<MOVETEST>.All.ToArray().Any(player => player.ntf.Fields.username == Friend && player.Car is not null));
         game.Seconds(1);
         game.Picture("career/13-meeting");
-        Assert.Equal("hatch", Me.Car!.cp.Name);
+        Assert.Equal(FirstCar, Me.Car!.cp.Name);
     }
 
     static MOVETEST Me => Registry<MOVETEST>.All.ToArray().Single(player => player.Own is not null);

@@ -118,12 +118,5 @@ public sealed class CarShopJourneys : IDisposable
     /// <summary>What a shop shows first, once it has its catalogue: the cheapest car that it sells.</summary>
     static string PriceOf(carPreset model) => model.costRepair == 0 ? $"{model.cost}" : $"{model.cost} + {model.costRepair}";
 
-    void TurnTo(string car)
-    {
-        var shop = game.Find<CarShop>();
-        var page = shop.cars.ToList().FindIndex(model => model.carname == car);
-        while (shop.currenInt != page)
-            game.Click(page > shop.currenInt ? "بعدی" : "قبلی");
-        game.Seconds(1);
-    }
+    void TurnTo(string car) => game.TurnTo(game.Find<CarShop>().sss, car);
 }

@@ -1,12 +1,16 @@
 using Dandeh.Game.Core;
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes;
+using Dandeh.Game.Shops;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys.Places;
 
 public sealed class FirstCarJourney : IDisposable
 {
+    /// <summary>The model that the player buys at the junkyard, whatever else stands there.</summary>
+    const string FirstCar = "hatch";
+
     readonly Journey game = new();
 
     saveCarValues StoredCar => game.Stored(player => player.Car(1));
@@ -19,7 +23,9 @@ public sealed class FirstCarJourney : IDisposable
         SignUpAndSkipTheLesson();
         ExpectMoney(30000);
         game.Visit(SceneNames.Junkyard);
+        game.TurnTo(game.Find<junkyardShop>().sss, Catalogue.Shipped.FindModel(FirstCar)!.carname);
         Pay("خرید");
+        // The hatchback costs 12,000 and 3000 for its repair.
         ExpectMoney(15000);
         game.Click("پلیس راهور");
         game.Arrive(SceneNames.PoliceStation);
@@ -44,7 +50,7 @@ public sealed class FirstCarJourney : IDisposable
         Enter();
         ExpectMoney(14650 - repair);
         var car = game.Find<carValues>();
-        Assert.Equal(("hatch", true, 0, 1), (car.cp.Name, car.HavePlate, car.currentdamage, car.cleanliness));
+        Assert.Equal((FirstCar, true, 0, 1), (car.cp.Name, car.HavePlate, car.currentdamage, car.cleanliness));
     }
 
     /// <summary>The lesson has a journey of its own; skipping it pays the first level too.</summary>

@@ -24,10 +24,8 @@ public sealed class BodyAndRimShopJourneys : IDisposable
 
     void Show(BodySlot slot, int part)
     {
-        while (Shop.CAT != slot)
-            game.Press(Shop.CAT < slot ? Key.Down : Key.Up);
-        while (Shop.sss.Current != part)
-            game.Press(Shop.sss.Current < part ? Key.Left : Key.Right);
+        game.StepUntil(() => Shop.CAT == slot, () => game.Press(Shop.CAT < slot ? Key.Down : Key.Up));
+        game.StepUntil(() => Shop.sss.Current == part, () => game.Press(Shop.sss.Current < part ? Key.Left : Key.Right));
         game.Seconds(0.6f);
         Assert.Equal(Car.cp[slot].Count(), Shop.sss.Content.Children.Count);
     }
