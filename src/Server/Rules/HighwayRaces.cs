@@ -13,7 +13,7 @@ public sealed class HighwayRaces : IFeature
     /// no more than one, and a day, over which the margin for chance is a smaller share. A count begins with the first race after
     /// the last one ran out.
     /// </summary>
-    public static readonly double[] CountedSeconds = [3600, 86400];
+    public static readonly IReadOnlyList<double> CountedSeconds = [3600, 86400];
 
     /// <param name="Pace">The car's; missing from a race that was opened before it was kept.</param>
     sealed record OpenRace(int Stake, DateTimeOffset Started, Pace? Pace = null);

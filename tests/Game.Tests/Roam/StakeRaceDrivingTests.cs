@@ -50,7 +50,7 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
     {
         var fastest = Pace.Of(TestTrack.Record(PaceTests.Fastest.Model, PaceTests.Fastest.Build), 1.03f);
         var chancesAnHour = 3600 / HighwayRivals.SecondsPerChance(fastest) + 2;
-        Assert.True(2 * HighwayRaces.CountedSeconds.Length * HighwayRivals.StepChance * chancesAnHour < 1e-4,
+        Assert.True(2 * HighwayRaces.CountedSeconds.Count * HighwayRivals.StepChance * chancesAnHour < 1e-4,
             $"{chancesAnHour:F0} chances an hour");
         Assert.True(HighwayRaces.CountedSeconds.Min() >= 3600);
 
