@@ -1,3 +1,8 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Serialization;
+
 namespace Dandeh.Contracts;
 
 /// <summary>The terms of a highway stake race, as the offer shows them and the server keeps them.</summary>
@@ -28,4 +33,23 @@ public static class StakeRace
 
     /// <summary>What the loser forfeits.</summary>
     public static int Deposit(int stake) => stake / 2;
+
+    /// <summary>
+    /// The server's count of the player's stake races, which it alone writes and its owner alone reads: the game draws the next
+    /// rival's stake from it, so that the offer shows the stake that the server will hold.
+    /// </summary>
+    public const string Collection = "highway", Key = "stake_races";
+
+    /// <summary>
+    /// The stake of the player's race that the server starts after <paramref name="started"/> others, evenly from the lowest to the
+    /// highest: both sides work it out from what both know, and nobody chooses it.
+    /// </summary>
+    public static int Drawn(string playerId, int started)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes($"{playerId}/{started}"));
+        return LowestStake + (int)(BinaryPrimitives.ReadUInt64LittleEndian(hash) % (HighestStake - LowestStake + 1));
+    }
 }
+
+/// <summary>How many stake races the server has started for the player.</summary>
+public sealed record StakeRaces([property: JsonPropertyName("started")] int Started);

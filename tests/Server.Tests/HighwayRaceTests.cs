@@ -1,4 +1,5 @@
 using Dandeh.Server.Rules;
+using Nakama;
 
 namespace Dandeh.Server.Tests;
 
@@ -22,16 +23,21 @@ public sealed class HighwayRaceTests : ServerTest
 
     static HighwayRaceStartRequest Offer(int stake = 1201) => new(stake, NewTx());
 
+    /// <summary>The stake of the player's first race, which the server draws.</summary>
+    static int First(TestPlayer player) => StakeRace.Drawn(player.Id, 0);
+
     [Theory]
-    [InlineData(300, 50, true, 2201)]
-    [InlineData(-20, -270, true, 2201)]
-    [InlineData(300, 550, false, 400)]
-    [InlineData(300, 300, false, 400)]
-    public async Task A_race_holds_half_the_stake_and_pays_a_winner_once(float position, float rival, bool wins, long balance)
+    [InlineData(300, 50, true)]
+    [InlineData(-20, -270, true)]
+    [InlineData(300, 550, false)]
+    [InlineData(300, 300, false)]
+    public async Task A_race_holds_half_the_stake_and_pays_a_winner_once(float position, float rival, bool wins)
     {
         var sara = await Driver();
-        var start = await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
-        Assert.Equal((600L, 400L), (start.Deposit, sara.Money));
+        var (stake, deposit) = (First(sara), First(sara) / 2);
+        var balance = wins ? 1000 + stake : 1000 - deposit;
+        var start = await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer(First(sara)));
+        Assert.Equal((stake, deposit, 1000L - deposit), (start.Stake, start.Deposit, sara.Money));
 
         Time.Now += TimeSpan.FromSeconds(20);
         await Restart();
@@ -51,11 +57,11 @@ public sealed class HighwayRaceTests : ServerTest
         Time.Now += LeastTime - TimeSpan.FromMilliseconds(50);
         var win = new HighwayRaceFinishRequest(300, 50, NewTx());
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.HighwayRaceFinish, win));
-        Assert.Equal(400, sara.Money);
+        Assert.Equal(1000 - First(sara) / 2, sara.Money);
 
         Time.Now += TimeSpan.FromMilliseconds(100);
         Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() })).Win);
-        Assert.Equal(2201, sara.Money);
+        Assert.Equal(1000 + First(sara), sara.Money);
     }
 
     /// <summary>A modified game starts the next race as soon as the last one is paid, as if a new rival were already level.</summary>
@@ -99,18 +105,110 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, highwayWin with { Tx = NewTx() })).Win);
     }
 
+    /// <summary>Every deposit is at least half the lowest stake, and a stake out of the range is no offer that the game shows.</summary>
     [Theory]
-    [InlineData(499, 0, ErrorCodes.InvalidAmount)]
-    [InlineData(2000, 0, ErrorCodes.InvalidAmount)]
-    [InlineData(1002, 0, ErrorCodes.NoEnoughMoney)]
-    [InlineData(1000, 1, ErrorCodes.FineUnpaid)]
-    [InlineData(1000, 2, ErrorCodes.NeedsRepair)]
-    public async Task A_refused_start_opens_no_race_and_charges_nothing(int stake, int state, string error)
+    [InlineData(499, 1000, 0, ErrorCodes.InvalidAmount)]
+    [InlineData(2000, 1000, 0, ErrorCodes.InvalidAmount)]
+    [InlineData(1000, StakeRace.LowestStake / 2 - 1, 0, ErrorCodes.NoEnoughMoney)]
+    [InlineData(1000, 1000, 1, ErrorCodes.FineUnpaid)]
+    [InlineData(1000, 1000, 2, ErrorCodes.NeedsRepair)]
+    public async Task A_refused_start_opens_no_race_and_charges_nothing(int stake, long money, int state, string error)
     {
-        var sara = await Driver(money: 500, state);
+        var sara = await Driver(money, state);
         Assert.Equal(error, await sara.ErrorOf(RpcNames.HighwayRaceStart, Offer(stake)));
         Assert.Equal(ErrorCodes.NoRace, await sara.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(250, 0, NewTx())));
-        Assert.Equal(500, sara.Money);
+        Assert.Equal(money, sara.Money);
+        Assert.Null(await sara.Fetch(StakeRace.Collection, StakeRace.Key, sara.Id));
+    }
+
+    /// <summary>
+    /// A modified game offers the highest stake. The server holds the one that it draws from the player and the races that it has
+    /// started for them, which the game reads to show it in the offer: on a second device, after signing in again, and after a
+    /// reply was lost, when the repeated start changes nothing. Only the player reads the count, and nobody writes or deletes it.
+    /// </summary>
+    [Fact]
+    public async Task The_server_holds_the_stake_that_it_draws_and_the_game_can_draw_it_again_anywhere()
+    {
+        var sara = await Driver(money: 100_000);
+        var forged = await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer(StakeRace.HighestStake));
+        Assert.Equal((First(sara), First(sara) / 2), (forged.Stake, forged.Deposit));
+        Assert.Equal(100_000 - First(sara) / 2, sara.Money);
+        Assert.Equal(1, await Started(sara));
+
+        var lost = Offer(StakeRace.Drawn(sara.Id, 1));
+        var reply = await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, lost);
+        Assert.Equivalent(reply, await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, lost));
+        Assert.Equal((StakeRace.Drawn(sara.Id, 1), 2), (reply.Stake, await Started(sara)));
+
+        var second = await Join("sara");
+        Assert.Equal(2, await Started(second));
+        var offered = StakeRace.Drawn(second.Id, await Started(second));
+        Assert.Equal(offered, (await second.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer(offered))).Stake);
+        Assert.Equal(100_000 - First(sara) / 2 - StakeRace.Drawn(sara.Id, 1) / 2 - offered / 2, sara.Money);
+
+        var reza = await Join("reza");
+        Assert.Null(await reza.Fetch(StakeRace.Collection, StakeRace.Key, sara.Id));
+        await Assert.ThrowsAnyAsync<Exception>(() => sara.Store(StakeRace.Collection, StakeRace.Key, """{"started":0}""", read: 1));
+        await Assert.ThrowsAnyAsync<Exception>(() => Client.DeleteStorageObjectsAsync(sara.Session,
+            [new StorageObjectId { Collection = StakeRace.Collection, Key = StakeRace.Key, UserId = sara.Id }]));
+        Assert.Equal(3, await Started(sara));
+    }
+
+    static async Task<int> Started(TestPlayer player) =>
+        Json.TryRead<StakeRaces>(await player.Fetch(StakeRace.Collection, StakeRace.Key, player.Id))!.Started;
+
+    /// <summary>
+    /// Seconds after the first race of a counted hour at which the rule pays the race with this number in it, at the soonest: when
+    /// the chances of a rival that the hatchback can have met since then, a second for the network included, allow that many.
+    /// </summary>
+    static double Soonest(int races)
+    {
+        var chances = 2;
+        while (1 + HighwayRivals.MostRivals(chances) < races)
+            chances++;
+        return (chances - 2) * HighwayRivals.SecondsPerChance(Hatch) - DragRaceTests.RaceClockAllowance;
+    }
+
+    /// <summary>
+    /// A modified game wins one race after another at the highest stake, as soon as a race and a new rival allow and, once
+    /// refused, as soon as the count of rivals allows. It is paid the stakes that the server drew, and no more races in an hour
+    /// than the rivals that the hatchback can have met; an idle day after it buys no more than the hour's start.
+    /// </summary>
+    [Fact]
+    public async Task A_modified_game_is_paid_no_more_races_than_the_highway_can_bring_rivals()
+    {
+        var sara = await Driver(money: 10_000_000);
+        var (began, paid, money) = (Time.Now, 0, 10_000_000L);
+        while (Time.Now - began < TimeSpan.FromHours(1))
+        {
+            var start = await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer(StakeRace.HighestStake));
+            Assert.Equal(StakeRace.Drawn(sara.Id, paid), start.Stake);
+            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
+            var (soonest, win) = (began + TimeSpan.FromSeconds(Soonest(paid + 1)), new HighwayRaceFinishRequest(300, 50, NewTx()));
+            if (Time.Now < soonest)
+            {
+                Time.Now = soonest - TimeSpan.FromMilliseconds(50);
+                Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.HighwayRaceFinish, win));
+                Time.Now += TimeSpan.FromMilliseconds(100);
+            }
+            var finish = await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() });
+            Assert.True(finish.Win);
+            (paid, money) = (paid + 1, money + start.Stake);
+        }
+        Assert.Equal(money, sara.Money);
+        var elapsed = (Time.Now - began).TotalSeconds + DragRaceTests.RaceClockAllowance;
+        Assert.InRange(paid, HighwayRivals.MostRaces(Hatch, 3000), HighwayRivals.MostRaces(Hatch, elapsed));
+
+        Time.Now += TimeSpan.FromDays(1);
+        var (burst, refused) = (Time.Now, 0);
+        for (var race = 0; race < 20; race++)
+        {
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
+            refused += (await sara.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))) is null ? 0 : 1;
+        }
+        var allowed = HighwayRivals.MostRaces(Hatch, (Time.Now - burst).TotalSeconds + DragRaceTests.RaceClockAllowance);
+        Assert.InRange(20 - refused, 1, allowed);
     }
 
     /// <summary>A modified game races with no car on the selected spot: none at all, or one parked on another spot.</summary>

@@ -29,9 +29,6 @@ static class EarningFigures
     /// </summary>
     const double RoadPerRival = 6 * 480, TrafficSpeed = 19;
 
-    /// <summary>A stake is drawn evenly between the lowest and the highest; a win adds it to the player's money.</summary>
-    const double MeanStake = (StakeRace.LowestStake + StakeRace.HighestStake) / 2.0;
-
     /// <summary>The finest step, in seconds, by which a refused claim is tried again.</summary>
     const double Step = 0.05;
 
@@ -102,17 +99,40 @@ static class EarningFigures
         return (earned, Perfect(earned, perRace));
     }
 
-    /// <summary>The highest stake, won as soon as the server takes it.</summary>
+    /// <summary>
+    /// The highest stake offered, and every race won as soon as the server takes it: as soon as the lead and a new rival allow, and
+    /// then as soon as the rivals that the highway can bring allow, which a modified game can work out from the same figures as
+    /// the server. A perfect driver meets rivals at the director's odds at the car's speed, and races for the stakes as drawn.
+    /// </summary>
     static async Task<(Earned, Earned)> StakeRaces(Driver driver)
     {
-        var earned = await driver.Loop(
-            start: () => driver.Ok(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(StakeRace.HighestStake, NewTx())),
-            finish: _ => driver.Paid<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx())),
-            pay: reply => (reply.Stake, 0));
+        // The premium fuel's power, which the car may have been given, and the second that the server allows for the network.
+        const float PremiumFuel = 1.03f;
+        const double Network = 1;
+        var pace = Pace.Of(driver.Car(), PremiumFuel);
+        var cycle = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - Network;
+        var (began, hds, races) = (driver.Clock.Now, 0.0, 0);
+        while ((driver.Clock.Now - began).TotalSeconds < Hour)
+        {
+            if (!await driver.Ok(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(StakeRace.HighestStake, NewTx())))
+                break;
+            var chances = 2;
+            while (1 + HighwayRivals.MostRivals(chances) < races + 1)
+                chances++;
+            var allowed = began + TimeSpan.FromSeconds((chances - 2) * HighwayRivals.SecondsPerChance(pace) - Network);
+            var soonest = driver.Clock.Now + TimeSpan.FromSeconds(cycle);
+            driver.Clock.Now = (allowed > soonest ? allowed : soonest) + TimeSpan.FromSeconds(Step);
+            HighwayRaceFinishResponse? reply;
+            while ((reply = await driver.Paid<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish,
+                       new HighwayRaceFinishRequest(300, 50, NewTx()))) is null)
+                driver.Clock.Now += TimeSpan.FromSeconds(Step);
+            (hds, races) = (hds + reply.Stake, races + 1);
+        }
+        var seconds = (driver.Clock.Now - began).TotalSeconds;
+        var earned = new Earned(hds * Hour / Math.Max(seconds, Hour), 0, races, seconds);
         var perRace = (RoadPerRival + StakeRace.LeastApproach) / HonestTopSpeed
             + StakeRace.LeastLeadGained / (HonestTopSpeed - TrafficSpeed);
-        var perfect = Perfect(earned, perRace);
-        return (earned, perfect with { Hds = perfect.Hds * MeanStake / StakeRace.HighestStake });
+        return (earned, Perfect(earned, perRace));
     }
 
     /// <summary>
@@ -239,6 +259,8 @@ static class EarningFigures
 
     sealed class Driver(LocalServer server, IClient client, ISession session, BenchClock clock, string id)
     {
+        public BenchClock Clock => clock;
+
         /// <summary>The longest wait after a start that was refused, and the shortest that was paid.</summary>
         double refusedWait, paidWait = double.NaN;
 

@@ -3,14 +3,25 @@ namespace Dandeh.Server.Rules;
 /// <summary>
 /// Stake races on the highway, in the player's selected car: half the stake is held at the start, and a winner gets it back with
 /// the stake on top, once that car can have pulled the winning lead ahead of its rival, and since the last race ended, drawn
-/// level with a new one as well.
+/// level with a new one as well. The server draws each stake itself, as the game's offer showed it, and pays no more races in
+/// an hour than the highway can have brought rivals to that car (<see cref="HighwayRivals"/>).
 /// </summary>
 public sealed class HighwayRaces : IFeature
 {
+    /// <summary>
+    /// Seconds over which the races are counted against the rivals that the highway can bring: an hour, so that an idle day buys
+    /// no more than one, and a day, over which the margin for chance is a smaller share. A count begins with the first race after
+    /// the last one ran out.
+    /// </summary>
+    public static readonly IReadOnlyList<double> CountedSeconds = [3600, 86400];
+
     /// <param name="Pace">The car's; missing from a race that was opened before it was kept.</param>
     sealed record OpenRace(int Stake, DateTimeOffset Started, Pace? Pace = null);
 
     sealed record LastRace(DateTimeOffset Ended);
+
+    /// <summary>The races started since a moment, counted against the rivals that can have come since.</summary>
+    sealed record Counted(DateTimeOffset Since, int Races);
 
     public void Register(RuleBook rules)
     {
@@ -23,15 +34,36 @@ public sealed class HighwayRaces : IFeature
 
     static PlayerState<LastRace> LastOf(Player player) => player.State<LastRace>("highway race ended");
 
-    /// <summary>A race that was left open is replaced, and its deposit is lost.</summary>
+    static PlayerState<Counted> CountOf(Player player, double seconds) => player.State<Counted>($"highway races counted {seconds}");
+
+    /// <summary>The races that the server has started for the player, as the game reads them to draw the next stake.</summary>
+    public static int Started(Player player) =>
+        Json.TryRead<StakeRaces>(player.World.Objects.Find(StakeRace.Collection, StakeRace.Key, player.Id)?.Value)?.Started ?? 0;
+
+    /// <summary>
+    /// A race that was left open is replaced, and its deposit is lost. The stake is the server's own draw: an honest game offered
+    /// that one, and a game that offered another (a second device started a race meanwhile, or a reply was lost) races for the
+    /// stake that the reply names, while a forged one is worth nothing.
+    /// </summary>
     static HighwayRaceStartResponse Start(Player player, HighwayRaceStartRequest request, RaceClock clock)
     {
         Require(request.Stake is >= StakeRace.LowestStake and <= StakeRace.HighestStake, ErrorCodes.InvalidAmount);
         var pace = clock.PaceOf(player.DrivableCar());
-        var deposit = StakeRace.Deposit(request.Stake);
+        var (now, started) = (player.World.Now, Started(player));
+        var stake = StakeRace.Drawn(player.Id, started);
+        var deposit = StakeRace.Deposit(stake);
         player.Wallet.Charge(deposit);
-        RaceOf(player).Set(new(request.Stake, player.World.Now, pace));
-        return new() { Stake = request.Stake, Deposit = deposit };
+        player.World.Objects.Put(StakeRace.Collection, StakeRace.Key, player.Id, Json.Write(new StakeRaces(started + 1)),
+            StoredObject.OwnerOnly, write: 0);
+        foreach (var length in CountedSeconds)
+        {
+            var count = CountOf(player, length);
+            count.Set(count.Get() is { } counted && (now - counted.Since).TotalSeconds < length
+                ? counted with { Races = counted.Races + 1 }
+                : new(now, 1));
+        }
+        RaceOf(player).Set(new(stake, now, pace));
+        return new() { Stake = stake, Deposit = deposit };
     }
 
     static HighwayRaceFinishResponse Finish(Player player, HighwayRaceFinishRequest request, RaceClock clock)
@@ -48,10 +80,27 @@ public sealed class HighwayRaces : IFeature
                 var sinceLast = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival);
                 RaceClock.RequireTime(sinceLast, last.Ended, now);
             }
+            RequireRivals(player, pace, now);
             RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, race.Started);
             player.Wallet.Credit(race.Stake + StakeRace.Deposit(race.Stake));
         }
         LastOf(player).Set(new(now));
         return new() { Win = won, Stake = race.Stake, Hd = player.Wallet.Money };
+    }
+
+    /// <summary>
+    /// Refuses a win while more races were started in a count than the highway can have brought rivals to the car since it
+    /// began, a second for the network included. The win stays open, to be paid once that time has passed.
+    /// </summary>
+    static void RequireRivals(Player player, Pace pace, DateTimeOffset now)
+    {
+        foreach (var length in CountedSeconds)
+        {
+            if (CountOf(player, length).Get() is not { } counted)
+                continue;
+            var seconds = (now - counted.Since).TotalSeconds + RaceClock.NetworkAllowance;
+            Require(counted.Races <= HighwayRivals.MostRaces(pace, seconds), ErrorCodes.InvalidInput,
+                "The highway can't have brought that many rivals so soon.");
+        }
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class HighwayJourneys
     {
         Start("sport");
         var stake = AcceptRace(rival: wins ? "hatch" : "sport");
+        Assert.Equal(StakeRace.Drawn(game.PlayerId, 0), stake);
         DriveFor(1.5f);
         Assert.Equal(30000 - stake / 2, Money);
         game.Picture("highway/race");

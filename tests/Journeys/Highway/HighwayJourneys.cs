@@ -53,6 +53,7 @@ public sealed partial class HighwayJourneys : IDisposable
         pilot.Kmh = 120;
         var (world, streamer) = (game.Find<moveTheaWorld>(), RoadMaker.Main!);
         var stretches = world.Roads;
+        Assert.Equal(HighwayRivals.Stretches, stretches.Count);
         pilot.DriveUntil(() => road.camPose - road.carZ is > 0 and < 16, seconds: 40);
         game.Picture($"highway/{light}");
         pilot.DriveUntil(() => road.carZ < 50, seconds: 20);

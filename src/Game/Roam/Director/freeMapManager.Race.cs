@@ -26,6 +26,9 @@ public sealed partial class freeMapManager
     /// <summary>The server has taken the deposit; until then a race can't end.</summary>
     bool raceIsOpen;
 
+    /// <summary>The server's count of the player's stake races, from which the next stake is drawn; null until it is read.</summary>
+    int? stakeRacesStarted;
+
     /// <summary>From 0, lost, over a half, level, to 1, won.</summary>
     public static float RaceLevel(float lead) => Maths.Clamp01(0.5f + lead / StakeRace.WinningLead * 0.5f);
 
@@ -41,9 +44,12 @@ public sealed partial class freeMapManager
     /// <summary>Places a rival one time in six.</summary>
     public void makeRival(float z)
     {
-        if (Rng.Range(0, 6) == 1)
+        if (RivalComes())
             ReplaceRival(z);
     }
+
+    /// <summary>The draw of <see cref="makeRival"/>: one time in <see cref="HighwayRivals.Kinds"/>.</summary>
+    public static bool RivalComes() => Rng.Range(0, HighwayRivals.Kinds) == 1;
 
     public void _startTheRace()
     {
@@ -63,7 +69,29 @@ public sealed partial class freeMapManager
         Rivals.rialCVs.RemoveAt(0);
         currentRival = AddDrivenCar(RivalPrefab, record, z + PlacedAhead);
         (rivalCurrenttZ, rivalLane, RacedWithThisRival) = (z + PlacedAhead, 0, false);
-        priceRace = Rng.Range(StakeRace.LowestStake, StakeRace.HighestStake + 1);
+        priceRace = NextStake();
+    }
+
+    /// <summary>
+    /// The stake that the server will hold for the next race, drawn as it draws it. Until its count has been read, a stake of the
+    /// same range, which the server's reply then puts right.
+    /// </summary>
+    int NextStake() => stakeRacesStarted is { } started && NakamaManager.Instance.Session?.UserId is { } player
+        ? StakeRace.Drawn(player, started)
+        : Rng.Range(StakeRace.LowestStake, StakeRace.HighestStake + 1);
+
+    /// <summary>Reads the server's count of stake races again: at the start of a drive, and after each start.</summary>
+    void ReadStakeRaces() => ReadStarted().Forget();
+
+    async Task ReadStarted()
+    {
+        var missing = false;
+        var stored = await NakamaManager.Instance.LoadStorageData(StakeRace.Collection, StakeRace.Key,
+            onError: (_, message) => missing = message.StartsWith(NakamaManager.StorageNotFound, StringComparison.Ordinal));
+        if (stored is not null)
+            stakeRacesStarted = Json.TryRead<StakeRaces>(stored.Value)?.Started;
+        else if (missing)
+            stakeRacesStarted = 0;
     }
 
     void WatchRival()
@@ -110,6 +138,8 @@ public sealed partial class freeMapManager
     void RaceOpened(HighwayRaceStartResponse reply)
     {
         Prefs.SetInt(pfVc.PendingDebit, 0);
+        (priceRace, stakeRacesStarted) = ((int)reply.Stake, stakeRacesStarted + 1);
+        ReadStakeRaces();
         Log.Info("Highway race started successfully");
         Log.Info($"Stake: {reply.Stake}");
         Log.Info($"Deposit: {reply.Deposit}");
@@ -120,6 +150,7 @@ public sealed partial class freeMapManager
     {
         Log.Error("Highway race start failed | " + code + ": " + message);
         Prefs.SetInt(pfVc.PendingDebit, 0);
+        ReadStakeRaces();
         if (IsDestroyed)
             return;
         inracee = false;

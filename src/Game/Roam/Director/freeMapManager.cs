@@ -67,7 +67,11 @@ public sealed partial class freeMapManager : Component
     public void FollowShift(float metres) =>
         (carZ, rivalCurrenttZ, policez, lastFrameZ) = (carZ + metres, rivalCurrenttZ + metres, policez + metres, lastFrameZ + metres);
 
-    protected override void OnEnable() => Rivals.getPlayers();
+    protected override void OnEnable()
+    {
+        Rivals.getPlayers();
+        ReadStakeRaces();
+    }
 
     protected override void OnStart() => Panels.Accept.Clicked.Add(_startTheRace);
 

@@ -3,8 +3,6 @@ namespace Dandeh.Game.Roam;
 /// <summary>Keeps the endless road near the origin by moving everything back now and then, and draws a new obstacle each time.</summary>
 public sealed class moveTheaWorld : Component
 {
-    const int Tries = 5;
-
     /// <summary>Metres ahead of the player.</summary>
     const float BumpDistance = 150;
 
@@ -36,15 +34,44 @@ public sealed class moveTheaWorld : Component
         if (frmm is null)
             return;
         frmm.removeObsticles();
-        for (var attempt = 1; attempt <= Tries; attempt++)
+        var isBusy = frmm.inracee || frmm.inChase;
+        var hasCompany = frmm.currentRival is not null || frmm.policeCar is not null;
+        var (chosen, stretch) = Choose(isBusy, hasCompany, Roads.Count, out obsInt);
+        switch (chosen)
         {
-            obsInt = Rng.Range(0, 6);
-            Log.Info("//////////////////////" + obsInt);
-            if (Place(frmm) is not { } hindrance)
-                return;
+            case Obstacle.Bump: frmm.makeSingleBump(BumpDistance); break;
+            case Obstacle.Rival: frmm.makeRivalSure(); break;
+            case Obstacle.Camera: frmm.makeCam(); break;
+            case Obstacle.Police when frmm.canAddCops: frmm.TryAddCop(); break;
+            case Obstacle.Police: frmm.makeSingleBump(BumpDistance); break;
+            case Obstacle.Stretch: Roads[stretch].sp(); break;
+        }
+    }
+
+    /// <summary>What one obstacle draw places.</summary>
+    public enum Obstacle { None, Bump, Rival, Camera, Police, Stretch }
+
+    /// <summary>
+    /// Draws up to <see cref="HighwayRivals.Tries"/> times, one of <see cref="HighwayRivals.Kinds"/> each, until a drawn obstacle
+    /// can be placed as the director stands: nothing of a race or a chase while one runs, and no stretch at 1 or 2 beside
+    /// company.
+    /// </summary>
+    /// <returns>The obstacle, and for a stretch its index.</returns>
+    /// <param name="lastDraw">The last number drawn.</param>
+    public static (Obstacle What, int Stretch) Choose(bool isBusy, bool hasCompany, int stretches, out int lastDraw)
+    {
+        lastDraw = 0;
+        for (var attempt = 1; attempt <= HighwayRivals.Tries; attempt++)
+        {
+            lastDraw = Rng.Range(0, HighwayRivals.Kinds);
+            Log.Info("//////////////////////" + lastDraw);
+            var (chosen, stretch, hindrance) = Judge(lastDraw, isBusy, hasCompany, stretches);
+            if (hindrance is null)
+                return (chosen, stretch);
             Log.Warning(hindrance + $"Attempt {attempt}/5");
         }
         Log.Error("Could not create an obstacle after 5 attempts.");
+        return (Obstacle.None, 0);
     }
 
     protected override void OnStep()
@@ -94,34 +121,26 @@ public sealed class moveTheaWorld : Component
             node.Position += offset;
     }
 
-    /// <summary>Places what was drawn, or says why another draw is needed.</summary>
-    string? Place(freeMapManager director)
+    /// <summary>What a drawn number places, or why another draw is needed.</summary>
+    static (Obstacle, int, string?) Judge(int drawn, bool isBusy, bool hasCompany, int stretches)
     {
-        var isBusy = director.inracee || director.inChase;
-        switch (obsInt)
+        switch (drawn)
         {
-            case 2 when isBusy: return "Rival obstacle is unavailable. Retrying... ";
-            case 4 when isBusy: return "Police obstacle is unavailable. Retrying... ";
-            case 2: director.makeRivalSure(); break;
-            case 3: director.makeCam(); break;
-            case 4 when director.canAddCops: director.TryAddCop(); break;
-            case 1 or 4: director.makeSingleBump(BumpDistance); break;
-            default: return QueueStretch(hasCompany: director.currentRival is not null || director.policeCar is not null);
+            case 2 when isBusy: return (Obstacle.None, 0, "Rival obstacle is unavailable. Retrying... ");
+            case 4 when isBusy: return (Obstacle.None, 0, "Police obstacle is unavailable. Retrying... ");
+            case 1: return (Obstacle.Bump, 0, null);
+            case 2: return (Obstacle.Rival, 0, null);
+            case 3: return (Obstacle.Camera, 0, null);
+            case 4: return (Obstacle.Police, 0, null);
         }
-        return null;
-    }
-
-    string? QueueStretch(bool hasCompany)
-    {
-        if (Roads.Count == 0)
+        if (stretches == 0)
         {
             Log.Error("No road obstacle presets are available.");
-            return null;
+            return (Obstacle.None, 0, null);
         }
-        var index = Rng.Range(0, Roads.Count);
-        if (hasCompany && index is 1 or 2)
-            return "Obstacle selection interrupted. Retrying... ";
-        Roads[index].sp();
-        return null;
+        var stretch = Rng.Range(0, stretches);
+        return hasCompany && stretch is 1 or 2
+            ? (Obstacle.None, 0, "Obstacle selection interrupted. Retrying... ")
+            : (Obstacle.Stretch, stretch, null);
     }
 }

@@ -8,10 +8,10 @@ namespace Dandeh.Game.Scenes.Highway;
 public sealed partial class HighwayDrive
 {
     /// <summary>Metres: between two shifts of the world, and that the road reaches either way, beyond a race's lead.</summary>
-    const float ShiftEvery = 480, RoadReach = 300;
+    const float ShiftEvery = HighwayRivals.MetresBetweenDraws, RoadReach = 300;
 
-    /// <summary>The z at which the city ends, and cameras and bumps begin.</summary>
-    const float CityLimit = 300;
+    /// <summary>The z at which the city ends, cameras and bumps begin, and a rival may be drawn.</summary>
+    const float CityLimit = HighwayRivals.CityLimit;
 
     /// <summary>The layers of the view: picture, x, y and draw order.</summary>
     static readonly (string Art, float X, float Y, int Order)[] Panoramas =
