@@ -69,10 +69,11 @@ public sealed partial class freeMapManager
         job.reward(currentSecPassed);
     }
 
+    /// <summary>A job that has failed is over: its clock and its distance go, and the notice says why.</summary>
     void ShowDelivery()
     {
-        Panels.Destination.Active = deliveryMode;
-        if (!deliveryMode)
+        Panels.Destination.Active = deliveryMode && Job is not { JobFaild: true };
+        if (!Panels.Destination.Active)
             return;
         Panels.DestinationBar.Fill = Maths.Clamp01(carZodo / destinistion);
         Panels.DestinationText.Set($"{MathF.Max(0, destinistion - carZodo) / 1000:F1} km");
