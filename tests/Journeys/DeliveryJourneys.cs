@@ -117,6 +117,8 @@ public sealed class DeliveryJourneys : IDisposable
         game.Until(() => Job.JobFaild, seconds: 77);
         game.Seconds(1);
         game.Picture("jobs/delivery-late");
+        Assert.True(game.Sees("وقت تمام شد و ودیعه از دست رفت"));
+        Assert.False(game.Find<freeMapManager>().Panels.Destination.ActiveInScene, "The clock and the distance of a failed job stay.");
         game.Press(Key.Escape);
         game.Arrive(SceneNames.CityMap);
         Assert.Equal(Money - 2400, Balance);

@@ -1,8 +1,9 @@
 namespace Dandeh.Game.Social;
 
 /// <summary>The chat hub: a button per friend with the unread count, the total badge and a status line.</summary>
-/// <remarks>Nothing reconnects a socket that the server closed until the player opens a chat or the inbox. Till then the status line
-/// says so, and the counts are read from the history every little while, as at the start, since no message can arrive live.</remarks>
+/// <remarks>On each socket it joins every friend's channel unseen, so that a message counts as it arrives, also in a chat that was
+/// never opened. Nothing reconnects a socket that the server closed until the player opens a chat or the inbox. Till then the status
+/// line says so, and the counts are read from the history every few seconds, as at the start, since no message can arrive live.</remarks>
 public sealed class PrivateChatManager : Component
 {
     const string Ready = "آماده", NotConnected = "اتصال ناموفق", Refreshed = "لیست دوستان به \u200Cروز شد";
@@ -11,7 +12,7 @@ public sealed class PrivateChatManager : Component
     const float NoticeSeconds = 3;
 
     /// <summary>How often the counts are read from the history while the socket is down.</summary>
-    public const float RecountSeconds = 15;
+    public const float RecountSeconds = 3;
 
     static readonly Color UnreadColor = Color.Hex(0x6BBEAA);
     static readonly Color ReadColor = Color.Hex(0x9AA5B4);
@@ -33,10 +34,16 @@ public sealed class PrivateChatManager : Component
     public readonly Signal<string> onNewMessageArrived = new();
 
     readonly Dictionary<string, int> unreadMessages = [];
+
+    /// <summary>Messages that arrived live, by friend, so that a count from the history that may have missed one is read again.</summary>
+    readonly Dictionary<string, int> heard = [];
     readonly Dictionary<string, string> friendUsernames = [];
     List<FriendInfo> myFriends = [];
-    bool listening, wasConnected, recounting;
+    bool listening, wasConnected, recounting, startFailed;
     float sinceRecount;
+
+    /// <summary>The socket on which the friends' channels were joined last.</summary>
+    object? listenedOn;
 
     /// <summary>Counts the chats opened, so that a count read from the history before one was marked read is not kept.</summary>
     int opened;
@@ -64,7 +71,7 @@ public sealed class PrivateChatManager : Component
     /// <summary>After a start that failed it starts over.</summary>
     public async void RefreshFriendsList()
     {
-        if (!listening)
+        if (!listening || startFailed)
         {
             OnStart();
             return;
@@ -90,11 +97,18 @@ public sealed class PrivateChatManager : Component
             chatPanel.OpenChat(userId, username);
     }
 
+    /// <summary>Without a socket the counts still come from the history, now and every few seconds after.</summary>
     protected override async void OnStart()
     {
         globalStatusText.Text = "در حال اتصال به چت...";
-        globalStatusText.Text = SignedIn() && await Listen() && await LoadFriends(announce: true) ? Settled : NotConnected;
-        wasConnected = Server.IsChatConnected;
+        if (!SignedIn())
+        {
+            (globalStatusText.Text, startFailed) = (NotConnected, true);
+            return;
+        }
+        var connected = await Listen();
+        var started = await LoadFriends(announce: true) && connected;
+        (globalStatusText.Text, startFailed, wasConnected) = (started ? Settled : NotConnected, !started, Server.IsChatConnected);
     }
 
     /// <summary>Follows the socket: a close turns the status to offline and the counts to the history, a reconnection back again.</summary>
@@ -110,7 +124,7 @@ public sealed class PrivateChatManager : Component
             if (IsPassing(globalStatusText.Text))
                 globalStatusText.Text = Settled;
         }
-        else if (!connected && sinceRecount >= RecountSeconds)
+        if (connected ? Server.chatSocket != listenedOn : sinceRecount >= RecountSeconds)
             Recount();
     }
 
@@ -127,6 +141,7 @@ public sealed class PrivateChatManager : Component
         return NakamaManager.IsOnline;
     }
 
+    /// <summary>Joins the friends' channels on a new socket, or counts from the history while there is none.</summary>
     async void Recount()
     {
         sinceRecount = 0;
@@ -137,22 +152,24 @@ public sealed class PrivateChatManager : Component
         recounting = false;
     }
 
+    /// <summary>Hears the friends' messages from now on, and tells whether the socket is open.</summary>
     async Task<bool> Listen()
     {
-        if (!await Server.ConnectChat())
-        {
+        var connected = await Server.ConnectChat();
+        if (!connected)
             Log.Error("Chat connection failed");
-            return false;
-        }
         if (!listening && !IsDestroyed)
             Server.OnDirectMessage += OnNewMessageReceived;
-        return listening = true;
+        listening = true;
+        return connected;
     }
 
     async Task<bool> LoadFriends(bool announce)
     {
         if (announce)
             globalStatusText.Text = "در حال دریافت لیست دوستان...";
+        var socket = Server.IsChatConnected ? Server.chatSocket : null;
+        listenedOn = socket ?? listenedOn;
         if (await Connection.ReadFriends() is not { } friends)
             return false;
         myFriends = friends;
@@ -162,12 +179,26 @@ public sealed class PrivateChatManager : Component
         foreach (var friend in Accepted.TakeWhile(_ => !IsDestroyed))
         {
             friendUsernames[friend.UserId] = friend.Username;
-            var unread = await LastReadData.CountUnread(friend.UserId);
-            if (chatsOpened == opened)
-                unreadMessages[friend.UserId] = unread;
+            if (socket is not null && socket == Server.chatSocket)
+                await Server.ListenToDirectChat(friend.UserId);
+            await CountUnread(friend.UserId, chatsOpened);
         }
         ShowFriends();
         return true;
+    }
+
+    /// <summary>A message that arrives during the count may or may not be in the history that it reads, so it then counts again.</summary>
+    async Task CountUnread(string friendId, int chatsOpened)
+    {
+        int before, unread;
+        do
+        {
+            before = heard.GetValueOrDefault(friendId);
+            unread = await LastReadData.CountUnread(friendId);
+        }
+        while (before != heard.GetValueOrDefault(friendId) && !IsDestroyed);
+        if (chatsOpened == opened)
+            unreadMessages[friendId] = unread;
     }
 
     /// <summary>Only current friends count towards the total: nothing could clear a former friend's share.</summary>
@@ -202,6 +233,7 @@ public sealed class PrivateChatManager : Component
             Log.Info($"Chat with {userId} is open, not increasing unread count");
             return;
         }
+        heard[userId] = heard.GetValueOrDefault(userId) + 1;
         unreadMessages[userId] = unreadMessages.GetValueOrDefault(userId) + 1;
         ShowFriends();
         var name = friendUsernames.GetValueOrDefault(userId, userId);

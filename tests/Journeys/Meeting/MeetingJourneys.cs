@@ -40,6 +40,17 @@ public sealed class MeetingJourneys : IDisposable
         player.Click(confirm);
     }
 
+    /// <summary>Every label over the car park shows whole or not at all, however near the edge its car or its player stands.</summary>
+    static void ExpectLabelsWhole()
+    {
+        var screen = new Rect(Vector2.Zero, Screen.SizeInPoints);
+        foreach (var label in Registry<WorldLabel>.All.ToArray().Where(label => label.Node.ActiveInScene))
+        {
+            var (box, seen) = (label.Node.Box.ScreenRect, screen.Intersect(label.Node.Box.ScreenRect));
+            Assert.True(seen.IsEmpty || seen == box, $"{label.Node.Name} of {label.Target.Name} is cut off at {box}.");
+        }
+    }
+
     void Enter()
     {
         game.StartSignedIn(SceneNames.CityMap, player => player.Park(1, "saloon"));
@@ -118,6 +129,7 @@ public sealed class MeetingJourneys : IDisposable
         Assert.Equal([Greeting + " | reza"], game.Stored(player => player.Profile.Reports!));
         game.Seconds(0.5f);
         game.PictureAtEverySize("meeting/two-players");
+        ExpectLabelsWhole();
 
         game.Click("افزودن دوست");
         game.Settle();
@@ -237,6 +249,7 @@ public sealed class MeetingJourneys : IDisposable
         game.Seconds(3);
         game.Expect("   100.5766hp");
         game.Picture("meeting/full-car-park");
+        ExpectLabelsWhole();
         RunTo(game, 78.5f);
         Assert.True(game.Sees("پذیرش مسابقه"));
         Assert.False(game.CanClick("پذیرش مسابقه"));

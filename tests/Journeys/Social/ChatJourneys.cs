@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Dandeh.Game.Core;
 using Dandeh.Game.Social;
 using Dandeh.Server.Api;
@@ -178,6 +179,54 @@ public sealed class ChatJourneys : IDisposable
         reza.Play(other => Say(other, "دیدی؟"));
         game.Eventually(() => Bubbles(game).Count == 5);
         Assert.Equal("", Unread(game));
+    }
+
+    /// <summary>Plays at about real speed until the condition holds, and fails if that took more than so many seconds of the game.</summary>
+    static void Within(Journey player, float seconds, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var start = Clock.Now;
+        player.Eventually(() => condition() || Clock.Now - start > seconds);
+        Assert.True(condition(), $"Not within {seconds} s: {what}");
+    }
+
+    [Fact]
+    public void A_message_in_a_chat_never_opened_reaches_the_badge_within_seconds_with_the_socket_up_or_down()
+    {
+        using var reza = new SecondPlayer(game);
+        var rezaId = game.Prepare("reza");
+        game.StartSignedIn(prepare: player =>
+        {
+            var friend = player.World.Player(rezaId);
+            player.World.Friends.Add(player, friend);
+            player.World.Friends.Add(friend, player);
+        });
+        game.Until(() => Status(game) == "آماده");
+        reza.Play(other =>
+        {
+            other.StartAs("reza");
+            OpenChat(other, "ali_1");
+        });
+        var sent = Clock.Now;
+        reza.Play(other => Say(other, "رسیدی؟"));
+        Within(game, 2, () => Unread(game) == "1");
+        Assert.InRange(Clock.Now - sent, 0, 2);
+        game.Expect("پیام جدید از reza");
+
+        game.StopServer();
+        game.RestartServer();
+        game.Eventually(() => Status(game) == "اتصال گفتگو قطع شده است.");
+        reza.Play(other =>
+        {
+            other.Click("اتصال دوباره");
+            other.Until(() => !other.Sees("اتصال گفتگو قطع شده است."));
+        });
+        sent = Clock.Now;
+        reza.Play(other => Say(other, "سرور برگشت"));
+        Within(game, 5, () => Unread(game) == "2");
+        Assert.InRange(Clock.Now - sent, 0, 5);
+        Assert.Equal("اتصال گفتگو قطع شده است.", Status(game));
+        game.Settle();
+        game.Picture("chat-badge");
     }
 
     [Fact]

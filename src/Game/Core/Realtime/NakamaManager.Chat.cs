@@ -20,6 +20,13 @@ public sealed partial class NakamaManager
         return true;
     }
 
+    /// <summary>
+    /// Joins a friend's direct channel unseen, once per socket, so that the friend's messages arrive live before that chat is opened.
+    /// The chat window's own join finds it joined.
+    /// </summary>
+    public async Task<bool> ListenToDirectChat(string userId) => activeChannels.ContainsKey(userId)
+        || await JoinChannel(userId, ChannelType.DirectMessage, "Failed to listen to private chat: ", hidden: true);
+
     /// <summary>True once the server has acknowledged the message.</summary>
     public async Task<bool> SendDirectMessage(string userId, string message)
     {
@@ -97,14 +104,14 @@ public sealed partial class NakamaManager
         return [.. channel?.Presences.Select(user => user.Username) ?? []];
     }
 
-    async Task<bool> JoinChannel(string target, ChannelType type, string failurePrefix)
+    async Task<bool> JoinChannel(string target, ChannelType type, string failurePrefix, bool hidden = false)
     {
         if (chatSocket is not { } socket)
         {
             Log.Error("Connect chat first!");
             return false;
         }
-        var channel = await Guarded(failurePrefix, () => MainThread.Track(socket.JoinChatAsync(target, type, persistence: true)));
+        var channel = await Guarded(failurePrefix, () => MainThread.Track(socket.JoinChatAsync(target, type, persistence: true, hidden: hidden)));
         if (channel is null || socket != chatSocket)
             return false;
         activeChannels[target] = channel.Id;

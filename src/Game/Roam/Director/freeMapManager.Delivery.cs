@@ -15,6 +15,12 @@ public sealed partial class freeMapManager
     public float currentSecPassed;
     public readonly Signal onDelivered = new();
 
+    /// <summary>Whether the player has the car: the road is in view and nothing covers the pedals.</summary>
+    public required Func<bool> PlayerCanDrive;
+
+    /// <summary>The clock of the job runs: the player could drive in an earlier frame.</summary>
+    bool clockRuns;
+
     /// <summary>A job has started, and has neither arrived nor failed.</summary>
     public bool IsDelivering => deliveryMode && Job is { JobStarted: true, JobFaild: false, JobCompleted: false };
 
@@ -30,12 +36,19 @@ public sealed partial class freeMapManager
         Log.Info("jobChecked00");
     }
 
-    /// <summary>A chase or a race has to end first, and the clock runs on meanwhile.</summary>
+    /// <summary>
+    /// A chase or a race has to end first, and the clock runs on meanwhile. It counts from the first frame in which the player could
+    /// drive, and not the frames before, which laid out and drew the road or waited for the introduction to be read: a frame's steps
+    /// move the car by the time of the frame before, with the pedals as that frame left them.
+    /// </summary>
     void TimeDelivery()
     {
         if (!IsDelivering)
             return;
-        currentSecPassed += Clock.Delta;
+        if (clockRuns)
+            currentSecPassed += Clock.Delta;
+        else
+            clockRuns = PlayerCanDrive();
         if (currentSecPassed >= timeInSec)
         {
             Job!.JobFaild = true;
@@ -56,10 +69,11 @@ public sealed partial class freeMapManager
         job.reward(currentSecPassed);
     }
 
+    /// <summary>A job that has failed is over: its clock and its distance go, and the notice says why.</summary>
     void ShowDelivery()
     {
-        Panels.Destination.Active = deliveryMode;
-        if (!deliveryMode)
+        Panels.Destination.Active = deliveryMode && Job is not { JobFaild: true };
+        if (!Panels.Destination.Active)
             return;
         Panels.DestinationBar.Fill = Maths.Clamp01(carZodo / destinistion);
         Panels.DestinationText.Set($"{MathF.Max(0, destinistion - carZodo) / 1000:F1} km");

@@ -74,6 +74,7 @@ public sealed partial class HighwayDrive
     freeMapManager NewDirector(RoadUsers users, IDelivery? job) => new()
     {
         cv = Rig.Car, FR = keeper, Rivals = new(), Panels = Display.Panels, Job = job, nightMode = light.IsNight,
+        PlayerCanDrive = () => !Rig.Driver.Parked && Rig.Driver.Throttle.IsReachable,
         poseL = RoadUsers.NearLane, poseM = 751, poseR = 747, poseLOpo = 740, poseMOpo = 736, poseROpo = 732,
         samples = users.Traffic, carsY = 0.02f, carsRotationOpo = new(0, 180, 0),
         spawnCarCheckDistance = HighwayTraffic.MetresBetweenTries, addCarDistance = 105, minDistanceBetweenCars = HighwayTraffic.LeastGap, changeLaneInMeters = 6.5f,
