@@ -1,5 +1,7 @@
 using Xunit.Abstractions;
 using Dandeh.Game.Garage;
+using Dandeh.Game.Races;
+using Dandeh.Game.Scenes.Cars;
 
 namespace Dandeh.Game.Tests.Vehicle;
 
@@ -88,6 +90,69 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
             output.WriteLine($"{which}{(droppedClutch ? ", clutch dropped" : "")}, {metres} m: {driven:F2} s driven, {least:F2} s least, "
                 + $"margin {driven - least:F2} s ({driven / least:F2}x), {car.vc.Speed * 3.6f:F0} km/h at the line");
             Assert.True(driven > least, $"{metres} m took {driven:F2} s, under the least {least:F2} s.");
+
+            // The strip's bound: rolling at a walking pace and a little over the line before the lights let the car go.
+            var early = pace.StandingSecondsInAir(metres - DragStrip.MostCreep, DragStrip.JumpSpeed);
+            output.WriteLine($"    through the air from a creep: {early:F2} s least, margin {driven - early:F2} s");
+            Assert.True(driven > early, $"{metres} m took {driven:F2} s, under the least {early:F2} s through the air.");
+        }
+    }
+
+    /// <summary>
+    /// The strip's drivers in their own cars, and other players' cars, which the driver drives flat out: every model as the
+    /// factory builds it, every driver's car, and the fastest that the catalogue builds.
+    /// </summary>
+    public static TheoryData<string, float> Opponents()
+    {
+        var data = new TheoryData<string, float>();
+        foreach (var rival in Catalogue.Shipped.Rivals)
+            data.Add(rival.Name, rival.nerve);
+        foreach (var rival in Catalogue.Shipped.Rivals.Where(rival => rival.nerve < 1))
+            data.Add(rival.Name, 1);
+        foreach (var model in Catalogue.Shipped.Models)
+            data.Add(model.Name, 1);
+        data.Add("fastest", 1);
+        return data;
+    }
+
+    static saveCarValues OpponentRecord(string name) =>
+        Catalogue.Shipped.Rivals.Named(name) is { } rival ? saveCarValues.Parse(rival.Record)
+        : name == "fastest" ? TestTrack.Record(Fastest.Model, Fastest.Build)
+        : TestTrack.Record(name);
+
+    /// <summary>
+    /// The server refuses a win over a car that the strip's driver would have brought home sooner than the player's car can: so the
+    /// driver, as the strip puts it through warm-up, staging and launch, must never take longer than the server's most.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Opponents))]
+    public void The_strips_driver_never_takes_longer_than_the_server_allows_for_the_car(string name, float nerve)
+    {
+        var record = OpponentRecord(name);
+        var car = DrivableCar.Rival(record);
+        var driver = new RivalDriver { vc = car.vc, Nerve = nerve };
+        car.Node.LocalEuler = track.Road.LocalEuler;
+        Stage.Add(car.Node.At(0, 0).With(driver));
+        track.World.Seconds(1.5f);
+
+        // The strip's own sequence: blips while the player warms up, the line, the staged revs under the lights, the release.
+        (driver.Doing, car.vc.clutchSetAuto) = (RivalDriver.Phase.WarmingUp, false);
+        track.World.Seconds(5);
+        (car.nrb.Velocity, car.nrb.Position) = (Vector3.Zero, car.nrb.Position with { Z = 0 });
+        track.World.Seconds(DragStrip.LightsFrom - 14);
+        driver.Doing = RivalDriver.Phase.Staged;
+        track.World.Seconds(14 - DragStrip.LightsFrom / 2 + 0.3f);
+        car.vc.clutchSetAuto = true;
+        driver.Doing = RivalDriver.Phase.Racing;
+
+        var (start, started) = (car.nrb.Position.Z, Clock.Now);
+        foreach (var metres in RaceFactors.Lengths)
+        {
+            track.Until(() => car.nrb.Position.Z - start >= metres, within: 400);
+            var (driven, most) = (Clock.Now - started, DragRun.Slowest(record, nerve, metres));
+            output.WriteLine($"{name}, nerve {nerve}, {metres} m: {driven:F2} s driven, {most:F2} s most, "
+                + $"estimate {DragRun.Estimate(record, nerve, metres):F2} s ({driven / DragRun.Estimate(record, nerve, metres):F3}x)");
+            Assert.True(driven < most, $"{metres} m took {driven:F2} s, over the most {most:F2} s.");
         }
     }
 }
