@@ -26,7 +26,7 @@ public static class DragRun
     /// <summary>The share of the gearbox's torque that reaches the wheels.</summary>
     public const float Efficiency = 0.9f;
 
-    /// <summary>The share of a car's pull that its front wheels lose of their load: its centre of mass's height over its wheelbase.</summary>
+    /// <summary>The share of a car's pull that its front wheels lose of their load: the height of its weight over its wheelbase.</summary>
     const float Lift = 0.25f;
 
     const double Step = 0.002;
@@ -59,7 +59,8 @@ public static class DragRun
 
         var mass = Math.Max(car.KerbWeight(fuel.Litres, wheelieBar: false), 1);
         // Pulling lifts weight off the front wheels: a front-driven car's grip is that much less.
-        var (front, back) = (rear < 1 ? Friction(car, PartSlot.ftire, record.fwpressure) : 0, rear > 0 ? Friction(car, PartSlot.rtire, record.rwpressure) : 0);
+        var front = rear < 1 ? Friction(car, PartSlot.ftire, record.fwpressure) : 0;
+        var back = rear > 0 ? Friction(car, PartSlot.rtire, record.rwpressure) : 0;
         var grip = Pace.Gravity * mass / 2 * (front / (1 + Lift * front) + back);
         var aero = car.Model.aero + CarFigures.AllBodyParts.Sum(slot => car.Body(slot).aero);
         var air = 0.5 * TopSpeed.AirDensity * TopSpeed.DragOf(aero) * TopSpeed.FrontalArea(car.Model);
@@ -96,7 +97,8 @@ public static class DragRun
 
     static IEnumerable<float> Ratios(saveCarValues record, int gears)
     {
-        float[] all = [record.stRatio, record.ndRatio, record.rdRatio, record.frthRatio, record.ffthRatio, record.sxthRatio, record.svnthRatio];
+        float[] all =
+            [record.stRatio, record.ndRatio, record.rdRatio, record.frthRatio, record.ffthRatio, record.sxthRatio, record.svnthRatio];
         return all.Take(Math.Clamp(gears, 1, all.Length)).Where(ratio => ratio > 0).DefaultIfEmpty(1);
     }
 

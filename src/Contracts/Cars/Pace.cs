@@ -114,7 +114,8 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
         if (!(metres > 0))
             return 0;
         const double Step = 0.001;
-        var (a, p, m, e, top, k) = ((double)Grip, (double)Watts, (double)Kilograms, (double)StoredJoules, (double)Fastest, (double)AirDrag);
+        var (a, p, m, e) = ((double)Grip, (double)Watts, (double)Kilograms, (double)StoredJoules);
+        var (top, k) = ((double)Fastest, (double)AirDrag);
         e += m * rolling * rolling / 2;
         var (time, distance) = (0.0, 0.0);
         while (distance < metres)
