@@ -67,7 +67,8 @@ public static class DragRun
         var shiftRpm = limit * float.Lerp(GentleShift, EagerShift, throttle);
 
         var (time, distance, speed, gear, shifting, rest) = (0.0, 0.0, 0.0, 0, 0.0, 0.0);
-        while (distance < metres)
+        // A record that tunes nothing sensible never gets there, and may be beaten.
+        while (!(distance >= metres))
         {
             if (time > 3600)
                 return double.PositiveInfinity;
