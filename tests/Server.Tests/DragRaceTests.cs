@@ -114,6 +114,41 @@ public sealed class DragRaceTests : ServerTest
         Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, win with { Tx = NewTx() })).Win);
     }
 
+    /// <summary>
+    /// A modified game names the richest opponent for a stock hatchback and reports the win as soon as the clock allows. The
+    /// strip's drivers in the muscle cars get to 400 m sooner than the hatchback can, however it is driven; the hatchback's own
+    /// twin and the pickup, which it can beat, still pay.
+    /// </summary>
+    [Theory]
+    [InlineData("rival09", false)]
+    [InlineData("rival12", false)]
+    [InlineData("rival02", true)]
+    [InlineData("rival03", true)]
+    public async Task A_win_over_a_driver_whom_the_car_cant_beat_is_refused_and_pays_nothing(string rival, bool paid)
+    {
+        var sara = await Racer(prepare: player => player.Wallet.Money = 0);
+        var win = await Race(sara, Even, rival: rival);
+        Assert.Equal((paid, paid ? null : ErrorCodes.InvalidInput), (win.Win, win.Error));
+        Assert.Equal(paid, sara.Money > 0);
+
+        // Waiting longer wins nothing either.
+        Time.Now += TimeSpan.FromMinutes(5);
+        var later = await sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()));
+        Assert.Equal(paid ? ErrorCodes.NoRace : ErrorCodes.InvalidInput, later);
+        Assert.Equal(paid, sara.Money > 0);
+    }
+
+    /// <summary>Another player's car is driven by the strip's driver, flat out: a drag-racing muscle car can't be beaten.</summary>
+    [Fact]
+    public async Task A_win_over_another_players_car_that_the_own_car_cant_beat_is_refused()
+    {
+        var strongest = saveCarValues.Parse(Catalogue.Shipped.Rivals.Named("rival12")!.Record);
+        var reza = await Racer("reza", prepare: player => player.Park(1, strongest));
+        var sara = await Racer(prepare: player => player.Wallet.Money = 0);
+        Assert.Equal(ErrorCodes.InvalidInput, (await Race(sara, Even, rival: reza.Id)).Error);
+        Assert.Equal(0, sara.Money);
+    }
+
     [Fact]
     public async Task Extra_prizes_are_things_that_exist_and_end_with_the_days_eight_chances()
     {

@@ -50,6 +50,8 @@ static class EarningFigures
             yield return new($"earnings.{source}.perfect_s_each", perfect.Seconds / Math.Max(perfect.Results, 1), "s");
             yield return new($"earnings.{source}.ratio", perfect.Hds > 0 ? modified.Hds / perfect.Hds : double.PositiveInfinity, "x");
         }
+        foreach (var opponent in DragOpponents)
+            yield return opponent;
     }
 
     static async Task<List<(string, Earned, Earned)>> Run(string folder)
@@ -76,27 +78,56 @@ static class EarningFigures
         return [("drag_400m", drag.Item1, drag.Item2), ("stake_race", stake.Item1, stake.Item2), ("delivery", delivery.Item1, delivery.Item2)];
     }
 
+    /// <summary>The opponents that the drag strip's two sides chose, named by figure, with what a win over each pays.</summary>
+    static readonly List<Figure> DragOpponents = [];
+
     /// <summary>
-    /// The strip's driver in the same hatchback, whom the car driven perfectly beats, with every bonus announced that the server
-    /// lets stand.
+    /// The modified game tries every one of the strip's drivers and races the one whose win the server pays the most, announcing
+    /// every bonus that the server lets stand. The perfect driver races the richest that the car, driven flat out, gets to the
+    /// line ahead of: sooner than that driver's estimated drive and quickest reaction.
     /// </summary>
     static async Task<(Earned, Earned)> DragRaces(Driver driver)
     {
         const int Metres = 400;
-        var own = Racer.Of(driver.Car(), wheelieBar: true);
-        var rival = Catalogue.Shipped.Rivals.First(rival => rival.model == Model);
-        var terms = RaceFactors.For(own, Racer.Of(saveCarValues.Parse(rival.Record), false), Metres, false);
-        var announced = (terms with
+        const double QuickestReaction = 0.3;
+        var car = driver.Car();
+        var own = Racer.Of(car, wheelieBar: true);
+        string Announced(RivalPreset rival)
         {
-            atractReward = terms.atractReward + 5, weightReward = terms.weightReward + 5, volumeReward = terms.volumeReward + 5,
-        }).Write();
+            var terms = RaceFactors.For(own, Racer.Of(saveCarValues.Parse(rival.Record), false), Metres, false);
+            return (terms with
+            {
+                atractReward = terms.atractReward + 5, weightReward = terms.weightReward + 5, volumeReward = terms.volumeReward + 5,
+            }).Write();
+        }
+        Task<bool> Start(RivalPreset rival) =>
+            driver.Ok(RpcNames.RaceStart, new RaceStartRequest(Announced(rival), Metres, false, rival.Name));
+        Task<RaceFinishResponse?> Finish() =>
+            driver.Paid<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, Metres + 0.4, Metres - 3, NewTx()));
 
-        var earned = await driver.Loop(
-            start: () => driver.Ok(RpcNames.RaceStart, new RaceStartRequest(announced, Metres, false, rival.Name)),
-            finish: _ => driver.Paid<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, Metres + 0.4, Metres - 3, NewTx())),
-            pay: reply => (reply.Hd, reply.Cup));
+        // Each driver once, claimed long after the start, when only the opponent can stand in the way.
+        var paying = new List<(RivalPreset Rival, long Hds)>();
+        foreach (var rival in Catalogue.Shipped.Rivals)
+        {
+            if (!await Start(rival))
+                continue;
+            driver.Wait(TimeSpan.FromMinutes(10));
+            if (await Finish() is { } reply)
+                paying.Add((rival, reply.Hd));
+        }
+        var chosen = paying.MaxBy(option => option.Hds).Rival;
+        var earned = await driver.Loop(start: () => Start(chosen), finish: _ => Finish(), pay: reply => (reply.Hd, reply.Cup));
+
+        var beaten = Catalogue.Shipped.Rivals.Where(rival =>
+            Honest400Seconds < QuickestReaction + DragRun.Estimate(saveCarValues.Parse(rival.Record), rival.nerve, Metres));
+        double Pays(RivalPreset rival) => RaceFactors.For(own, Racer.Of(saveCarValues.Parse(rival.Record), false), Metres, false).Money(Level);
+        var perfectOpponent = beaten.MaxBy(Pays)!;
+        var perWin = Pays(perfectOpponent);
         var perRace = DragStrip.FixedSeconds + Honest400Seconds;
-        return (earned, Perfect(earned, perRace));
+        var perfect = Perfect(earned, perRace);
+        DragOpponents.Add(new($"earnings.drag_400m.modified_opponent_{chosen.Name}", earned.Hds / Math.Max(earned.Results, 1), "hds/win"));
+        DragOpponents.Add(new($"earnings.drag_400m.perfect_opponent_{perfectOpponent.Name}", perWin, "hds/win"));
+        return (earned, perfect with { Hds = Hour / perRace * perWin });
     }
 
     /// <summary>
@@ -265,6 +296,8 @@ static class EarningFigures
         double refusedWait, paidWait = double.NaN;
 
         public saveCarValues Car() => server.Read(world => world.Player(id).Car(1));
+
+        public void Wait(TimeSpan time) => clock.Now += time;
 
         public async Task<bool> Ok(string call, object request) => (await Reply<RpcReply>(call, request)).Error is null;
 

@@ -11,7 +11,8 @@ namespace Dandeh.Contracts.Cars;
 /// <param name="Kilograms">The car with an empty tank and no cargo.</param>
 /// <param name="Grip">The most acceleration that its tyres can give, in m/s².</param>
 /// <param name="StoredJoules">What a flywheel at the engine's highest revs can hand to the car at the start.</param>
-public readonly record struct Pace(float Fastest, float Watts, float Kilograms, float Grip, float StoredJoules)
+/// <param name="AirDrag">Newtons of the air's drag at 1 m/s, which grow with the square of the speed.</param>
+public readonly record struct Pace(float Fastest, float Watts, float Kilograms, float Grip, float StoredJoules, float AirDrag = 0)
 {
     public const float Gravity = 9.81f;
 
@@ -47,7 +48,8 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
         var kilowatts = MathF.Max(CarFigures.Power(car, MathF.Max(fuelPower, 0), CarFigures.FuelPumpFactor(car)) * curve * boost * nitrous, 0.001f);
 
         var aero = car.Model.aero + CarFigures.AllBodyParts.Sum(slot => car[slot].aero);
-        var top = TopSpeed.Against(kilowatts, TopSpeed.DragOf(aero) * TopSpeed.FrontalArea(car.Model));
+        var dragArea = TopSpeed.DragOf(aero) * TopSpeed.FrontalArea(car.Model);
+        var top = TopSpeed.Against(kilowatts, dragArea);
 
         var kilograms = CarFigures.BodyWeightOf(car, CarFigures.BodyPartsWeight(car, 0), 0) + CarFigures.EngineWeightOf(car);
         kilograms = MathF.Max(kilograms, 1);
@@ -59,7 +61,7 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
         var revs = engine.maxRpm * (1 + FittedCar.RevRaisers.Sum(slot => car[slot].maxRpm));
         var radians = MathF.Max(revs, engine.revlimiterRpm) * MathF.Tau / 60;
         var flywheel = 0.5f * (2 * engine.engineInertia) * radians * radians;
-        return new(top, kilowatts * 1000, kilograms, grip, MathF.Max(flywheel, 0));
+        return new(top, kilowatts * 1000, kilograms, grip, MathF.Max(flywheel, 0), 0.5f * TopSpeed.AirDensity * dragArea);
     }
 
     /// <summary>Seconds that covering these metres takes at least, at any speed on the way in.</summary>
@@ -94,5 +96,38 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
         if (metres <= powered)
             return (Math.Pow(before + metres / scale, 2.0 / 3) - e) / p;
         return atTop + (metres - powered) / top;
+    }
+
+    /// <summary>
+    /// Seconds that covering these metres takes at least, from a car that rolls at no more than a speed, with the air taken into
+    /// account: whatever the car's speeds on the way, the air has taken no less energy than at their mean over the metres so far.
+    /// </summary>
+    /// <remarks>
+    /// The car's speed after t seconds is bounded by its grip (v₀ + a·t), its top speed, and the energy that it can have been
+    /// given less that which the air has taken (E + ½·m·v₀² + P·t − k·x³/t²). The bound on the speed shrinks as the metres grow,
+    /// so the distance that it integrates to is one that no drive can pass; each step takes the bound at its end's time and its
+    /// start's metres, which only adds to it.
+    /// </remarks>
+    /// <param name="rolling">Metres per second at the start.</param>
+    public double StandingSecondsInAir(double metres, double rolling = 0)
+    {
+        if (!(metres > 0))
+            return 0;
+        const double Step = 0.001;
+        var (a, p, m, e) = ((double)Grip, (double)Watts, (double)Kilograms, (double)StoredJoules);
+        var (top, k) = ((double)Fastest, (double)AirDrag);
+        e += m * rolling * rolling / 2;
+        var (time, distance) = (0.0, 0.0);
+        while (distance < metres)
+        {
+            time += Step;
+            var energy = Math.Max(e + p * time - k * distance * distance * distance / (time * time), 0);
+            var speed = Math.Min(Math.Min(rolling + a * time, top), Math.Sqrt(2 * energy / m));
+            distance += speed * Step;
+            if (time > 24 * 3600)
+                return double.PositiveInfinity;
+        }
+        // It crossed the line somewhere within the last step.
+        return time - Step;
     }
 }

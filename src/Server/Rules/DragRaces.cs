@@ -2,7 +2,8 @@ namespace Dandeh.Server.Rules;
 
 /// <summary>
 /// Races on the drag strip: a start fixes the terms from the stored cars, and a win is paid by them once, no sooner than the
-/// strip's lights, its length driven by the player's own car and the applause can have taken.
+/// strip's lights, its length driven by the player's own car and the applause can have taken, and only over an opponent that the
+/// player's car can beat as the strip's driver drives it.
 /// </summary>
 public sealed class DragRaces : IFeature
 {
@@ -18,7 +19,8 @@ public sealed class DragRaces : IFeature
     sealed record Prize(double Chance, string Kind, string? Name = null, int Amount = 1);
 
     /// <param name="LeastSeconds">From the start to a win; missing from a race that was opened before it was kept.</param>
-    sealed record OpenRace(RaceFactors Factors, int Length, DateTimeOffset Started, double? LeastSeconds = null);
+    /// <param name="Beatable">Whether the player's car, driven perfectly, can beat the opponent's as the strip's driver drives it.</param>
+    sealed record OpenRace(RaceFactors Factors, int Length, DateTimeOffset Started, double? LeastSeconds = null, bool Beatable = true);
 
     public void Register(RuleBook rules)
     {
@@ -30,15 +32,21 @@ public sealed class DragRaces : IFeature
 
     static PlayerState<OpenRace> RaceOf(Player player) => player.State<OpenRace>("drag race");
 
-    /// <summary>A race that was left open, as a lost one is, is replaced.</summary>
+    /// <summary>
+    /// A race that was left open, as a lost one is, is replaced. A race against a car that can't be beaten opens as well, since
+    /// it can be lost; only its win is refused.
+    /// </summary>
     static RaceStartResponse Start(Player player, RaceStartRequest request, RaceClock clock)
     {
         Require(RaceFactors.Lengths.Contains(request.Length), ErrorCodes.InvalidPayload);
         var announced = RaceFactors.Read(request.Rewards, request.Length, request.Ezm) ?? throw Refuse(ErrorCodes.InvalidPayload);
         var car = player.DrivableCar();
-        var rival = Racer.Of(Checked(Opponent(player, request.Opponent)), wheelieBar: false);
+        var (record, nerve) = Opponent(player, request.Opponent);
+        var rival = Racer.Of(Checked(record), wheelieBar: false);
         var terms = Settled(announced, RaceFactors.For(Racer.Of(car, wheelieBar: true), rival, request.Length, request.Ezm));
-        RaceOf(player).Set(new(terms, request.Length, player.World.Now, LeastSeconds(clock.PaceOf(car), request.Length)));
+        var pace = clock.PaceOf(car);
+        var beatable = DragStrip.CanBeat(pace, request.Length, DragRun.Slowest(record, nerve, request.Length));
+        RaceOf(player).Set(new(terms, request.Length, player.World.Now, LeastSeconds(pace, request.Length), beatable));
         return new();
     }
 
@@ -49,6 +57,7 @@ public sealed class DragRaces : IFeature
         var race = RaceOf(player).Take() ?? throw Refuse(ErrorCodes.NoRace);
         if (!request.Win || request.Pos < race.Length || request.Pos <= request.OpponentPos)
             return new();
+        Require(race.Beatable, ErrorCodes.InvalidInput, "The car can't have beaten that one.");
         var least = race.LeastSeconds ?? LeastSeconds(clock.PaceOf(player.DrivableCar()), race.Length);
         RaceClock.RequireTime(least, race.Started, player.World.Now);
         RaceClock.RequireAlone(player, RpcNames.RaceStart, race.Started);
@@ -70,13 +79,16 @@ public sealed class DragRaces : IFeature
 
     static int Near(int announced, int known) => Math.Abs(announced - known) <= Drift ? announced : known;
 
-    /// <summary>The car in the other lane: one of the strip's own drivers by name, or another player's selected car by user id.</summary>
-    static saveCarValues Opponent(Player player, string? opponent)
+    /// <summary>
+    /// The car in the other lane, and how far its driver presses the throttle: one of the strip's own drivers by name, or another
+    /// player's selected car by user id, which the strip's driver drives flat out.
+    /// </summary>
+    static (saveCarValues Car, float Nerve) Opponent(Player player, string? opponent)
     {
         if (Catalogue.Shipped.Rivals.Named(opponent) is { } driver)
-            return saveCarValues.Parse(driver.Record);
+            return (saveCarValues.Parse(driver.Record), driver.nerve);
         Require(!string.IsNullOrEmpty(opponent) && opponent != player.Id, ErrorCodes.InvalidInput, "Race somebody else.");
-        return player.World.Player(opponent).SelectedCar();
+        return (player.World.Player(opponent).SelectedCar(), 1);
     }
 
     static saveCarValues Checked(saveCarValues car)

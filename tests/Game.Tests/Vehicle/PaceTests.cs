@@ -1,5 +1,9 @@
 using Xunit.Abstractions;
+using Dandeh.Server;
+using Dandeh.Server.Rules;
 using Dandeh.Game.Garage;
+using Dandeh.Game.Races;
+using Dandeh.Game.Scenes.Cars;
 
 namespace Dandeh.Game.Tests.Vehicle;
 
@@ -13,37 +17,41 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     internal static readonly (string Model, Action<saveCarValues> Build) Fastest = FindFastest();
 
+    /// <summary>
+    /// An engine with the strongest part that fits in every slot that adds power, the grippiest tyres, the quickest gearbox and
+    /// clutch with the tallest final drive, and a full bottle of nitrous at the highest pressure that can be tuned.
+    /// </summary>
+    static void Strongest(saveCarValues record, string engine)
+    {
+        record.engine_preset = engine;
+        PartSlot[] slots = [PartSlot.induction, PartSlot.fuelpump, .. CarFigures.PowerParts.Distinct()];
+        foreach (var slot in slots)
+        {
+            var car = FittedCar.Of(record);
+            var best = Catalogue.Shipped.Parts[slot.Category].Where(part => car.Judge(slot, part) == Misfit.None)
+                .MaxBy(part => Pace.Of(FittedCar.Of(With(record, slot, part.Name)), 1, 0).Fastest);
+            record[slot] = best?.Name ?? record[slot];
+        }
+        foreach (var slot in (ReadOnlySpan<PartSlot>)[PartSlot.ftire, PartSlot.rtire])
+        {
+            var car = FittedCar.Of(record);
+            record[slot] = Catalogue.Shipped.Parts[slot.Category].Where(part => car.Judge(slot, part) == Misfit.None)
+                .MaxBy(part => part.wfriction)?.Name ?? record[slot];
+        }
+        TestTrack.Fitting("gearbox_dog", "clutch_drag")(record);
+        (record.haveNos, record.currentnNos, record.nospressure) = (true, 50, TuningLimits.NosPressure.Max);
+        record.finalRatio = TuningLimits.Final.Min;
+    }
+
+    static saveCarValues With(saveCarValues record, PartSlot slot, string part)
+    {
+        var copy = saveCarValues.Parse(Json.Write(record));
+        copy[slot] = part;
+        return copy;
+    }
+
     static (string, Action<saveCarValues>) FindFastest()
     {
-        static void Strongest(saveCarValues record, string engine)
-        {
-            record.engine_preset = engine;
-            PartSlot[] slots = [PartSlot.induction, PartSlot.fuelpump, .. CarFigures.PowerParts.Distinct()];
-            foreach (var slot in slots)
-            {
-                var car = FittedCar.Of(record);
-                var best = Catalogue.Shipped.Parts[slot.Category].Where(part => car.Judge(slot, part) == Misfit.None)
-                    .MaxBy(part => Pace.Of(FittedCar.Of(With(record, slot, part.Name)), 1, 0).Fastest);
-                record[slot] = best?.Name ?? record[slot];
-            }
-            foreach (var slot in (ReadOnlySpan<PartSlot>)[PartSlot.ftire, PartSlot.rtire])
-            {
-                var car = FittedCar.Of(record);
-                record[slot] = Catalogue.Shipped.Parts[slot.Category].Where(part => car.Judge(slot, part) == Misfit.None)
-                    .MaxBy(part => part.wfriction)?.Name ?? record[slot];
-            }
-            TestTrack.Fitting("gearbox_dog", "clutch_drag")(record);
-            (record.haveNos, record.currentnNos, record.nospressure) = (true, 50, TuningLimits.NosPressure.Max);
-            record.finalRatio = TuningLimits.Final.Min;
-        }
-
-        static saveCarValues With(saveCarValues record, PartSlot slot, string part)
-        {
-            var copy = saveCarValues.Parse(Json.Write(record));
-            copy[slot] = part;
-            return copy;
-        }
-
         var builds = from model in Catalogue.Shipped.Models
                      let factory = model.DefaultRecord()
                      from engine in Catalogue.Shipped.Parts[PartCategory.engine]
@@ -88,6 +96,210 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
             output.WriteLine($"{which}{(droppedClutch ? ", clutch dropped" : "")}, {metres} m: {driven:F2} s driven, {least:F2} s least, "
                 + $"margin {driven - least:F2} s ({driven / least:F2}x), {car.vc.Speed * 3.6f:F0} km/h at the line");
             Assert.True(driven > least, $"{metres} m took {driven:F2} s, under the least {least:F2} s.");
+
+            // The strip's bound: rolling at a walking pace and a little over the line before the lights let the car go.
+            var early = pace.StandingSecondsInAir(metres - DragStrip.MostCreep, DragStrip.JumpSpeed);
+            output.WriteLine($"    through the air from a creep: {early:F2} s least, margin {driven - early:F2} s");
+            Assert.True(driven > early, $"{metres} m took {driven:F2} s, under the least {early:F2} s through the air.");
+        }
+    }
+
+    /// <summary>
+    /// The strip's drivers in their own cars, and other players' cars, which the driver drives flat out: every driver's car, every
+    /// model as the factory builds it and with the strongest of everything around its factory engine, and the fastest that the
+    /// catalogue builds.
+    /// </summary>
+    /// <remarks>Each with the shortest warm-up that the player can make, and the whole one.</remarks>
+    public static TheoryData<string, float, float> Opponents()
+    {
+        var cars = Catalogue.Shipped.Rivals.Select(rival => (rival.Name, rival.nerve))
+            .Concat(Catalogue.Shipped.Rivals.Where(rival => rival.nerve < 1).Select(rival => (rival.Name, 1f)))
+            .Concat(Catalogue.Shipped.Models.SelectMany(model => new[] { (model.Name, 1f), (Upgraded + model.Name, 1f) }))
+            .Append(("fastest", 1));
+        var data = new TheoryData<string, float, float>();
+        foreach (var (name, nerve) in cars)
+        {
+            data.Add(name, nerve, 0.5f);
+            data.Add(name, nerve, 25);
+        }
+        return data;
+    }
+
+    /// <summary>Names a model with its factory engine and the strongest of everything else.</summary>
+    const string Upgraded = "upgraded ";
+
+    static saveCarValues OpponentRecord(string name) =>
+        Catalogue.Shipped.Rivals.Named(name) is { } rival ? saveCarValues.Parse(rival.Record)
+        : name == "fastest" ? TestTrack.Record(Fastest.Model, Fastest.Build)
+        : name.StartsWith(Upgraded) ? TestTrack.Record(name[Upgraded.Length..], record => Strongest(record, record.engine_preset!))
+        : TestTrack.Record(name);
+
+    /// <summary>
+    /// The server refuses a win over a car that the strip's driver would have brought home sooner than the player's car can: so the
+    /// driver, as the strip puts it through warm-up, staging and launch, must never take longer than the server's most.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Opponents))]
+    public void The_strips_driver_never_takes_longer_than_the_server_allows_for_the_car(string name, float nerve, float warmUp)
+    {
+        var record = OpponentRecord(name);
+        foreach (var (metres, driven) in RaceAsTheStrip(record, nerve, warmUp))
+        {
+            var (most, estimate) = (DragRun.Slowest(record, nerve, metres), DragRun.Estimate(record, nerve, metres));
+            output.WriteLine($"{name}, nerve {nerve}, warm-up {warmUp} s, {metres} m: {driven:F2} s driven, {most:F2} s most, "
+                + $"estimate {estimate:F2} s ({driven / estimate:F3}x)");
+            Assert.True(driven < most, $"{metres} m took {driven:F2} s, over the most {most:F2} s.");
+        }
+    }
+
+    /// <summary>
+    /// Seconds from the release over each length of the strip, for a car that the strip's driver drives through the strip's own
+    /// sequence: blips while the player warms up, the line, the staged revs under the lights, the release at its slowest reaction.
+    /// </summary>
+    Dictionary<int, double> RaceAsTheStrip(saveCarValues record, float nerve, float warmUp)
+    {
+        var car = track.Rival(record);
+        var driver = car.Node.Attach(new RivalDriver { vc = car.vc, Nerve = nerve });
+        (driver.Doing, car.vc.clutchSetAuto) = (RivalDriver.Phase.WarmingUp, false);
+        track.World.Seconds(warmUp);
+        (car.nrb.Velocity, car.nrb.Position) = (Vector3.Zero, car.nrb.Position with { Z = 0 });
+        track.World.Seconds(DragStrip.LightsFrom - 14);
+        driver.Doing = RivalDriver.Phase.Staged;
+        track.World.Seconds(14 - DragStrip.GreenAt + DragStrip.SlowestReaction);
+        car.vc.clutchSetAuto = true;
+        driver.Doing = RivalDriver.Phase.Racing;
+
+        var (start, started, times) = (car.nrb.Position.Z, Clock.Now, new Dictionary<int, double>());
+        foreach (var metres in RaceFactors.Lengths)
+        {
+            track.Until(() => car.nrb.Position.Z - start >= metres, within: 400);
+            times[metres] = Clock.Now - started;
+        }
+        car.Node.Destroy();
+        return times;
+    }
+
+    /// <summary>
+    /// An honest player is never refused: the car driven perfectly, from a clutch dropped at the green light, beats some of the
+    /// strip's drivers and some of other players' factory cars, as the strip's driver drives them at its quickest reaction, over
+    /// some lengths; the server pays every one of those wins, reported as soon as the drive is over.
+    /// </summary>
+    [Theory]
+    [InlineData("hatch")]
+    [InlineData("fastest")]
+    public void A_perfect_drive_is_paid_for_every_opponent_that_it_beats(string which)
+    {
+        var (model, change) = which == "fastest" ? Fastest : (which, null);
+        var own = TestTrack.Record(model, change);
+        var car = track.Car(model, change, easy: false);
+        car.vc.DrivesItself = true;
+        car.vc.input.Boost = true;
+        car.vc.powertrain.clutch.isAutomatic = false;
+        (car.vc.input.Clutch, car.vc.input.Brakes) = (0, 1);
+        car.vc.powertrain.transmission.ShiftInto(1);
+        car.vc.input.Throttle = 1;
+        track.World.Seconds(2);
+        (car.vc.input.Clutch, car.vc.input.Brakes) = (1, 0);
+        car.vc.powertrain.clutch.isAutomatic = true;
+        var (start, started, driven) = (car.nrb.Position.Z, Clock.Now, new Dictionary<int, double>());
+        foreach (var metres in RaceFactors.Lengths)
+        {
+            track.Until(() => car.nrb.Position.Z - start >= metres, within: 300);
+            driven[metres] = Clock.Now - started;
+        }
+        car.Node.Destroy();
+
+        const double QuickestReaction = 0.3;
+        var opponents = Catalogue.Shipped.Rivals.Select(rival => (rival.Name, Record: saveCarValues.Parse(rival.Record), rival.nerve))
+            .Concat(Catalogue.Shipped.Models.Select(other => (Name: other.Name, Record: other.DefaultRecord(), nerve: 1f)));
+        var beaten = (from opponent in opponents
+                      let times = RaceAsTheStrip(opponent.Record, opponent.nerve, warmUp: 0.5f)
+                      from metres in RaceFactors.Lengths
+                      where driven[metres] < QuickestReaction + times[metres]
+                      select (opponent.Name, opponent.Record, Metres: metres)).ToList();
+        output.WriteLine($"{which} beats {beaten.Count} of {opponents.Count() * RaceFactors.Lengths.Count}: "
+            + string.Join(", ", beaten.Select(win => $"{win.Name} {win.Metres} m")));
+        Assert.NotEmpty(beaten);
+
+        StripServer.Run(async strip =>
+        {
+            var others = new Dictionary<string, string>();
+            foreach (var (name, record, metres) in beaten)
+            {
+                var opponent = Catalogue.Shipped.Rivals.Named(name) is not null ? name
+                    : others.TryGetValue(name, out var id) ? id : others[name] = strip.Park(name, record);
+                var paid = await strip.Race(opponent, metres, DragStrip.FixedSeconds + driven[metres]);
+                Assert.True(paid, $"The win over {name} over {metres} m in {driven[metres]:F2} s was refused.");
+            }
+        }, own);
+    }
+
+    /// <summary>A server of its own on a clock that moves only when told, with one player whose selected car is the record.</summary>
+    sealed class StripServer(LocalServer server, Nakama.IClient client, Nakama.ISession session, StripServer.Clock clock, string folder)
+        : IAsyncDisposable
+    {
+        const string Password = "correct horse";
+
+        /// <summary>
+        /// Runs the calls to the end, away from the world's frames, which would otherwise be the only place that the replies
+        /// come back to.
+        /// </summary>
+        public static void Run(Func<StripServer, Task> calls, saveCarValues record) => Task.Run(async () =>
+        {
+            await using var strip = await Start(record);
+            await calls(strip);
+        }).GetAwaiter().GetResult();
+
+        static async Task<StripServer> Start(saveCarValues record)
+        {
+            var (folder, clock) = (Directory.CreateTempSubdirectory("dandeh-strip-").FullName, new Clock());
+            var server = await LocalServer.StartAsync(new()
+            {
+                DataFolder = folder, Port = 0, PasswordIterations = 1, Time = clock, Random = new Random(1),
+            });
+            server.SignUp("racer", "racer@example.com", Password, player =>
+            {
+                player.Park(1, record);
+                player.Profile.Select(1);
+            });
+            var client = new Nakama.Client("http", "127.0.0.1", server.Port, ServerDefaults.ServerKey);
+            var session = await client.AuthenticateEmailAsync("racer@example.com", Password, create: false);
+            return new(server, client, session, clock, folder);
+        }
+
+        /// <summary>Another player, whose selected car is the record; returns their id.</summary>
+        public string Park(string name, saveCarValues record) => server.SignUp(name, name + "@example.com", Password, player =>
+        {
+            player.Park(1, record);
+            player.Profile.Select(1);
+        });
+
+        /// <summary>Starts a race as the game does, and reports the win after so many seconds; true when it was paid.</summary>
+        public async Task<bool> Race(string opponent, int metres, double seconds)
+        {
+            var own = server.Read(world => world.Player(session.UserId).Car(1));
+            var theirs = Catalogue.Shipped.Rivals.Named(opponent) is { } rival ? saveCarValues.Parse(rival.Record)
+                : server.Read(world => world.Player(opponent).Car(1));
+            var terms = RaceFactors.For(Racer.Of(own, true), Racer.Of(theirs, false), metres, false);
+            await Call(RpcNames.RaceStart, new RaceStartRequest(terms.Write(), metres, false, opponent));
+            clock.Now += TimeSpan.FromSeconds(seconds);
+            var reply = await Call(RpcNames.RaceFinish, new RaceFinishRequest(true, metres + 0.4, metres - 3, Guid.NewGuid().ToString()));
+            return Json.Read<RaceFinishResponse>(reply)?.Win == true;
+        }
+
+        async Task<string> Call(string name, object body) => (await client.RpcAsync(session, name, Json.Write(body))).Payload;
+
+        public async ValueTask DisposeAsync()
+        {
+            await server.DisposeAsync();
+            Directory.Delete(folder, recursive: true);
+        }
+
+        public sealed class Clock : TimeProvider
+        {
+            public DateTimeOffset Now { get; set; } = new(2030, 3, 21, 6, 0, 0, TimeSpan.Zero);
+
+            public override DateTimeOffset GetUtcNow() => Now;
         }
     }
 }

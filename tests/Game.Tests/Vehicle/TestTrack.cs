@@ -48,6 +48,16 @@ public sealed class TestTrack : IDisposable
         return car;
     }
 
+    /// <summary>Somebody else's car, settled on its springs in a lane of its own, which starts and shifts by itself.</summary>
+    public carvaluesRival Rival(saveCarValues record)
+    {
+        var car = DrivableCar.Rival(record);
+        car.Node.LocalEuler = Road.LocalEuler;
+        Stage.Add(car.Node.At(4 * lanes++, 0));
+        World.Seconds(1.5f);
+        return car;
+    }
+
     /// <summary>Runs frames until something has happened, and returns the seconds that took.</summary>
     public float Until(Func<bool> done, float within)
     {

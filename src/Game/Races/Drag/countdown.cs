@@ -7,7 +7,7 @@ public sealed class countdown : Component
     const float Released = 14.5f, LastWatched = DragStrip.WatchedUntil, Over = 5;
 
     /// <summary>Metres per second that count as having started.</summary>
-    const float JumpSpeed = 0.5f;
+    const float JumpSpeed = DragStrip.JumpSpeed;
 
     /// <summary>The seconds remaining between which each light comes on.</summary>
     static readonly (float From, float To)[] LightWindows = [(12, 10), (10, 9), (9, 8), (8, 7), (7, 6)];

@@ -11,7 +11,7 @@ namespace Dandeh.Game.Scenes.Tracks;
 public sealed partial class DragStripScene
 {
     /// <summary>Seconds: a rival's reaction, how long a beaten player may still finish, and the pause before a result.</summary>
-    const float QuickestReaction = 0.3f, SlowestReaction = 0.5f, GraceToFinish = 4, Applause = DragStrip.Applause;
+    const float QuickestReaction = 0.3f, SlowestReaction = DragStrip.SlowestReaction, GraceToFinish = 4, Applause = DragStrip.Applause;
 
     readonly GameScreen screen;
     readonly DrivingRig rig;
