@@ -37,10 +37,11 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected IClient NewClient(string serverKey) => NewClient(serverKey, HttpRequestAdapter.WithGzip());
 
-    /// <summary>A client on another machine, as the server sees it: its requests come from another loopback address.</summary>
-    protected IClient ClientFrom(string address)
+    /// <summary>A client on another machine, as the server sees it: its requests come from another loopback address. With
+    /// <paramref name="forwardedFor"/>, each request carries the X-Forwarded-For that it gives, as a proxy's requests do.</summary>
+    protected IClient ClientFrom(string address, Func<string>? forwardedFor = null)
     {
-        var handler = new SocketsHttpHandler
+        var connect = new SocketsHttpHandler
         {
             ConnectCallback = async (context, cancel) =>
             {
@@ -58,7 +59,17 @@ public abstract class ServerTest : IAsyncLifetime
                 }
             },
         };
+        HttpMessageHandler handler = forwardedFor is null ? connect : new Forwarding(forwardedFor) { InnerHandler = connect };
         return NewClient(ServerDefaults.ServerKey, new HttpRequestAdapter(new HttpClient(handler)));
+    }
+
+    sealed class Forwarding(Func<string> forwardedFor) : DelegatingHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            request.Headers.Add("X-Forwarded-For", forwardedFor());
+            return base.SendAsync(request, cancel);
+        }
     }
 
     IClient NewClient(string serverKey, IHttpAdapter adapter) =>
