@@ -7,8 +7,9 @@ namespace Dandeh.Server;
 internal static class Program
 {
     const string Usage = "usage: ./serve [--port N] [--meeting-port N] [--data DIR] [--listen ADDRESS] [--sign-ups-per-address N]\n"
-        + "               [--allow-credit]\n"
-        + "       ./serve admin [--data DIR] COMMAND\n";
+        + "               [--allow-credit] [--proxy ADDRESS[,ADDRESS...]]\n"
+        + "       ./serve admin [--data DIR] COMMAND\n"
+        + "--proxy, or DANDEH_PROXY: the TLS proxies in front, from whose X-Forwarded-For each player's address is taken\n";
 
     static async Task<int> Main(string[] arguments)
     {
@@ -40,6 +41,7 @@ internal static class Program
     static (ServerOptions, string[]) Parse(string[] arguments)
     {
         var (options, words, rest) = (new ServerOptions(), new List<string>(), new Queue<string>(arguments));
+        var proxies = new List<IPAddress>();
         while (rest.TryDequeue(out var word))
         {
             string Value() => rest.TryDequeue(out var value) ? value : throw new FormatException($"{word} needs a value.");
@@ -51,10 +53,11 @@ internal static class Program
                 case "--listen": options = options with { Address = IPAddress.Parse(Value()) }; break;
                 case "--sign-ups-per-address": options = options with { SignUpsPerAddress = Count(Value()) }; break;
                 case "--allow-credit": options = options with { AllowClientCredit = true }; break;
+                case "--proxy": proxies.AddRange(ServerOptions.AddressesIn(Value())); break;
                 default: words.Add(word); break;
             }
         }
-        return (options, [.. words]);
+        return (proxies is [] ? options : options with { Proxies = proxies }, [.. words]);
     }
 
     static int Count(string text) => int.TryParse(text, out var count) && count > 0 ? count : throw new FormatException($"{text} is no count.");

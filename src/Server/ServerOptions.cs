@@ -19,6 +19,10 @@ public sealed record ServerOptions
     public int? MeetingPort { get; init; } = ushort.TryParse(Environment.GetEnvironmentVariable("DANDEH_MEETING_PORT"), out var port)
         ? port : null;
 
+    /// <summary>The TLS proxies in front of the server. A request from one of them counts at the address that it forwards in
+    /// X-Forwarded-For; that header from anywhere else is ignored. DANDEH_PROXY lists them, split by commas.</summary>
+    public IReadOnlyList<IPAddress> Proxies { get; init; } = ProxiesOfEnvironment();
+
     public string ServerKey { get; init; } = ServerDefaults.ServerKey;
     public string HttpKey { get; init; } = ServerDefaults.HttpKey;
 
@@ -44,6 +48,26 @@ public sealed record ServerOptions
 
     /// <summary>Told of every fault in the server's own code.</summary>
     public Action<Exception> OnError { get; init; } = Console.Error.WriteLine;
+
+    /// <summary>The addresses in a list split by commas; throws <see cref="FormatException"/> for one that is no address.</summary>
+    public static IReadOnlyList<IPAddress> AddressesIn(string list) =>
+    [
+        .. list.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Select(text => IPAddress.TryParse(text, out var address) ? address : throw new FormatException($"{text} is no address.")),
+    ];
+
+    static IReadOnlyList<IPAddress> ProxiesOfEnvironment()
+    {
+        const string Variable = "DANDEH_PROXY";
+        try
+        {
+            return AddressesIn(Environment.GetEnvironmentVariable(Variable) ?? "");
+        }
+        catch (FormatException mistake)
+        {
+            throw new FormatException($"{Variable}: {mistake.Message}");
+        }
+    }
 
     /// <summary>Where password-reset codes are written, for want of a mail service.</summary>
     public string OutboxFile => Path.Combine(DataFolder, "outbox.txt");

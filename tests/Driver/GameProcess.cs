@@ -1,8 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Dandeh.Desktop;
+using Dandeh.Tests;
 
 namespace Dandeh.Driver;
 
@@ -14,6 +13,10 @@ public sealed class GameProcess : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("dandeh-process-").FullName;
     readonly TaskCompletionSource<bool> drew = new();
     readonly ConcurrentQueue<string> errors = new();
+
+    /// <summary>Where its own server listens; held for as long as this lives, so that no other process takes it first.</summary>
+    readonly PortHold port = new();
+
     Process? process;
 
     /// <summary>Variables to set, or with null to remove.</summary>
@@ -25,7 +28,7 @@ public sealed class GameProcess : IDisposable
     public GameProcess Start(params string[] arguments)
     {
         var program = Path.Combine(ContentFolders.Root, "artifacts", "bin", "Desktop", "release", "Dandeh.Desktop.dll");
-        string[] server = arguments.Contains("--server") ? [] : ["--server", $"http://127.0.0.1:{FreePort()}"];
+        string[] server = arguments.Contains("--server") ? [] : ["--server", $"http://127.0.0.1:{port.Port}"];
         var start = new ProcessStartInfo("dotnet", [program, "--data", folder, .. server, .. arguments])
         {
             RedirectStandardOutput = true,
@@ -80,13 +83,7 @@ public sealed class GameProcess : IDisposable
         process?.Kill();
         process?.WaitForExit(Patience);
         process?.Dispose();
+        port.Dispose();
         Directory.Delete(folder, recursive: true);
-    }
-
-    static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

@@ -2,6 +2,7 @@ using Dandeh.Game.Core;
 using Dandeh.Game.Scenes;
 using Dandeh.Server;
 using Dandeh.Server.Store;
+using Dandeh.Tests;
 
 namespace Dandeh.Driver;
 
@@ -13,10 +14,13 @@ public sealed partial class Journey
 
     LocalServer? server;
 
+    /// <summary>The server's port, held while the journey runs, so that no other process takes it while the server is stopped.</summary>
+    readonly PortHold port = new();
+
     /// <summary>Started on first use. It keeps running while the game restarts.</summary>
     public LocalServer Server => server ??= Await(LocalServer.StartAsync(ConfigureServer(new()
     {
-        DataFolder = Path.Combine(folder, "server"), Port = 0, Time = Calendar, Random = new(Seed), PasswordIterations = 1,
+        DataFolder = Path.Combine(folder, "server"), Port = port.Port, Time = Calendar, Random = new(Seed), PasswordIterations = 1,
         OnError = Log.Exception,
     })), "the journey's server to start");
 
@@ -73,5 +77,9 @@ public sealed partial class Journey
     /// <summary>Brings a stopped server back, on its port and with its data.</summary>
     public void RestartServer() => Await(Server.StartAsync(), "the server to start again");
 
-    void DisposeServer() => Await(Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask), "the server to shut down");
+    void DisposeServer()
+    {
+        Await(Task.Run(() => server?.DisposeAsync().AsTask() ?? Task.CompletedTask), "the server to shut down");
+        port.Dispose();
+    }
 }

@@ -69,6 +69,18 @@ public sealed class AccountTests : ServerTest
     }
 
     [Fact]
+    public async Task Without_a_proxy_setting_a_forwarded_address_is_ignored()
+    {
+        await Join();
+        var forged = 0;
+        var guesser = ClientFrom("127.0.0.5", () => $"192.0.2.{Interlocked.Increment(ref forged)}");
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(401, await StatusOf(guesser.AuthenticateEmailAsync(Email, $"password {guess}", create: false)));
+        Assert.Equal(429, await StatusOf(guesser.AuthenticateEmailAsync(Email, Password, create: false)));
+        await SignIn();
+    }
+
+    [Fact]
     public async Task One_address_makes_only_so_many_accounts_a_day()
     {
         var farm = ClientFrom("127.0.0.3");

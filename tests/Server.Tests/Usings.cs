@@ -1,2 +1,3 @@
 global using Dandeh.Server.Store;
+global using Dandeh.Tests;
 global using Xunit;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Dandeh.Server;
 using Nakama;
 
@@ -82,7 +80,7 @@ static class LoadFigures
     /// <summary>The threads that wanted a core, on average over the last minute, of every program on the machine.</summary>
     static double MachineLoad() => double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0]);
 
-    /// <summary>The server's own program, started on a free port of the loopback address.</summary>
+    /// <summary>The server's own program, on a port of the loopback address that it chooses itself.</summary>
     sealed class ServerProcess : IDisposable
     {
         readonly Process process;
@@ -93,19 +91,19 @@ static class LoadFigures
 
         public static ServerProcess Start(string folder)
         {
-            var port = FreePort();
             var start = new ProcessStartInfo("dotnet")
             {
                 ArgumentList =
                 {
-                    Path.Combine(AppContext.BaseDirectory, "Dandeh.Server.dll"), "--port", $"{port}", "--meeting-port", "0", "--data", folder,
+                    Path.Combine(AppContext.BaseDirectory, "Dandeh.Server.dll"), "--port", "0", "--meeting-port", "0", "--data", folder,
                 },
                 RedirectStandardOutput = true,
             };
             var process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+            // "Listening on http://127.0.0.1:PORT with data in FOLDER"
             if (process.StandardOutput.ReadLine() is not { } line || !line.StartsWith("Listening"))
                 throw new InvalidOperationException("The server did not listen.");
-            return new(process, port);
+            return new(process, new Uri(line.Split(' ')[2]).Port);
         }
 
         /// <summary>The processor time that the server has used, in all its threads.</summary>
@@ -120,13 +118,6 @@ static class LoadFigures
             process.Kill();
             process.WaitForExit();
             process.Dispose();
-        }
-
-        static int FreePort()
-        {
-            using var listener = new TcpListener(IPAddress.Loopback, 0);
-            listener.Start();
-            return ((IPEndPoint)listener.LocalEndpoint).Port;
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Http;
@@ -7,21 +6,15 @@ using Microsoft.AspNetCore.Http;
 namespace Dandeh.Server.Api;
 
 /// <summary>One HTTP request: its body, its query and the path segments that its route left open.</summary>
-internal sealed class Request(HttpRequest http, string[] path, string body)
+internal sealed class Request(HttpRequest http, string[] path, string body, IReadOnlyCollection<IPAddress> proxies)
 {
     public string[] Path => path;
     public string Body => body;
     public string Origin => $"{http.Scheme}://{http.Host}";
     public string? Bearer => Credentials("Bearer ");
 
-    /// <summary>Where the request came from: its address, or for IPv6 the network of 64 bits that one line is given.</summary>
-    public string Source => http.HttpContext.Connection.RemoteIpAddress switch
-    {
-        null => "",
-        { IsIPv4MappedToIPv6: true } mapped => mapped.MapToIPv4().ToString(),
-        { AddressFamily: AddressFamily.InterNetworkV6 } address => $"{new IPAddress([.. address.GetAddressBytes()[..8], .. new byte[8]])}/64",
-        var address => address.ToString(),
-    };
+    /// <summary>Where the request came from, as the limits count it; see <see cref="Sources.Of"/>.</summary>
+    public string Source => Sources.Of(http, proxies);
 
     public string? Query(string name) => All(name).FirstOrDefault();
 

@@ -97,7 +97,7 @@ internal sealed class Router : IHttpApplication<HttpContext>
             var (route, path) = Find(context.Request);
             var operation = route.Operation ?? (realm.Rules.Knows(path[0]) ? path[0] : throw ApiError.NotFound("RPC function not found"));
             using var reader = new StreamReader(context.Request.Body);
-            var request = new Request(context.Request, path, await reader.ReadToEndAsync(context.RequestAborted));
+            var request = new Request(context.Request, path, await reader.ReadToEndAsync(context.RequestAborted), realm.Options.Proxies);
             if (!await faults.Admits(operation, context.RequestAborted))
                 throw ApiError.Unavailable();
             realm.CatchUp();

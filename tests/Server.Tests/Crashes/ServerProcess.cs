@@ -1,18 +1,18 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 
 namespace Dandeh.Server.Tests.Crashes;
 
-/// <summary>The real server in a process of its own, on one loopback port and data folder, that dies as a crash would.</summary>
+/// <summary>The real server in a process of its own, on one loopback port and data folder, that dies as a crash would. The port is
+/// held from the first start to the end, so that no other process takes it while the server is down.</summary>
 sealed class ServerProcess(string folder) : IDisposable
 {
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(30);
 
     readonly List<string> errors = [];
+    readonly PortHold port = new();
     Process? process;
 
-    public int Port { get; } = FreePort();
+    public int Port => port.Port;
 
     /// <summary>What the server wrote to its error stream, in every run so far.</summary>
     public IReadOnlyList<string> Errors
@@ -73,12 +73,9 @@ sealed class ServerProcess(string folder) : IDisposable
         process = null;
     }
 
-    public void Dispose() => Kill();
-
-    static int FreePort()
+    public void Dispose()
     {
-        using var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        return ((IPEndPoint)probe.LocalEndpoint).Port;
+        Kill();
+        port.Dispose();
     }
 }

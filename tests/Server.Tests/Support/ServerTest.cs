@@ -11,6 +11,10 @@ public abstract class ServerTest : IAsyncLifetime
     public const string Password = "correct horse";
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("dandeh-server-");
+
+    /// <summary>The server's port, held for the whole test, so that a restart finds it free.</summary>
+    readonly PortHold port = new();
+
     readonly ConcurrentQueue<Exception> faults = [];
 
     protected ManualTime Time { get; } = new();
@@ -19,9 +23,10 @@ public abstract class ServerTest : IAsyncLifetime
 
     public async Task InitializeAsync()
     {
-        Server = await LocalServer.StartAsync(Configure(new ServerOptions
+        Server = await Start(Configure(new ServerOptions
         {
-            DataFolder = folder.FullName, Port = 0, Time = Time, Random = new Random(1), PasswordIterations = 1, OnError = faults.Enqueue,
+            DataFolder = folder.FullName, Port = port.Port, Time = Time, Random = new Random(1), PasswordIterations = 1,
+            OnError = faults.Enqueue,
         }));
         Client = NewClient(ServerDefaults.ServerKey);
     }
@@ -29,18 +34,22 @@ public abstract class ServerTest : IAsyncLifetime
     public async Task DisposeAsync()
     {
         await Server.DisposeAsync();
+        port.Dispose();
         folder.Delete(recursive: true);
         Assert.Empty(faults);
     }
 
     protected virtual ServerOptions Configure(ServerOptions options) => options;
 
+    protected virtual Task<LocalServer> Start(ServerOptions options) => LocalServer.StartAsync(options);
+
     protected IClient NewClient(string serverKey) => NewClient(serverKey, HttpRequestAdapter.WithGzip());
 
-    /// <summary>A client on another machine, as the server sees it: its requests come from another loopback address.</summary>
-    protected IClient ClientFrom(string address)
+    /// <summary>A client on another machine, as the server sees it: its requests come from another loopback address. With
+    /// <paramref name="forwardedFor"/>, each request carries the X-Forwarded-For that it gives, as a proxy's requests do.</summary>
+    protected IClient ClientFrom(string address, Func<string>? forwardedFor = null)
     {
-        var handler = new SocketsHttpHandler
+        var connect = new SocketsHttpHandler
         {
             ConnectCallback = async (context, cancel) =>
             {
@@ -58,7 +67,17 @@ public abstract class ServerTest : IAsyncLifetime
                 }
             },
         };
+        HttpMessageHandler handler = forwardedFor is null ? connect : new Forwarding(forwardedFor) { InnerHandler = connect };
         return NewClient(ServerDefaults.ServerKey, new HttpRequestAdapter(new HttpClient(handler)));
+    }
+
+    sealed class Forwarding(Func<string> forwardedFor) : DelegatingHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            request.Headers.Add("X-Forwarded-For", forwardedFor());
+            return base.SendAsync(request, cancel);
+        }
     }
 
     IClient NewClient(string serverKey, IHttpAdapter adapter) =>
@@ -77,11 +96,12 @@ public abstract class ServerTest : IAsyncLifetime
         return player;
     }
 
-    /// <summary>Starts a new server on the same folder and port, so that only what was stored carries over.</summary>
+    /// <summary>Starts a new server on the same folder and port, so that only what was stored carries over. The test holds the port
+    /// meanwhile, so that no other process takes it.</summary>
     protected async Task Restart()
     {
         await Server.DisposeAsync();
-        Server = await LocalServer.StartAsync(Server.Options with { Port = Server.Port });
+        Server = await LocalServer.StartAsync(Server.Options);
     }
 
     protected static string NewTx() => Guid.NewGuid().ToString();
