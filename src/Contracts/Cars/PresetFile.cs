@@ -62,7 +62,14 @@ sealed record PresetFile(string Id, IReadOnlyList<string> Paths, JsonObject Root
     }
 
     /// <summary>Every value of a preset, as a file would hold it.</summary>
-    public static JsonObject Values(Preset preset) => JsonSerializer.SerializeToNode(preset, preset.GetType(), Strict)!.AsObject();
+    public static JsonObject Values(Preset preset)
+    {
+        var values = JsonSerializer.SerializeToNode(preset, preset.GetType(), Strict)!.AsObject();
+        // What a file can't set, such as a figure that the preset works out, is left out, or the file would not read again.
+        foreach (var property in Strict.GetTypeInfo(preset.GetType()).Properties.Where(property => !IsRead(property)))
+            values.Remove(property.Name);
+        return values;
+    }
 
     /// <summary>Removes a key that is the reader's own, so that what is left can be read as a preset.</summary>
     public static JsonNode? Take(JsonObject entry, string key) =>
