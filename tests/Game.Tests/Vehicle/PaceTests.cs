@@ -11,7 +11,7 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
     /// every slot that adds power, the grippiest tyres, the quickest gearbox and clutch with the tallest final drive, and a full
     /// bottle of nitrous at the highest pressure that can be tuned.
     /// </summary>
-    static readonly (string Model, Action<saveCarValues> Build) Fastest = FindFastest();
+    internal static readonly (string Model, Action<saveCarValues> Build) Fastest = FindFastest();
 
     static (string, Action<saveCarValues>) FindFastest()
     {
