@@ -23,6 +23,9 @@ public sealed partial class deliveryJob
 
     public readonly List<deliveryInfo> deliveries = [];
 
+    /// <summary>The cards of <see cref="deliveries"/>, in the same order.</summary>
+    readonly List<deliveryUi> cards = [];
+
     /// <summary>A card with a <see cref="deliveryUi"/>, and the node under which the cards are made.</summary>
     public Template Row = null!;
     public Node Board = null!;
@@ -131,6 +134,7 @@ public sealed partial class deliveryJob
             row.LocalEuler = new(0, 0, Rng.Range(-5, 5));
             var card = row.Require<deliveryUi>();
             card.Show(job, cv.cargoSpace, PD.money);
+            cards.Add(card);
             card.selectButton.Node.Name = $"بار {slot + 1}";
             card.selectButton.Clicked.Add(() => jobClicked(slot));
         }

@@ -115,8 +115,10 @@ public sealed partial class deliveryJob : Component, IDelivery
         List<deliveryInfo> taken = refusal == DeliveryTerms.TakenToday ? [Job] : deliveries;
         foreach (var job in taken.Where(job => !job.done))
         {
+            var slot = deliveries.IndexOf(job);
             job.done = true;
-            Save(deliveries.IndexOf(job), job);
+            Save(slot, job);
+            cards[slot].Show(job, cv.cargoSpace, PD.money);
         }
         rebuildOnDismiss = true;
         Refuse(refusal);
