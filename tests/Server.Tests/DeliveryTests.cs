@@ -156,8 +156,26 @@ public sealed class DeliveryTests : ServerTest
             Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
 
         Time.Now = Time.Now.UtcDateTime.Date.AddDays(1);
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(richest.Terms)));
+        Time.Now += TimeSpan.FromHours(9);
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(richest.Terms)));
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara, level: 30)[0].Terms)));
+    }
+
+    /// <summary>A board opened a little before midnight and clicked after it, when the server's day has turned.</summary>
+    [Fact]
+    public async Task A_board_left_open_over_midnight_is_taken_for_a_quarter_of_an_hour_each_job_once()
+    {
+        var sara = await Driver();
+        Time.Now = Time.Now.UtcDateTime.Date.AddDays(1).AddSeconds(-5);
+        var board = Board(sara);
+        Time.Now += TimeSpan.FromMinutes(10);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[0].Terms)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[1].Terms)));
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[0].Terms)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[0].Terms)));
+        Time.Now += TimeSpan.FromMinutes(6);
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[2].Terms)));
     }
 
     /// <summary>

@@ -13,6 +13,12 @@ public sealed class Deliveries : IFeature
     /// <summary>The board's jobs of a day, each of which can be taken once.</summary>
     const int JobsADay = 10;
 
+    /// <summary>
+    /// A board that was opened before midnight is still on the screen after it, until the player opens it again: for so long its
+    /// jobs are taken as jobs of the new day, each once, in slots of their own.
+    /// </summary>
+    static readonly TimeSpan BoardOpenOverMidnight = TimeSpan.FromMinutes(15);
+
     sealed record Settings(Prize[] SpecialRewards);
 
     sealed record Prize(string Kind, int Weight, string? Name = null, int Amount = 1);
@@ -21,8 +27,11 @@ public sealed class Deliveries : IFeature
     /// <param name="Traffic">The density of the traffic on the job's way, when the job is one of the seeded board's.</param>
     sealed record OpenJob(DeliveryJobBody Terms, bool Easy, DateTimeOffset Started, Pace? Car = null, int? Traffic = null);
 
-    /// <summary>The jobs taken on a day, by the server's UTC date as the board's day goes, and the slots of the board they were in.</summary>
-    sealed record TakenJobs(int Day, int Count, int[]? Slots = null);
+    /// <summary>
+    /// The jobs taken on a day, by the server's UTC date as the board's day goes, the slots of the board that they were in, and
+    /// those of the day before.
+    /// </summary>
+    sealed record TakenJobs(int Day, int Count, int[]? Slots = null, int[]? DayBefore = null);
 
     /// <summary>
     /// The day on which this server first drew boards in a new way, and whether its players can hold a board drawn the old way on
@@ -70,6 +79,10 @@ public sealed class Deliveries : IFeature
         var terms = StrictJson.Read<DeliveryJobBody>(request.Job);
         var (world, level) = (player.World, player.Wallet.Level);
         var drawn = DeliveryBoard.Find(terms, player.Id, Today(world), level);
+        var sinceMidnight = world.Now - world.Now.UtcDateTime.Date;
+        if (drawn is null && sinceMidnight < BoardOpenOverMidnight
+            && DeliveryBoard.Find(terms, player.Id, Today(world).AddDays(-1), level) is (var slot, { } job))
+            drawn = (DeliveryBoard.Slots + slot, job);
         var fullTimeToo = OldBoardsToo(world, HalvedKey);
         var old = drawn is null && OldBoardsToo(world, SeededKey) && DeliveryTerms.CouldBeDrawn(terms, level, fullTimeToo);
         Require(drawn is not null || old, ErrorCodes.InvalidInput, "The board offers no such job.");
@@ -99,18 +112,25 @@ public sealed class Deliveries : IFeature
 
     /// <summary>
     /// Counts a job against the day's ten, and its slot as taken. Taking again the job that is still open, as a game does whose
-    /// first start went unanswered, is not another job.
+    /// first start went unanswered, is not another job. A job of the day before's board, in a slot after the day's own, is taken
+    /// only if it was not taken that day.
     /// </summary>
     static void Take(Player player, DeliveryJobBody terms, int? slot)
     {
         var today = player.World.Day;
-        var (taken, slots) = TakenBy(player).Get() is { } stored && stored.Day == today ? (stored.Count, stored.Slots ?? []) : (0, []);
+        var stored = TakenBy(player).Get();
+        var (taken, slots, before) = stored switch
+        {
+            { Day: var day } when day == today => (stored.Count, stored.Slots ?? [], stored.DayBefore ?? []),
+            { Day: var day } when day == today - 1 => (0, [], stored.Slots ?? []),
+            _ => (0, (int[])[], (int[])[]),
+        };
         if (JobOf(player).Get() is { } open && open.Terms == terms && DateOnly.FromDateTime(open.Started.UtcDateTime).DayNumber == today)
             return;
-        if (slot is { } taking && slots.Contains(taking))
+        if (slot is { } taking && (slots.Contains(taking) || before.Contains(taking - DeliveryBoard.Slots)))
             throw Refuse(DeliveryTerms.TakenToday.Code, DeliveryTerms.TakenToday.Text);
         Require(taken < JobsADay, DeliveryTerms.DayIsOver.Code, DeliveryTerms.DayIsOver.Text);
-        TakenBy(player).Set(new(today, taken + 1, slot is { } inSlot ? [.. slots, inSlot] : slots));
+        TakenBy(player).Set(new(today, taken + 1, slot is { } inSlot ? [.. slots, inSlot] : slots, before));
     }
 
     /// <summary>A job that was taken before its car's pace was kept goes by the selected car's.</summary>
