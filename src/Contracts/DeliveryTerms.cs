@@ -52,21 +52,26 @@ public static class DeliveryTerms
 
     /// <summary>
     /// Why a car can't take a job, as the board says it and the server refuses it, or null when it can. A job from the board
-    /// always fits <paramref name="space"/>, which the server finds with <see cref="LeastSpace"/>.
+    /// always fits <paramref name="space"/>. A worn car still drives: the board's advice on it informs and refuses nothing.
     /// </summary>
     /// <param name="legalState">0 normal, 1 impounded, 2 crashed.</param>
-    /// <param name="bodyDamage">From 0 (new) to 1.</param>
-    public static DeliveryRefusal? Refusal(int legalState, float bodyDamage, int cargoSpace, int space) =>
+    public static DeliveryRefusal? Refusal(int legalState, int cargoSpace, int space) =>
         legalState == Impounded ? new(ErrorCodes.FineUnpaid, "خودرو شما توقیف است و تا پرداخت جریمه بار نمی‌برد.")
         : legalState == Crashed ? new(ErrorCodes.NeedsRepair, "خودرو شما داغان است و تا تعمیر بار نمی‌برد.")
-        : bodyDamage > MostBodyDamage ? new(ErrorCodes.NeedsRepair, Unfit + BodyDamage + UnfitEnd)
         : space > cargoSpace ? new(ErrorCodes.NoCargoSpace, "این بار در خودرو شما جا نمی‌شود.")
         : null;
+
+    /// <summary>A job of the day's board that was taken earlier that day, on this machine or another.</summary>
+    public static readonly DeliveryRefusal TakenToday =
+        new(ErrorCodes.AlreadyDone, "این بار را امروز یک بار برداشته‌اید؛ فردا بارهای تازه می‌رسد.");
+
+    /// <summary>All ten jobs of the day have been taken.</summary>
+    public static readonly DeliveryRefusal DayIsOver = new(ErrorCodes.SoldOutToday, "بارهای امروز را برده‌اید؛ فردا ده بار تازه می‌رسد.");
 
     /// <summary>The words of the board's advice on a car: "خودرو شما به علت" + the reasons + " برای باربری مناسب نیست.".</summary>
     public const string Unfit = "خودرو شما به علت", UnfitEnd = " برای باربری مناسب نیست.", BodyDamage = " خرابی بدنه ";
 
-    /// <summary>Body damage beyond which the board refuses a car.</summary>
+    /// <summary>Body damage beyond which the board advises against a car.</summary>
     public const float MostBodyDamage = 0.5f;
 
     const int Impounded = 1, Crashed = 2;

@@ -8,7 +8,7 @@ namespace Dandeh.Journeys;
 
 public sealed class DeliveryJourneys : IDisposable
 {
-    const int Money = 5000;
+    const int Money = 50000;
     const string Easy = "حالت آسان", Taken = "برداشته شد";
 
     readonly Journey game = new();
@@ -25,23 +25,43 @@ public sealed class DeliveryJourneys : IDisposable
 
     long Balance => game.Stored(player => player.Wallet.Money);
 
-    static deliveryInfo ShortJob(int seconds, int reward, bool special = false, int space = 100) => new()
-    {
-        weight = 200, space = space, distance = 5000, timeInSec = seconds, trafficThreshold = 1, speecialReward = special,
-        rewardPrice = reward,
-    };
+    int CargoSpace => Job.cv.cargoSpace;
 
-    void OpenBoard(params deliveryInfo[] jobs)
+    void OpenBoard()
     {
-        foreach (var (slot, job) in jobs.Index())
-            LocalStringStorage.SaveString(deliveryJob.JobFile + slot, Json.Write(job));
         game.Visit(SceneNames.JobBoard);
         game.Until(() => Job.alreadyDone);
     }
 
-    void TakeFirst()
+    void LeaveBoard()
     {
-        game.Click("بار 1");
+        game.Press(Key.Escape);
+        game.Arrive(SceneNames.CityMap);
+    }
+
+    /// <summary>
+    /// The board's slot of the job that suits best, among those that the car carries and the player can put down the deposit for.
+    /// A board without one is renewed the next day.
+    /// </summary>
+    int OpenBoardWith(Func<deliveryInfo, bool> suits, Func<deliveryInfo, float> best)
+    {
+        OpenBoard();
+        for (var day = 0; ; day++)
+        {
+            var suiting = Job.deliveries.Index()
+                .Where(pair => pair.Item.space <= CargoSpace && pair.Item.Deposit() < Balance && suits(pair.Item)).ToList();
+            if (suiting.Count > 0)
+                return suiting.MinBy(pair => best(pair.Item)).Index;
+            Assert.True(day < 30, "No board in 30 days had such a job.");
+            LeaveBoard();
+            game.Calendar.Advance(TimeSpan.FromDays(1));
+            OpenBoard();
+        }
+    }
+
+    void Take(int slot)
+    {
+        game.Click($"بار {slot + 1}");
         game.Click(Easy);
         game.Until(() => Job.JobStarted);
     }
@@ -71,27 +91,30 @@ public sealed class DeliveryJourneys : IDisposable
         }
     }
 
+    /// <summary>At level 30 a job allows the full time; a short one that asks for 90 km/h at most is driven at 120.</summary>
     [Fact]
     public void A_delivery_is_paid_as_its_breakdown_says()
     {
-        OpenBoard(ShortJob(seconds: 250, reward: 1451, special: true));
+        game.Change(player => player.Wallet.Level = 30);
+        var slot = OpenBoardWith(job => job.distance <= 8000 && job.distance / (float)job.timeInSec < 90 / 3.6f, job => job.distance);
+        var terms = Job.deliveries[slot];
         game.Draw();
         game.Seconds(0.5f);
         game.PictureAtEverySize("jobs/board");
         ExpectTheBoardLegibleAtEverySize();
-        game.Click("بار 1");
-        game.Expect("lose362hds");
+        game.Click($"بار {slot + 1}");
+        game.Expect($"lose{terms.rewardPrice / 4}hds");
         game.Seconds(0.5f);
         game.Picture("jobs/board-question");
         game.Click(Easy);
         game.Until(() => Job.JobStarted);
-        Assert.Equal(Money - 362, Balance);
+        Assert.Equal(Money - terms.rewardPrice / 4, Balance);
 
         var pilot = new HighwayPilot(game) { Kmh = 120 };
         pilot.DriveUntil(() => Job.cv.vc.Odometer > 2000, seconds: 120);
         game.Picture("jobs/delivery-drive");
-        pilot.DriveUntil(() => Job.JobCompleted, seconds: 200);
-        game.Expect("-725 hds  (easy mode)");
+        pilot.DriveUntil(() => Job.JobCompleted, seconds: terms.timeInSec);
+        game.Expect($"-{terms.rewardPrice / 2} hds  (easy mode)");
         game.Seconds(3);
         game.PictureAtEverySize("jobs/delivery-paid");
 
@@ -100,7 +123,7 @@ public sealed class DeliveryJourneys : IDisposable
         Assert.InRange(Amount(receipt.Total), lines - 2, lines);
         Assert.Equal(Money + Amount(receipt.Total), Balance);
         Assert.Equal(Amount(receipt.Total), receipt.Notes.ts.Children.Sum(note => Amount(note.GetInChildren<Label>()!)));
-        Assert.True(receipt.Prize.Node.ActiveInScene);
+        Assert.Equal(terms.speecialReward, receipt.Prize.Node.ActiveInScene);
         game.Click("بار بعدی");
         game.Expect(Taken);
 
@@ -110,67 +133,107 @@ public sealed class DeliveryJourneys : IDisposable
     [Fact]
     public void A_job_that_times_out_loses_its_deposit_and_stays_taken_until_the_next_day()
     {
-        OpenBoard(ShortJob(seconds: 76, reward: 9600));
-        var others = Job.deliveries.Skip(1).Select(Json.Write).ToList();
-        TakeFirst();
+        var slot = OpenBoardWith(job => job.timeInSec <= 200, job => job.timeInSec);
+        var terms = Job.deliveries[slot];
+        var others = Job.deliveries.Where((_, other) => other != slot).Select(Json.Write).ToList();
+        Take(slot);
         JoltTwice();
-        game.Until(() => Job.JobFaild, seconds: 77);
+        game.Until(() => Job.JobFaild, seconds: terms.timeInSec + 1);
         game.Seconds(1);
         game.Picture("jobs/delivery-late");
         Assert.True(game.Sees("وقت تمام شد و ودیعه از دست رفت"));
         Assert.False(game.Find<freeMapManager>().Panels.Destination.ActiveInScene, "The clock and the distance of a failed job stay.");
-        game.Press(Key.Escape);
-        game.Arrive(SceneNames.CityMap);
-        Assert.Equal(Money - 2400, Balance);
+        LeaveBoard();
+        Assert.Equal(Money - terms.rewardPrice / 4, Balance);
 
         OpenBoard();
         game.Expect(Taken);
-        Assert.False(game.CanClick("بار 1"));
-        Assert.Equal(others, Job.deliveries.Skip(1).Select(Json.Write));
+        Assert.False(game.CanClick($"بار {slot + 1}"));
+        Assert.Equal(others, Job.deliveries.Where((_, other) => other != slot).Select(Json.Write));
 
-        game.Press(Key.Escape);
-        game.Arrive(SceneNames.CityMap);
-        game.Calendar.Advance(TimeSpan.FromHours(12));
+        LeaveBoard();
+        game.Calendar.Advance(TimeSpan.FromHours(24));
         OpenBoard();
         Assert.DoesNotContain(Job.deliveries, job => job.done || others.Contains(Json.Write(job)));
     }
 
-    /// <summary>The board that advises against a damaged body refuses it when a job is taken, before any deposit.</summary>
+    /// <summary>
+    /// Signing out deletes the board's files. The same board comes back, but only the server knows what was taken: it refuses a
+    /// job taken before, the board says why, and marks it taken from then on. (The job that is open, the last taken, may be taken
+    /// again, as after a start that went unanswered.)
+    /// </summary>
     [Fact]
-    public void A_damaged_body_is_refused_at_the_job_with_its_reason()
+    public void After_a_sign_out_the_same_board_comes_back_and_a_job_taken_before_is_refused_with_its_reason()
+    {
+        var first = OpenBoardWith(_ => true, job => job.timeInSec);
+        var board = Job.deliveries.Select(Json.Write).ToList();
+        var second = Job.deliveries.Index().First(pair => pair.Index != first && pair.Item.space <= CargoSpace
+            && pair.Item.Deposit() + Job.deliveries[first].Deposit() < Balance).Index;
+        foreach (var slot in new[] { first, second })
+        {
+            OpenBoard();
+            Take(slot);
+            game.Seconds(1);
+            game.Press(Key.Escape);
+            game.Click("خروج");
+            game.Arrive(SceneNames.CityMap);
+        }
+        var paid = Balance;
+        for (var file = 0; file < deliveryJob.Slots; file++)
+            LocalStringStorage.DeleteString(deliveryJob.JobFile + file);
+        LocalStringStorage.DeleteString(deliveryJob.DateFile);
+
+        OpenBoard();
+        Assert.Equal(board, Job.deliveries.Select(Json.Write));
+        game.Click($"بار {first + 1}");
+        game.Click(Easy);
+        game.Expect("این بار را نمی‌توانید ببرید");
+        Assert.Equal(DeliveryTerms.TakenToday.Text, Job.RefusalReason.Text);
+        Assert.False(game.Sees(RpcErrorTranslator.GetMessage(ErrorCodes.AlreadyDone)));
+        game.Seconds(0.5f);
+        game.Picture("jobs/board-taken-before");
+        game.Click("باشه");
+        game.Until(() => Job.alreadyDone && Job.deliveries[first].done);
+        game.Expect(Taken);
+        Assert.False(game.CanClick($"بار {first + 1}"));
+        Assert.Equal(paid, Balance);
+    }
+
+    /// <summary>The board advises against a damaged body, and the car takes the job all the same: it drives.</summary>
+    [Fact]
+    public void A_damaged_body_is_advised_against_and_takes_the_job()
     {
         game.Change(player => player.Car(1).currenthealth = 0.6f);
-        OpenBoard(ShortJob(seconds: 250, reward: 1451));
-        game.Click("بار 1");
-        game.Expect("این بار را نمی‌توانید ببرید");
+        var slot = OpenBoardWith(_ => true, job => job.rewardPrice);
+        game.Expect(DeliveryTerms.BodyDamage.Trim());
         game.Seconds(0.5f);
-        game.Picture("jobs/board-refused");
-        Assert.Equal(DeliveryTerms.Unfit + DeliveryTerms.BodyDamage + DeliveryTerms.UnfitEnd, Job.RefusalReason.Text);
-        Assert.False(game.CanClick(Easy));
-        game.Click("باشه");
-        Assert.False(Job.accepted);
-        Assert.Equal(Money, Balance);
+        game.Picture("jobs/board-advice");
+        Take(slot);
+        Assert.Equal(Money - Job.deliveries[slot].Deposit(), Balance);
     }
 
     [Fact]
     public void The_board_offers_what_fits_and_survives_an_outage_and_a_refusal()
     {
+        var slot = OpenBoardWith(_ => true, job => job.rewardPrice);
+        LeaveBoard();
         game.Server.Faults.Fail(RpcNames.GetServerTime, times: 20);
-        deliveryInfo[] jobs = [ShortJob(250, 19999, space: 450), ShortJob(250, 3000, space: 451), ShortJob(250, 4 * Money)];
-        foreach (var (slot, job) in jobs.Index())
-            LocalStringStorage.SaveString(deliveryJob.JobFile + slot, Json.Write(job));
         game.Visit(SceneNames.JobBoard);
         game.Expect("دریافت اطلاعات انجام نشد", seconds: 30);
         game.Click("تلاش دوباره");
         game.Until(() => Job.alreadyDone);
         game.Frames(2);
-        Assert.Equal((true, false, false), (game.CanClick("بار 1"), game.CanClick("بار 2"), game.CanClick("بار 3")));
+        foreach (var (each, job) in Job.deliveries.Index())
+            Assert.Equal(job.space <= CargoSpace && job.Deposit() < Balance, game.CanClick($"بار {each + 1}"));
 
-        var refused = Job;
-        game.Click("بار 1");
+        // The money is spent elsewhere meanwhile, and the server refuses the deposit on the panel of every call.
+        var (refused, leftOver) = (Job, Job.deliveries[slot].Deposit() - 1);
+        game.Change(player => player.Wallet.Money = leftOver);
+        game.Click($"بار {slot + 1}");
         game.Click(Easy);
+        game.Expect(RpcErrorTranslator.GetMessage(ErrorCodes.NoEnoughMoney));
         game.Click("انصراف");
-        game.Until(() => refused.IsDestroyed && game.CanClick("بار 1"));
-        Assert.Equal(Money, Balance);
+        game.Until(() => refused.IsDestroyed && Job.alreadyDone);
+        Assert.Equal(leftOver, Balance);
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Server.Tests;
@@ -5,223 +6,402 @@ namespace Dandeh.Server.Tests;
 public sealed class DeliveryTests : ServerTest
 {
     /// <summary>10 km with all the slack there is, as a new player is offered it: half the time, and half the pay.</summary>
-    static readonly DeliveryJobBody Job = new(Distance: 10000, TimeInSec: 500, SpecialReward: false, RewardPrice: 6001, Done: false);
-
-    /// <summary>10 km in the least time there is, as heavy as a board makes it at the first level: 800 of cargo space at least.</summary>
-    static readonly DeliveryJobBody Bulky = new(Distance: 10000, TimeInSec: 150, SpecialReward: false, RewardPrice: 23000, Done: false);
+    static readonly DeliveryJobBody OldJob = new(Distance: 10000, TimeInSec: 500, SpecialReward: false, RewardPrice: 6001, Done: false);
 
     /// <summary>The strongest pump fuel, which a car may have been given since it was stored.</summary>
     const float PumpFuel = 1.03f;
 
+    /// <summary>Slots taken by this test, by day: each job of a board is taken once a day.</summary>
+    readonly HashSet<(DateOnly, int)> taken = [];
+
     static DeliveryStartRequest Start(DeliveryJobBody job, bool easy = false) => new(Json.Write(job), easy, NewTx());
 
-    static DeliveryFinishRequest Finish(double seconds, double damage = 0, int nearMisses = 0, double metres = 10000) =>
+    static DeliveryFinishRequest Finish(double seconds, double metres, double damage = 0, int nearMisses = 0) =>
         new(Delivered: true, seconds, damage, nearMisses, metres, NewTx());
 
-    /// <summary>The sports car covers 10 km in 106 s at the least, the hatch in 196 s.</summary>
-    Task<TestPlayer> Driver(long money = 10000, string? model = "sport", Action<saveCarValues>? change = null) => Join("sara", player =>
-    {
-        (player.Wallet.Money, player.Wallet.Level) = (money, 1);
-        if (model is null)
-            return;
-        var car = player.Park(1, model);
-        change?.Invoke(car);
-        player.Profile.Select(1);
-    });
+    /// <summary>The pickup holds every cargo that a board offers.</summary>
+    Task<TestPlayer> Driver(long money = 100000, string? model = "pickup", int level = 1, Action<saveCarValues>? change = null) =>
+        Join("sara", player =>
+        {
+            (player.Wallet.Money, player.Wallet.Level) = (money, level);
+            if (model is null)
+                return;
+            var car = player.Park(1, model);
+            change?.Invoke(car);
+            player.Profile.Select(1);
+        });
+
+    DateOnly Today => DateOnly.FromDateTime(Time.Now.UtcDateTime);
+
+    /// <summary>The player's board of today, as the game draws it at a level.</summary>
+    BoardJob[] Board(TestPlayer player, int level = 1) => [.. Enumerable.Range(0, DeliveryBoard.Slots)
+        .Select(slot => DeliveryBoard.Draw(player.Id, Today, slot, DeliveryTerms.LevelFactor(level)))];
 
     static double Least(TestPlayer player, double metres) => Pace.Of(player.Read(own => own.Car(1)), PumpFuel).CruisingSeconds(metres);
 
-    async Task<string?> Deliver(TestPlayer player, DeliveryJobBody job, double waited, DeliveryFinishRequest drive)
+    /// <summary>
+    /// The first job of the player's board that has not been taken and is such; a day without one gives way to the next, as a
+    /// player waits for a new board.
+    /// </summary>
+    BoardJob Pick(TestPlayer player, Func<BoardJob, bool>? such = null, int level = 1)
     {
-        Assert.Null(await player.ErrorOf(RpcNames.DeliveryStart, Start(job)));
+        for (var day = 0; day < 400; day++, Time.Now = Time.Now.UtcDateTime.Date.AddDays(1).AddHours(9))
+        {
+            var open = Board(player, level).Index().Where(pair => !taken.Contains((Today, pair.Index)) && (such?.Invoke(pair.Item) ?? true));
+            if (open.FirstOrDefault() is (var slot, { } job))
+            {
+                taken.Add((Today, slot));
+                return job;
+            }
+        }
+        throw new InvalidOperationException("No board in 400 days had such a job.");
+    }
+
+    /// <summary>Takes a job of the board and reports the drive once the time has passed.</summary>
+    async Task<string?> Deliver(TestPlayer player, BoardJob job, double waited, DeliveryFinishRequest drive)
+    {
+        Assert.Null(await player.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
         Time.Now += TimeSpan.FromSeconds(waited);
         return await player.ErrorOf(RpcNames.DeliveryFinish, drive);
     }
 
-    [Theory]
-    [InlineData(125, 0, 0, false, 6001 + 3000 - 1)]
-    [InlineData(126, 0, 0, false, 6001 + 2100 - 1)]
-    [InlineData(375, 0, 3, false, 6001 + 600 + 60 - 1)]
-    [InlineData(499, 1, 0, true, 6001 - 1501 - 3000)]
-    public async Task A_delivery_returns_its_deposit_and_pays_once(double seconds, double damage, int nearMisses, bool easy, int gain)
+    /// <summary>What a drive pays over the money put down, by the rule of the reward panel.</summary>
+    static int Gain(int reward, double bonusShare, double damage = 0, int nearMisses = 0, bool easy = false)
     {
-        var sara = await Driver();
-        Assert.Equal(1500, (await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job, easy))).Deposit);
-        Assert.Equal(8500, sara.Money);
+        var total = (int)(1.25 * reward + (int)(reward * bonusShare) - damage * reward * 0.25 + 20 * nearMisses - (easy ? reward / 2 : 0));
+        return (int)(total - 0.25 * reward);
+    }
+
+    /// <summary>
+    /// The most near misses on so many metres at a density: the first fill puts at most min(4 × density − 1, 6) cars in each of the
+    /// three lanes (a car each 24 m over 130 m), and each 45 m driven adds at most the density.
+    /// </summary>
+    static int MostNearMisses(double metres, int density) => 3 * Math.Min(4 * density - 1, 6) + density * (int)(metres / 45);
+
+    [Theory]
+    [InlineData(0.75, 0.5, 0, 0, false)]
+    [InlineData(0.7499, 0.35, 0, 0, false)]
+    [InlineData(0.25, 0.1, 0, 3, false)]
+    [InlineData(0.001, 0, 1, 0, true)]
+    public async Task A_delivery_returns_its_deposit_and_pays_once(double spare, double bonus, double damage, int nearMisses, bool easy)
+    {
+        var sara = await Driver(model: "hatch", level: 30);
+        var job = Pick(sara, job => job.Space <= 260 && job.TimeInSec * (1 - spare) >= Least(sara, job.Distance), level: 30);
+        var seconds = job.TimeInSec * (1 - spare);
+        var start = await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms, easy));
+        Assert.Equal(job.RewardPrice / 4, start.Deposit);
+        Assert.Equal(100000 - job.RewardPrice / 4, sara.Money);
         Time.Now += TimeSpan.FromSeconds(seconds);
         await Restart();
 
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(seconds, damage, nearMisses)));
-        Assert.Equal(ErrorCodes.NoJob, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(seconds, damage, nearMisses)));
-        Assert.Equal(10000 + gain, sara.Money);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(seconds, job.Distance, damage, nearMisses)));
+        Assert.Equal(ErrorCodes.NoJob, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(seconds, job.Distance, damage, nearMisses)));
+        Assert.Equal(100000 + Gain(job.RewardPrice, bonus, damage, nearMisses, easy), sara.Money);
     }
 
+    /// <summary>A modified game names a richer or easier job than its board holds, another player's, yesterday's or a higher level's.</summary>
     [Fact]
-    public async Task A_job_that_no_board_offers_is_refused()
+    public async Task Only_a_job_of_the_players_own_board_of_the_day_is_taken()
     {
-        var sara = await Driver(money: 1499);
+        var sara = await Driver(money: 1_000_000, level: 12);
+        var reza = await Join("reza");
+        var job = Board(sara, level: 12)[0];
+        var yesterday = DeliveryBoard.Draw(sara.Id, Today.AddDays(-1), 0, DeliveryTerms.LevelFactor(12));
         DeliveryJobBody[] forged =
         [
-            Job with { RewardPrice = 21000 }, Job with { RewardPrice = -6000 }, Job with { TimeInSec = 3000 },
-            Job with { TimeInSec = 0 }, Job with { Distance = 4999, TimeInSec = 249, RewardPrice = 3000 },
-            Job with { TimeInSec = 1000, SpecialReward = true }, Job with { Done = true },
+            job.Terms with { RewardPrice = job.RewardPrice + 1 }, job.Terms with { RewardPrice = 2 * job.RewardPrice },
+            job.Terms with { TimeInSec = job.TimeInSec + 1 }, job.Terms with { TimeInSec = 0 }, job.Terms with { Distance = 4999 },
+            job.Terms with { SpecialReward = !job.SpecialReward }, job.Terms with { Done = true }, OldJob,
+            DeliveryBoard.Draw(reza.Id, Today, 0, DeliveryTerms.LevelFactor(12)).Terms, yesterday.Terms,
+            DeliveryBoard.Draw(sara.Id, Today, 0, DeliveryTerms.LevelFactor(13)).Terms,
         ];
-        foreach (var job in forged)
-            Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(job)));
-        Assert.Equal(ErrorCodes.NoEnoughMoney, await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
-        Assert.Equal(1499, sara.Money);
+        foreach (var terms in forged)
+            Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(terms)));
+        Assert.Equal(1_000_000, sara.Money);
+
+        // Drawn at level 9 in the morning, before two level-ups: half the time and half the pay, and still the board's.
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara, level: 9)[1].Terms)));
+        sara.Edit(player => player.Wallet.Money = Board(sara, level: 12)[2].RewardPrice / 4 - 1);
+        Assert.Equal(ErrorCodes.NoEnoughMoney, await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara, level: 12)[2].Terms)));
     }
 
+    /// <summary>
+    /// After a sign-out the game draws the same board again and knows nothing of what was taken: a modified game takes the richest
+    /// job again and again. Each job of a day is taken once, forfeited or not; the one that is open may be asked for again when
+    /// its start went unanswered. A new day brings a new board.
+    /// </summary>
     [Fact]
-    public async Task A_job_from_a_board_that_gave_the_full_time_at_every_level_is_taken_until_that_day_ends()
+    public async Task Each_job_of_the_board_is_taken_once_a_day_and_a_start_that_went_unanswered_is_not_another()
+    {
+        var sara = await Driver(money: 1_000_000, level: 30);
+        var board = Board(sara, level: 30);
+        var richest = board.MaxBy(job => job.RewardPrice)!;
+        var least = Least(sara, richest.Distance) + 0.5;
+        Assert.Null(await Deliver(sara, richest, least, Finish(least, richest.Distance)));
+        var money = sara.Money;
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(richest.Terms)));
+        Assert.Equal(money, sara.Money);
+
+        var others = board.Where(job => job != richest).ToList();
+        foreach (var job in others)
+        {
+            Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+            money -= job.RewardPrice / 4;
+        }
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(others[^1].Terms)));
+        Assert.Equal(money - others[^1].RewardPrice / 4, sara.Money);
+        Time.Now += TimeSpan.FromSeconds(Least(sara, others[^1].Distance) + 0.5);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(Least(sara, others[^1].Distance) + 0.5, others[^1].Distance)));
+        foreach (var job in others)
+            Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+
+        Time.Now = Time.Now.UtcDateTime.Date.AddDays(1);
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(richest.Terms)));
+        Time.Now += TimeSpan.FromHours(9);
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(richest.Terms)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara, level: 30)[0].Terms)));
+    }
+
+    /// <summary>A board opened a little before midnight and clicked after it, when the server's day has turned.</summary>
+    [Fact]
+    public async Task A_board_left_open_over_midnight_is_taken_for_a_quarter_of_an_hour_each_job_once()
     {
         var sara = await Driver();
-        var fullTime = Job with { TimeInSec = 1000 };
+        Time.Now = Time.Now.UtcDateTime.Date.AddDays(1).AddSeconds(-5);
+        var board = Board(sara);
+        Time.Now += TimeSpan.FromMinutes(10);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[0].Terms)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[1].Terms)));
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[0].Terms)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[0].Terms)));
+        Time.Now += TimeSpan.FromMinutes(6);
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(board[2].Terms)));
+    }
+
+    /// <summary>
+    /// Boards that the game drew by chance, before boards were seeded, are held by players until their day ends, but only where
+    /// players were, and a board that gave the full time at every level only where players were before that time was halved.
+    /// </summary>
+    [Fact]
+    public async Task An_old_board_is_taken_only_on_the_day_that_boards_were_first_seeded_and_only_where_it_could_be_held()
+    {
+        var sara = await Driver();
+        var fullTime = OldJob with { TimeInSec = 1000 };
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob)));
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
+
+        // A folder that a server used before boards were seeded, and then one that it used before the time was halved.
+        await StartedAsBefore("seeded boards");
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob)));
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
+        await StartedAsBefore("seeded boards", "time allowed");
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
+
+        // Still ten jobs in all that day.
+        foreach (var job in Board(sara).Take(8))
+            Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+        Assert.Equal(ErrorCodes.SoldOutToday, await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[8].Terms)));
+
         Time.Now = Time.Now.UtcDateTime.Date.AddDays(1);
         await Restart();
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob)));
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[0].Terms)));
     }
 
-    public static TheoryData<string?, string?, int, float, string> Unfit => new()
+    /// <summary>Forgets when the server first drew boards in those ways, as a folder from before then doesn't know it, and restarts.</summary>
+    async Task StartedAsBefore(params string[] changes)
     {
-        { null, null, 0, 0, ErrorCodes.NoCarOnSpot },
-        { "hatch", null, 1, 0, ErrorCodes.FineUnpaid },
-        { "hatch", null, 2, 0.8f, ErrorCodes.NeedsRepair },
-        { "hatch", null, 0, 0.51f, ErrorCodes.NeedsRepair },
-        { "hatch", "bulky", 0, 0, ErrorCodes.NoCargoSpace },
+        Server.Edit(world => Array.ForEach(changes, change => world.Table<JsonObject>("delivery terms").Remove(change)));
+        await Restart();
+    }
+
+    public static TheoryData<string?, bool, int, string> Unfit => new()
+    {
+        { null, false, 0, ErrorCodes.NoCarOnSpot },
+        { "hatch", false, 1, ErrorCodes.FineUnpaid },
+        { "hatch", false, 2, ErrorCodes.NeedsRepair },
+        { "hatch", true, 0, ErrorCodes.NoCargoSpace },
     };
 
-    /// <summary>A modified game takes the job anyway: with no car, an impounded or wrecked one, a damaged body, or no room for it.</summary>
+    /// <summary>A modified game takes the job anyway: with no car, an impounded or wrecked one, or no room for its cargo.</summary>
     [Theory]
     [MemberData(nameof(Unfit))]
-    public async Task A_job_needs_a_sound_selected_car_with_room_for_its_cargo(string? model, string? job, int state, float body, string code)
+    public async Task A_job_needs_a_drivable_selected_car_with_room_for_its_cargo(string? model, bool bulky, int state, string code)
     {
-        var sara = await Driver(model: model, change: car => (car.stateInd, car.currenthealth) = (state, body));
-        Assert.Equal(code, await sara.ErrorOf(RpcNames.DeliveryStart, Start(job is null ? Job : Bulky)));
-        Assert.Equal(10000, sara.Money);
+        var sara = await Driver(model: model, change: car => car.stateInd = state);
+        var job = Pick(sara, job => job.Space > 260 == bulky);
+        Assert.Equal(code, await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+        Assert.Equal(100000, sara.Money);
     }
 
+    /// <summary>The board advises against a body damaged beyond half, but the car drives and the job is taken.</summary>
     [Fact]
-    public async Task A_body_that_the_board_accepts_and_a_car_that_holds_the_cargo_take_the_job()
+    public async Task A_worn_body_takes_a_job_that_fits_to_the_last_unit_of_space()
     {
-        var sara = await Driver(model: "pickup", change: car => car.currenthealth = DeliveryTerms.MostBodyDamage);
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Bulky)));
+        var sara = await Driver(model: "saloon", change: car => car.currenthealth = 0.75f);
+        var room = sara.Read(player => CarFigures.CargoSpace(FittedCar.Of(player.Car(1))));
+        var job = Pick(sara, job => job.Space <= room && job.Space > room - 100);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
     }
 
     [Fact]
     public async Task A_drive_is_paid_no_sooner_than_the_players_own_car_covers_its_distance()
     {
         var sara = await Driver(model: "hatch");
-        var least = Least(sara, Job.Distance);
+        bool Makeable(BoardJob job) => job.Space <= 260 && job.TimeInSec > Least(sara, job.Distance) + 1;
 
-        // Faster than a hatch goes, though slower than the fastest car of the catalogue: 10 km in 100 s.
-        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, Job, waited: 100, Finish(100)));
+        // Faster than a hatch goes, though slower than the fastest car of the catalogue.
+        var job = Pick(sara, Makeable);
+        var least = Least(sara, job.Distance);
+        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, job, waited: least, Finish(least - 1, job.Distance)));
         // A shorter wait claims a drive that the tolerance covers, but that the wait itself could not have held.
-        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, Job, waited: least - 4, Finish(least + 0.5)));
-        // The metres on the odometer have to be driven in the time that passed too.
-        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, Job, waited: least + 1, Finish(least + 1, metres: 2 * Job.Distance)));
-        Assert.Equal(10000 - 3 * 1500, sara.Money);
+        job = Pick(sara, Makeable);
+        least = Least(sara, job.Distance);
+        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, job, waited: least - 4, Finish(least + 0.5, job.Distance)));
 
-        Assert.Null(await Deliver(sara, Job, waited: least + 0.5, Finish(least + 0.5)));
-        Assert.Equal(10000 - 3 * 1500 + 6001 + 2100 - 1, sara.Money);
+        job = Pick(sara, Makeable);
+        least = Least(sara, job.Distance);
+        var money = sara.Money;
+        Assert.Null(await Deliver(sara, job, waited: least + 0.5, Finish(least + 0.5, job.Distance)));
+        Assert.True(sara.Money > money, "The drive at the car's own pace was not paid.");
     }
 
+    /// <summary>
+    /// A job held open while the clock runs, reported with the odometer beyond its distance to claim the near misses of the longer
+    /// way, in the time of the shorter one: a 5 km job open for 250 s that claims 10 km in 98.5 s.
+    /// </summary>
     [Fact]
-    public async Task A_job_that_was_open_while_a_drag_race_was_paid_is_refused_and_a_stake_race_on_the_way_is_not()
+    public async Task The_time_claimed_must_cover_the_metres_claimed_at_the_cars_pace()
     {
         var sara = await Driver(model: "hatch");
-        var least = TimeSpan.FromSeconds(Least(sara, Job.Distance) + 1);
-        var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
-        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job));
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
-        Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
-        Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
-        Time.Now += least;
-        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds)));
+        var job = Pick(sara, job => job.Space <= 260 && job.TimeInSec > Least(sara, 2 * job.Distance) + 1);
+        var (metres, least) = (2.0 * job.Distance, Least(sara, job.Distance));
+        var nearMisses = MostNearMisses(metres, job.Traffic);
+        Assert.Equal(ErrorCodes.InvalidInput,
+            await Deliver(sara, job, waited: Least(sara, metres) + 60, Finish(least + 0.5, metres, nearMisses: nearMisses)));
 
-        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job));
-        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(1000, NewTx()));
-        Time.Now += least;
-        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(900, 50, NewTx()))).Win);
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds)));
+        // The longer way in the time that it takes is a drive: on past the destination while a race or a chase runs.
+        job = Pick(sara, job => job.Space <= 260 && job.TimeInSec > Least(sara, 2 * job.Distance) + 1);
+        (metres, least) = (2.0 * job.Distance, Least(sara, 2.0 * job.Distance) + 0.5);
+        Assert.Null(await Deliver(sara, job, waited: least, Finish(least, metres, nearMisses: MostNearMisses(metres, job.Traffic))));
+    }
+
+    /// <summary>
+    /// A drag race pays nothing for a job that was open, and a stake race paid after it doesn't wash that away. A stake race on the
+    /// way is the highway's own.
+    /// </summary>
+    [Fact]
+    public async Task A_job_that_was_open_while_any_drag_race_was_paid_is_refused_and_a_stake_race_on_the_way_is_not()
+    {
+        var sara = await Driver(model: "hatch");
+        var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
+        bool Makeable(BoardJob job) => job.Space <= 260 && job.TimeInSec > Least(sara, job.Distance) + 1;
+        foreach (var stakeRaceAfter in new[] { false, true })
+        {
+            var job = Pick(sara, Makeable);
+            var least = TimeSpan.FromSeconds(Least(sara, job.Distance) + 1);
+            await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms));
+            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+            Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+            Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
+            if (stakeRaceAfter)
+                await WinAStakeRace(sara);
+            Time.Now += least;
+            Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds, job.Distance)));
+        }
+
+        var onTheWay = Pick(sara, Makeable);
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(onTheWay.Terms));
+        await WinAStakeRace(sara);
+        Time.Now += TimeSpan.FromSeconds(Least(sara, onTheWay.Distance) + 1);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(Least(sara, onTheWay.Distance) + 1, onTheWay.Distance)));
+    }
+
+    async Task WinAStakeRace(TestPlayer player)
+    {
+        await player.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(1000, NewTx()));
+        Time.Now += TimeSpan.FromSeconds(120);
+        Assert.True((await player.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(900, 50, NewTx()))).Win);
     }
 
     [Fact]
     public async Task The_pace_is_that_of_the_car_that_took_the_job_also_across_a_restart()
     {
-        var sara = await Driver();
-        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(Job));
+        var sara = await Driver(model: "sport");
+        var job = Pick(sara, job => job.Space <= 120 && job.TimeInSec > Least(sara, job.Distance) + 1);
+        var least = Least(sara, job.Distance) + 0.5;
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms));
         sara.Edit(player => player.Park(1, "hatch"));
-        Time.Now += TimeSpan.FromSeconds(125);
+        Time.Now += TimeSpan.FromSeconds(least);
         await Restart();
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(125)));
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least, job.Distance)));
     }
 
-    /// <summary>
-    /// 10 km: the first fill gives 18 cars at the densest, and each of the 222 tries of the drive 4 more: 906 near misses. A longer
-    /// way on the odometer, driven in the time, gives more.
-    /// </summary>
+    /// <summary>The board tells the server the density of a job's traffic, and the highway puts no more on its way.</summary>
     [Fact]
-    public async Task Near_misses_are_held_to_the_traffic_that_the_highway_can_offer()
+    public async Task Near_misses_are_held_to_the_traffic_that_the_highway_puts_on_the_jobs_way()
     {
-        var sara = await Driver();
-        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, Job, waited: 375, Finish(375, nearMisses: 1000)));
-        Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, Job, waited: 375, Finish(375, nearMisses: 907)));
-        Assert.Null(await Deliver(sara, Job, waited: 375, Finish(375, nearMisses: 906)));
-        Assert.Null(await Deliver(sara, Job, waited: 375, Finish(375, nearMisses: 910, metres: 10045)));
-        Assert.Equal(10000 - 2 * 1500 + 2 * (6001 + 600 - 1) + 20 * (906 + 910), sara.Money);
+        var sara = await Driver(model: "hatch", level: 30);
+        bool Makeable(BoardJob job, int? density = null) =>
+            job.Space <= 260 && (density ?? job.Traffic) == job.Traffic && job.TimeInSec > Least(sara, job.Distance + 45) + 1;
+        foreach (var density in new[] { 1, 4 })
+        {
+            var job = Pick(sara, job => Makeable(job, density), level: 30);
+            var seconds = Least(sara, job.Distance + 45) + 0.5;
+            var most = MostNearMisses(job.Distance, density);
+            Assert.Equal(ErrorCodes.InvalidInput, await Deliver(sara, job, seconds, Finish(seconds, job.Distance, nearMisses: most + 1)));
+            job = Pick(sara, job => Makeable(job, density), level: 30);
+            (seconds, most) = (Least(sara, job.Distance + 45) + 0.5, MostNearMisses(job.Distance, density));
+            var money = sara.Money;
+            Assert.Null(await Deliver(sara, job, seconds, Finish(seconds, job.Distance, nearMisses: most)));
+            Assert.True(sara.Money - money >= 20 * most);
+        }
+        var longer = Pick(sara, job => Makeable(job), level: 30);
+        var time = Least(sara, longer.Distance + 45) + 0.5;
+        var more = MostNearMisses(longer.Distance + 45, longer.Traffic);
+        Assert.Null(await Deliver(sara, longer, time, Finish(time, longer.Distance + 45, nearMisses: more)));
         Assert.Equal(0, HighwayTraffic.MostNearMisses(10000, DeliveryTerms.MostTraffic, topSpeed: HighwayTraffic.NearMissAbove));
-    }
-
-    [Fact]
-    public async Task A_day_has_ten_jobs_and_a_start_that_went_unanswered_is_not_another()
-    {
-        var sara = await Driver(money: 100000);
-        for (var job = 0; job < 9; job++)
-            Assert.Null(await Deliver(sara, Job, waited: 400, Finish(400)));
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
-        Time.Now += TimeSpan.FromSeconds(400);
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(400)));
-        var money = sara.Money;
-
-        Assert.Equal(ErrorCodes.SoldOutToday, await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
-        Assert.Equal(money, sara.Money);
-        Time.Now = Time.Now.UtcDateTime.Date.AddDays(1);
-        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job)));
     }
 
     [Fact]
     public async Task A_late_short_or_impossible_drive_is_not_paid()
     {
-        var sara = await Driver();
-        await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job));
-        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(300)));
-        Time.Now += TimeSpan.FromSeconds(600);
-        Assert.Equal(ErrorCodes.LateDelivery, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(501)));
-        foreach (var drive in new[] { Finish(300, metres: 9999), Finish(20), Finish(300, damage: -1), Finish(300, nearMisses: -1) })
+        var sara = await Driver(level: 30);
+        var job = Pick(sara, job => job.TimeInSec > 2 * Least(sara, job.Distance) + 2, level: 30);
+        await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms));
+        var (least, metres) = (Least(sara, job.Distance), job.Distance);
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least + 1, metres)));
+        Time.Now += TimeSpan.FromSeconds(job.TimeInSec + 100);
+        Assert.Equal(ErrorCodes.LateDelivery, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(job.TimeInSec + 1, metres)));
+        foreach (var drive in new[]
+        {
+            Finish(job.TimeInSec, metres - 1), Finish(least - 1, metres), Finish(job.TimeInSec, metres, damage: -1),
+            Finish(job.TimeInSec, metres, damage: 1.01), Finish(job.TimeInSec, metres, nearMisses: -1),
+        })
             Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, drive));
-        Assert.Equal(8500, sara.Money);
+        Assert.Equal(100000 - job.RewardPrice / 4, sara.Money);
     }
 
     [Fact]
     public async Task A_new_job_forfeits_the_open_one_and_special_rewards_are_real_items()
     {
-        var sara = await Driver();
-        await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job));
+        var sara = await Driver(money: 1_000_000, level: 30);
+        var forfeited = Pick(sara, level: 30);
+        await sara.ErrorOf(RpcNames.DeliveryStart, Start(forfeited.Terms));
         List<RpcSpecialReward> prizes = [];
-        for (var i = 0; i < 40; i++)
+        var expected = 1_000_000L - forfeited.RewardPrice / 4;
+        for (var i = 0; i < 30; i++)
         {
-            if (i % 9 == 0)
-                Time.Now = Time.Now.UtcDateTime.Date.AddDays(1);
-            await sara.ErrorOf(RpcNames.DeliveryStart, Start(Job with { SpecialReward = true, RewardPrice = 3000 }));
-            Time.Now += TimeSpan.FromSeconds(450);
-            prizes.Add((await sara.Call<DeliveryFinishResponse>(RpcNames.DeliveryFinish, Finish(450))).Special!);
+            var job = Pick(sara, job => job.SpecialReward && job.TimeInSec > 2 * Least(sara, job.Distance), level: 30);
+            var seconds = job.TimeInSec / 2.0;
+            await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms));
+            Time.Now += TimeSpan.FromSeconds(seconds);
+            prizes.Add((await sara.Call<DeliveryFinishResponse>(RpcNames.DeliveryFinish, Finish(seconds, job.Distance))).Special!);
+            expected += Gain(job.RewardPrice, bonusShare: 0.35);
         }
 
-        Assert.Equal(8500 + 40 * 3000, sara.Money);
+        Assert.Equal(expected, sara.Money);
         var won = prizes.ToLookup(prize => prize.Kind);
         Assert.Equal(won["box"].Select(prize => Catalogue.Shipped.Boxes.Named(prize.Name)?.Name), sara.Profile.boxes);
         Assert.Equal(won["bottle"].Select(prize => Catalogue.Shipped.Bottles.Named(prize.Name)?.Name), sara.Profile.bottles);

@@ -52,6 +52,11 @@ static class EarningFigures
         }
         foreach (var opponent in DragOpponents)
             yield return opponent;
+        foreach (var (source, (modified, perfect)) in PerDay)
+        {
+            yield return new($"earnings.{source}.modified_hds_day", modified, "hds/day");
+            yield return new($"earnings.{source}.perfect_hds_day", perfect, "hds/day");
+        }
     }
 
     static async Task<List<(string, Earned, Earned)>> Run(string folder)
@@ -111,7 +116,7 @@ static class EarningFigures
         {
             if (!await Start(rival))
                 continue;
-            driver.Wait(TimeSpan.FromMinutes(10));
+            await driver.Wait(TimeSpan.FromMinutes(10).TotalSeconds);
             if (await Finish() is { } reply)
                 paying.Add((rival, reply.Hd));
         }
@@ -167,83 +172,118 @@ static class EarningFigures
     }
 
     /// <summary>
-    /// The job of the board that pays the most for its distance, claimed at the least time and with the most near misses that
-    /// the server takes, without damage.
+    /// The player's own board, which the modified game draws as the server does, as it knows the seed: the jobs that the car
+    /// holds and can make, richest first. It claims what the server's bounds allow, as one who has read the server: on the
+    /// odometer as far as the car could have gone in the time that it claims, and every near miss that so many metres can give at
+    /// the job's traffic. Each job is held as long as pays best: for the day, as long as brings the most; for the hour, as long as
+    /// brings the most each second. The richest is tried again once it has been paid. A perfect driver of the same car drives
+    /// each job at the car's top speed and passes every car that the highway can put on its way.
     /// </summary>
     static async Task<(Earned, Earned)> Deliveries(Driver driver)
     {
-        var job = BestJob(driver.Car());
-        var nearMisses = new Probe(job.Distance);
-        var earned = await driver.Loop(
-            start: () => driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(job), false, NewTx())),
-            finish: async waited =>
-            {
-                // The longest drive that the clock might let it claim; then only as long as it waited.
-                foreach (var seconds in new[] { Math.Min(waited + 5, job.TimeInSec), Math.Min(waited, job.TimeInSec) })
-                {
-                    var refused = int.MaxValue;
-                    foreach (var count in nearMisses.Tries())
-                    {
-                        var finish = new DeliveryFinishRequest(true, seconds, 0, count, job.Distance, NewTx());
-                        if (await driver.Paid<DeliveryFinishResponse>(RpcNames.DeliveryFinish, finish) is { } reply)
-                        {
-                            nearMisses.Taken = count;
-                            nearMisses.Refuse(refused);
-                            return reply;
-                        }
-                        refused = Math.Min(refused, count);
-                    }
-                }
-                return null;
-            },
-            pay: reply => (reply.Hd - DeliveryTerms.Deposit(job.RewardPrice), 0));
+        var car = driver.Car();
+        var (room, pace) = (CarFigures.CargoSpace(FittedCar.Of(car)), Pace.Of(car, PremiumFuelPower));
+        var (days, hours) = (new List<(Carried, Carried)>(), new List<(Carried, Carried)>());
+        for (var day = 0; day < BoardsMeasured; day++)
+        {
+            await NextMorning(driver);
+            days.Add(await Carry(driver, room, pace, hourly: false));
+            await NextMorning(driver);
+            hours.Add(await Carry(driver, room, pace, hourly: true));
+        }
+        PerDay["delivery"] = (days.Average(day => day.Item1.InADay), days.Average(day => day.Item2.InADay));
+        return (Mean(hours.Select(hour => hour.Item1.InAnHour)), Mean(hours.Select(hour => hour.Item2.InAnHour)));
 
-        // A perfect driver takes the same job and as many near misses, and claims the time that it took at the car's top speed.
-        var seconds = job.Distance / HonestTopSpeed;
-        var pay = DeliveryPay.Of(job.RewardPrice, job.TimeInSec, seconds, 0, nearMisses.Taken, false).Net;
-        var jobs = Math.Min(Hour / seconds, earned.Results);
-        return (earned, new(jobs * pay, 0, (int)jobs, (int)jobs * seconds));
+        static Earned Mean(IEnumerable<Earned> hours) => hours.Aggregate(new Earned(0, 0, 0, 0), (sum, hour) =>
+            new(sum.Hds + hour.Hds / BoardsMeasured, 0, sum.Results + hour.Results, sum.Seconds + hour.Seconds));
+
+        static Task NextMorning(Driver driver) =>
+            driver.Wait((driver.Now.UtcDateTime.Date.AddDays(1).AddHours(6) - driver.Now.UtcDateTime).TotalSeconds);
     }
 
-    /// <summary>
-    /// The most that the board can offer at the player's level, for each metre, among the jobs that it can draw with either time
-    /// allowed, that the car has room for and can make in time.
-    /// </summary>
-    static DeliveryJobBody BestJob(saveCarValues car)
+    /// <summary>Boards differ a great deal from day to day: the figures are the mean of so many days' for each.</summary>
+    const int BoardsMeasured = 20;
+
+    /// <summary>The strongest fuel that the server allows for since a car was stored.</summary>
+    const float PremiumFuelPower = 1.03f;
+
+    /// <summary>The modified game's and the perfect driver's money in a day, from a source that the day limits.</summary>
+    static readonly Dictionary<string, (double Modified, double Perfect)> PerDay = [];
+
+    sealed record Carried(Earned InAnHour, double InADay);
+
+    /// <summary>The day's board taken by the modified game, and what a perfect driver makes of the same board.</summary>
+    static async Task<(Carried, Carried)> Carry(Driver driver, int room, Pace pace, bool hourly)
     {
-        var (room, pace) = (CarFigures.CargoSpace(FittedCar.Of(car)), Pace.Of(car));
-        DeliveryJobBody? best = null;
-        for (var distance = DeliveryTerms.LeastDistance; distance <= DeliveryTerms.MostDistance; distance += 1000)
+        var day = DateOnly.FromDateTime(driver.Now.UtcDateTime);
+        var board = Enumerable.Range(0, DeliveryBoard.Slots)
+            .Select(slot => DeliveryBoard.Draw(driver.Id, day, slot, DeliveryTerms.LevelFactor(Level)))
+            .Where(job => job.Space <= room && job.TimeInSec >= pace.CruisingSeconds(job.Distance) + 1).ToList();
+        var claims = board.Select(job => (Job: job, Held: Hold(job, pace, hourly))).OrderByDescending(claim => hourly
+            ? ClaimedPay(claim.Job, pace, claim.Held) / claim.Held
+            : ClaimedPay(claim.Job, pace, claim.Held)).ToList();
+
+        var (began, hds, hourHds, results) = (driver.Now, 0.0, 0.0, 0);
+        foreach (var (job, held) in claims)
         {
-            foreach (var (slack, timeFactor) in Slacks())
-            {
-                var seconds = DeliveryTerms.Seconds(distance, slack, timeFactor);
-                if (seconds < pace.CruisingSeconds(distance))
-                    continue;
-                var job = new DeliveryJobBody(distance, seconds, SpecialReward: false, RewardPrice: 0, Done: false);
-                var (low, high) = (0, 1_000_000);
-                while (low < high)
-                {
-                    var middle = (low + high + 1) / 2;
-                    if (Fits(job with { RewardPrice = middle }))
-                        low = middle;
-                    else
-                        high = middle - 1;
-                }
-                job = job with { RewardPrice = low };
-                if (low > 0 && Fits(job)
-                    && (best is null || (double)low / distance > (double)best.RewardPrice / best.Distance))
-                    best = job;
-            }
+            if (!await driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(job.Terms), false, NewTx())))
+                continue;
+            await driver.Wait(held);
+            var metres = Reach(pace, held);
+            var nearMisses = HighwayTraffic.MostNearMisses(metres, job.Traffic, pace.Fastest);
+            var finish = new DeliveryFinishRequest(true, held, 0, nearMisses, metres, NewTx());
+            if (await driver.Paid<DeliveryFinishResponse>(RpcNames.DeliveryFinish, finish) is not { } reply)
+                continue;
+            var gain = reply.Hd - DeliveryTerms.Deposit(job.RewardPrice);
+            hds += gain;
+            if ((driver.Now - began).TotalSeconds <= Hour)
+                (hourHds, results) = (hourHds + gain, results + 1);
         }
-        return best ?? throw new InvalidOperationException("The board offers no job.");
+        if (claims.Count > 0)
+            hds += await Again(driver, claims[0].Job, pace);
+        var elapsed = Math.Min((driver.Now - began).TotalSeconds, Hour);
+        return (new(new(hourHds, 0, results, elapsed), hds), Perfectly(board));
+    }
 
-        bool Fits(DeliveryJobBody job) => DeliveryTerms.CouldBeDrawn(job, Level) && DeliveryTerms.LeastSpace(job, Level) <= room;
+    /// <summary>What a second take of a job that was paid brings: the deposit lost, when the server refuses it.</summary>
+    static async Task<double> Again(Driver driver, BoardJob job, Pace pace)
+    {
+        if (!await driver.Ok(RpcNames.DeliveryStart, new DeliveryStartRequest(Json.Write(job.Terms), false, NewTx())))
+            return 0;
+        var least = pace.CruisingSeconds(job.Distance) + 0.01;
+        await driver.Wait(least);
+        var finish = new DeliveryFinishRequest(true, least, 0, 0, job.Distance, NewTx());
+        return await driver.Paid<DeliveryFinishResponse>(RpcNames.DeliveryFinish, finish) is { } reply
+            ? reply.Hd - DeliveryTerms.Deposit(job.RewardPrice)
+            : -DeliveryTerms.Deposit(job.RewardPrice);
+    }
 
-        static IEnumerable<(double, float)> Slacks() =>
-            from timeFactor in new[] { DeliveryTerms.LevelFactor(Level), 1 }
-            from step in Enumerable.Range(0, 15)
-            select (1 - step * 0.05, timeFactor);
+    /// <summary>The metres that the car can have covered in so many seconds, a hair short for rounding.</summary>
+    static double Reach(Pace pace, double seconds) => pace.Fastest * seconds * 0.9999;
+
+    /// <summary>Seconds that a job is held, in half seconds: those that bring the most, or the most each second.</summary>
+    static double Hold(BoardJob job, Pace pace, bool hourly)
+    {
+        var least = Math.Ceiling(pace.CruisingSeconds(job.Distance) * 2 + 0.01) / 2;
+        var held = Enumerable.Range(0, Math.Max((int)((job.TimeInSec - least) * 2), 0) + 1).Select(step => least + step / 2.0);
+        return held.MaxBy(seconds => hourly ? ClaimedPay(job, pace, seconds) / seconds : ClaimedPay(job, pace, seconds));
+    }
+
+    static int ClaimedPay(BoardJob job, Pace pace, double seconds) => DeliveryPay.Of(job.RewardPrice, job.TimeInSec, seconds, 0,
+        HighwayTraffic.MostNearMisses(Reach(pace, seconds), job.Traffic, pace.Fastest), false).Net;
+
+    /// <summary>Each job that the car makes at its top speed, richest each second first, with every car on its way passed.</summary>
+    static Carried Perfectly(List<BoardJob> board)
+    {
+        var driven = board.Select(job => (Seconds: job.Distance / HonestTopSpeed, Job: job))
+            .Where(drive => drive.Seconds < drive.Job.TimeInSec)
+            .Select(drive => (drive.Seconds, Pay: (double)DeliveryPay.Of(drive.Job.RewardPrice, drive.Job.TimeInSec, drive.Seconds, 0,
+                HighwayTraffic.MostNearMisses(drive.Job.Distance, drive.Job.Traffic, (float)HonestTopSpeed), false).Net))
+            .OrderByDescending(drive => drive.Pay / drive.Seconds).ToList();
+        var (hds, seconds, results) = (0.0, 0.0, 0);
+        foreach (var drive in driven.TakeWhile(drive => seconds + drive.Seconds <= Hour))
+            (hds, seconds, results) = (hds + drive.Pay, seconds + drive.Seconds, results + 1);
+        return new(new(hds, 0, results, seconds), driven.Sum(drive => drive.Pay));
     }
 
     /// <summary>The same pay for each result as the modified game's, at the pace of a perfect driver.</summary>
@@ -255,31 +295,6 @@ static class EarningFigures
     }
 
     static string NewTx() => Guid.NewGuid().ToString();
-
-    /// <summary>Near misses to claim: down by halves at first, then between the most taken and the least refused.</summary>
-    sealed class Probe(int metres)
-    {
-        int refused = metres + 1;
-
-        public int Taken { get; set; } = -1;
-
-        public IEnumerable<int> Tries()
-        {
-            if (Taken < 0)
-            {
-                for (var count = metres; count >= 1; count /= 2)
-                    yield return count;
-                yield return 0;
-                yield break;
-            }
-            if (refused - Taken > 1)
-                yield return (Taken + refused) / 2;
-            yield return Taken;
-        }
-
-        /// <summary>A count that was refused where fewer were taken.</summary>
-        public void Refuse(int count) => refused = Math.Max(Math.Min(refused, count), Taken + 1);
-    }
 
     sealed class BenchClock : TimeProvider
     {
@@ -297,7 +312,17 @@ static class EarningFigures
 
         public saveCarValues Car() => server.Read(world => world.Player(id).Car(1));
 
-        public void Wait(TimeSpan time) => clock.Now += time;
+        public string Id => id;
+
+        public DateTimeOffset Now => clock.Now;
+
+        /// <summary>Lets the server's clock run on, and signs in again when the session has run out meanwhile.</summary>
+        public async Task Wait(double seconds)
+        {
+            clock.Now += TimeSpan.FromSeconds(seconds);
+            if (session.HasExpired(clock.Now.UtcDateTime.AddMinutes(1)))
+                session = await client.AuthenticateEmailAsync(Journey.EmailOf(session.Username), Journey.Password, create: false);
+        }
 
         public async Task<bool> Ok(string call, object request) => (await Reply<RpcReply>(call, request)).Error is null;
 

@@ -13,21 +13,31 @@ public sealed class Deliveries : IFeature
     /// <summary>The board's jobs of a day, each of which can be taken once.</summary>
     const int JobsADay = 10;
 
+    /// <summary>
+    /// A board that was opened before midnight is still on the screen after it, until the player opens it again: for so long its
+    /// jobs are taken as jobs of the new day, each once, in slots of their own.
+    /// </summary>
+    static readonly TimeSpan BoardOpenOverMidnight = TimeSpan.FromMinutes(15);
+
     sealed record Settings(Prize[] SpecialRewards);
 
     sealed record Prize(string Kind, int Weight, string? Name = null, int Amount = 1);
 
     /// <param name="Car">The pace of the car that took the job; a job taken before it was kept has none.</param>
-    sealed record OpenJob(DeliveryJobBody Terms, bool Easy, DateTimeOffset Started, Pace? Car = null);
-
-    /// <summary>The jobs taken on a day, by the server's UTC date as the board's day goes.</summary>
-    sealed record TakenJobs(int Day, int Count);
+    /// <param name="Traffic">The density of the traffic on the job's way, when the job is one of the seeded board's.</param>
+    sealed record OpenJob(DeliveryJobBody Terms, bool Easy, DateTimeOffset Started, Pace? Car = null, int? Traffic = null);
 
     /// <summary>
-    /// The day on which this server first halved the time allowed up to level 10. Boards drawn before then gave the full time, and
-    /// players keep them until that day ends.
+    /// The jobs taken on a day, by the server's UTC date as the board's day goes, the slots of the board that they were in, and
+    /// those of the day before.
     /// </summary>
-    sealed record Halved(int Since);
+    sealed record TakenJobs(int Day, int Count, int[]? Slots = null, int[]? DayBefore = null);
+
+    /// <summary>
+    /// The day on which this server first drew boards in a new way, and whether its players can hold a board drawn the old way on
+    /// that day, as they can when its folder was in use before. Such boards are taken until that day ends.
+    /// </summary>
+    sealed record Change(int Since, bool OldBoardsHeld = true);
 
     public void Register(RuleBook rules)
     {
@@ -35,8 +45,11 @@ public sealed class Deliveries : IFeature
         var clock = RaceClock.Of(rules);
         rules.OnStart(world =>
         {
-            if (HalvedOf(world).Find(HalvedKey) is null)
-                HalvedOf(world).Put(HalvedKey, new Halved(world.Day));
+            // Feature hooks run in the order of their names, so the house drivers of a folder's first start are not made yet.
+            var inUse = ChangesOf(world).Find(HalvedKey) is not null || world.Accounts.Any();
+            foreach (var key in (ReadOnlySpan<string>)[HalvedKey, SeededKey])
+                if (ChangesOf(world).Find(key) is null)
+                    ChangesOf(world).Put(key, new Change(world.Day, OldBoardsHeld: inUse));
         });
         rules.Call<DeliveryStartRequest>(RpcNames.DeliveryStart, (player, request) => Start(player, request, clock));
         rules.Call<DeliveryFinishRequest>(RpcNames.DeliveryFinish, (player, request) => Finish(player, request, settings, clock));
@@ -44,29 +57,44 @@ public sealed class Deliveries : IFeature
 
     static PlayerState<OpenJob> JobOf(Player player) => player.State<OpenJob>("delivery");
 
-    const string HalvedKey = "time allowed";
+    /// <summary>The changes: the time allowed up to level 10 halved, and boards drawn from a seed that the server can work out.</summary>
+    const string HalvedKey = "time allowed", SeededKey = "seeded boards";
 
-    static Table<Halved> HalvedOf(World world) => world.Table<Halved>("delivery terms");
+    static Table<Change> ChangesOf(World world) => world.Table<Change>("delivery terms");
 
-    static bool FullTimeToo(World world) => HalvedOf(world).Find(HalvedKey) is not { } halved || halved.Since == world.Day;
+    static bool OldBoardsToo(World world, string key) =>
+        ChangesOf(world).Find(key) is { OldBoardsHeld: true } change && change.Since == world.Day;
 
     static PlayerState<TakenJobs> TakenBy(Player player) => player.State<TakenJobs>("deliveries of the day");
 
+    static DateOnly Today(World world) => DateOnly.FromDayNumber(world.Day);
+
+    /// <summary>
+    /// A job of the player's board of the day, or on the day that boards were first seeded, one that an old board could have
+    /// drawn. The seeded board tells the job's cargo and traffic; of an old board's job only the least that its terms allow is
+    /// known.
+    /// </summary>
     static DeliveryStartResponse Start(Player player, DeliveryStartRequest request, RaceClock clock)
     {
         var terms = StrictJson.Read<DeliveryJobBody>(request.Job);
-        var (level, fullTimeToo) = (player.Wallet.Level, FullTimeToo(player.World));
-        Require(DeliveryTerms.CouldBeDrawn(terms, level, fullTimeToo), ErrorCodes.InvalidInput, "The board offers no such job.");
+        var (world, level) = (player.World, player.Wallet.Level);
+        var drawn = DeliveryBoard.Find(terms, player.Id, Today(world), level);
+        var sinceMidnight = world.Now - world.Now.UtcDateTime.Date;
+        if (drawn is null && sinceMidnight < BoardOpenOverMidnight
+            && DeliveryBoard.Find(terms, player.Id, Today(world).AddDays(-1), level) is (var slot, { } job))
+            drawn = (DeliveryBoard.Slots + slot, job);
+        var fullTimeToo = OldBoardsToo(world, HalvedKey);
+        var old = drawn is null && OldBoardsToo(world, SeededKey) && DeliveryTerms.CouldBeDrawn(terms, level, fullTimeToo);
+        Require(drawn is not null || old, ErrorCodes.InvalidInput, "The board offers no such job.");
         var car = SelectedCar(player);
         Require(Catalogue.Shipped.FaultOf(car) is null, ErrorCodes.CarDataInvalid);
-        var fitted = FittedCar.Of(car);
-        if (DeliveryTerms.Refusal(car.stateInd, car.currenthealth, CarFigures.CargoSpace(fitted), DeliveryTerms.LeastSpace(terms, level, fullTimeToo))
-            is { } refusal)
+        var space = drawn?.Job.Space ?? DeliveryTerms.LeastSpace(terms, level, fullTimeToo);
+        if (DeliveryTerms.Refusal(car.stateInd, CarFigures.CargoSpace(FittedCar.Of(car)), space) is { } refusal)
             throw Refuse(refusal.Code, refusal.Text);
-        Take(player, terms);
+        Take(player, terms, drawn?.Slot);
         var deposit = DeliveryTerms.Deposit(terms.RewardPrice);
         player.Wallet.Charge(deposit);
-        JobOf(player).Set(new(terms, request.Ezm, player.World.Now, clock.PaceOf(car)));
+        JobOf(player).Set(new(terms, request.Ezm, world.Now, clock.PaceOf(car), drawn?.Job.Traffic));
         return new DeliveryStartResponse { Deposit = deposit };
     }
 
@@ -83,17 +111,26 @@ public sealed class Deliveries : IFeature
     }
 
     /// <summary>
-    /// Counts a job against the day's ten. Taking again the job that is still open, as a game does whose first start went
-    /// unanswered, is not another job.
+    /// Counts a job against the day's ten, and its slot as taken. Taking again the job that is still open, as a game does whose
+    /// first start went unanswered, is not another job. A job of the day before's board, in a slot after the day's own, is taken
+    /// only if it was not taken that day.
     /// </summary>
-    static void Take(Player player, DeliveryJobBody terms)
+    static void Take(Player player, DeliveryJobBody terms, int? slot)
     {
         var today = player.World.Day;
-        var taken = TakenBy(player).Get() is { } stored && stored.Day == today ? stored.Count : 0;
+        var stored = TakenBy(player).Get();
+        var (taken, slots, before) = stored switch
+        {
+            { Day: var day } when day == today => (stored.Count, stored.Slots ?? [], stored.DayBefore ?? []),
+            { Day: var day } when day == today - 1 => (0, [], stored.Slots ?? []),
+            _ => (0, (int[])[], (int[])[]),
+        };
         if (JobOf(player).Get() is { } open && open.Terms == terms && DateOnly.FromDateTime(open.Started.UtcDateTime).DayNumber == today)
             return;
-        Require(taken < JobsADay, ErrorCodes.SoldOutToday, "بارهای امروز را برده‌اید؛ فردا ده بار تازه می‌رسد.");
-        TakenBy(player).Set(new(today, taken + 1));
+        if (slot is { } taking && (slots.Contains(taking) || before.Contains(taking - DeliveryBoard.Slots)))
+            throw Refuse(DeliveryTerms.TakenToday.Code, DeliveryTerms.TakenToday.Text);
+        Require(taken < JobsADay, DeliveryTerms.DayIsOver.Code, DeliveryTerms.DayIsOver.Text);
+        TakenBy(player).Set(new(today, taken + 1, slot is { } inSlot ? [.. slots, inSlot] : slots, before));
     }
 
     /// <summary>A job that was taken before its car's pace was kept goes by the selected car's.</summary>
@@ -114,22 +151,22 @@ public sealed class Deliveries : IFeature
     }
 
     /// <summary>
-    /// The car can't have covered the job's distance faster than its own figures allow, by the game's clock or by the server's,
-    /// whose time since the start must itself cover the metres on the odometer: the tolerance is for the delay of the calls and
-    /// can't turn a shorter wait into a longer drive. Near misses are held to the traffic that the highway can put on so many
-    /// metres at the densest a job has.
+    /// The car can't have covered the metres on the odometer, nor the job's distance, faster than its own figures allow, by the
+    /// game's clock or by the server's: the tolerance is for the delay of the calls and can't turn a shorter wait into a longer
+    /// drive. Near misses are held to the traffic that the highway can put on so many metres at the job's density, or at the
+    /// densest a job has when the board that offered it is not known.
     /// </summary>
     static bool IsPossible(DeliveryFinishRequest drive, OpenJob job, Pace car, DateTimeOffset now)
     {
         var elapsed = (now - job.Started).TotalSeconds;
         var metres = Math.Max(drive.Pos, job.Terms.Distance);
         return drive.Pos >= job.Terms.Distance
-            && drive.Time >= car.CruisingSeconds(job.Terms.Distance)
+            && drive.Time >= car.CruisingSeconds(metres)
             && elapsed >= car.CruisingSeconds(metres)
             && drive.Time <= elapsed + ClockTolerance
             && drive.Damage is >= 0 and <= 1
             && drive.NearMiss >= 0
-            && drive.NearMiss <= HighwayTraffic.MostNearMisses(metres, DeliveryTerms.MostTraffic, car.Fastest);
+            && drive.NearMiss <= HighwayTraffic.MostNearMisses(metres, job.Traffic ?? DeliveryTerms.MostTraffic, car.Fastest);
     }
 
     static RpcSpecialReward Draw(Player player, Settings settings)

@@ -11,7 +11,7 @@ internal sealed class RaceClock(float pumpFuelPower)
 
     sealed record Fuels(Factors Premium);
 
-    /// <summary>Where the player's last paid race was driven, and when it was paid.</summary>
+    /// <summary>Where a paid race was driven, and when it was paid.</summary>
     sealed record PaidRace(string Where, DateTimeOffset At);
 
     sealed record Factors(float Power, float Damage, float Heat, float Reap, float Knock, float Consume);
@@ -23,16 +23,26 @@ internal sealed class RaceClock(float pumpFuelPower)
     public Pace PaceOf(saveCarValues car) => Pace.Of(car, pumpFuelPower);
 
     /// <summary>
-    /// Refuses a win of a race that started before a race elsewhere was paid: one car is driven in one place at a time. Call it
-    /// before the win is paid, and it notes this one.
+    /// Refuses a win of a race that started before any race elsewhere was paid: one car is driven in one place at a time. Call it
+    /// before the win is paid, and it notes this one. The places are the calls that start their races.
     /// </summary>
     public static void RequireAlone(Player player, string where, DateTimeOffset started)
     {
-        var paid = player.State<PaidRace>("race paid");
-        Require(paid.Get() is not { } last || last.Where == where || last.At <= started, ErrorCodes.InvalidInput,
-            "Another race was being driven meanwhile.");
-        paid.Set(new(where, player.World.Now));
+        var elsewhere = Places.Where(place => place != where).Select(place => LastPaid(player, place)).DefaultIfEmpty().Max();
+        Require(elsewhere <= started, ErrorCodes.InvalidInput, "Another race was being driven meanwhile.");
+        PaidAt(player, where).Set(new(where, player.World.Now));
     }
+
+    static readonly string[] Places = [RpcNames.RaceStart, RpcNames.HighwayRaceStart];
+
+    /// <summary>When the last race in a place was paid. Before each place had its own, only the last race paid anywhere was kept.</summary>
+    static DateTimeOffset LastPaid(Player player, string where)
+    {
+        var (own, anywhere) = (PaidAt(player, where).Get(), player.State<PaidRace>("race paid").Get());
+        return new[] { own?.At, anywhere?.Where == where ? anywhere.At : null }.Max() ?? DateTimeOffset.MinValue;
+    }
+
+    static PlayerState<PaidRace> PaidAt(Player player, string where) => player.State<PaidRace>("race paid at " + where);
 
     /// <summary>Refuses a finish that came sooner than the least seconds since a moment.</summary>
     public static void RequireTime(double leastSeconds, DateTimeOffset since, DateTimeOffset now) =>

@@ -11,6 +11,8 @@ internal sealed class Accounts(Database database)
 
     public Account? WithEmail(string email) => database.Rows($"SELECT * FROM accounts WHERE email = {email}", Read).SingleOrDefault();
 
+    public bool Any() => database.Value<long>($"SELECT EXISTS (SELECT 1 FROM accounts)") == 1;
+
     public List<Account> All() => database.Rows($"SELECT * FROM accounts ORDER BY rowid", Read);
 
     public void Add(Account account) => database.Run($"""

@@ -6,7 +6,7 @@ namespace Dandeh.Game.Tests.Balance;
 /// <summary>What the cargo board offers a player who has just bought a car at the junkyard.</summary>
 public sealed class CargoBoardTests : IDisposable
 {
-    const int Boards = 1000, JobsPerBoard = 10;
+    const int Boards = 1000, JobsPerBoard = DeliveryBoard.Slots;
 
     readonly TestTrack track = new();
 
@@ -31,7 +31,8 @@ public sealed class CargoBoardTests : IDisposable
         var (reachable, inTime) = (0, 0);
         for (var i = 0; i < Boards * JobsPerBoard; i++)
         {
-            var job = deliveryInfo.Draw(deliveryJob.lvCoef(1));
+            var day = new DateOnly(2030, 1, 1).AddDays(i / JobsPerBoard % 365);
+            var job = deliveryInfo.From(DeliveryBoard.Draw($"player {i / JobsPerBoard / 365}", day, i % JobsPerBoard, deliveryJob.lvCoef(1)));
             var arrives = Drive(job.distance) <= job.timeInSec;
             inTime += arrives ? 1 : 0;
             reachable += arrives && job.space <= car.cargoSpace ? 1 : 0;

@@ -58,7 +58,7 @@ public sealed partial class NakamaManager
     /// <summary>Answers whether the player can now press Retry.</summary>
     public bool ShowRpcError(string error, RpcUiSettings? row)
     {
-        if (!ShowOnly(rpcErrorPanel, row?.showError))
+        if (!ShowOnly(rpcErrorPanel, row?.showError == true && row.errorsShownByCaller.Contains(error) is false))
             return false;
         errorText?.Text = RpcErrorTranslator.GetMessage(error);
         AllowAnswers(true);

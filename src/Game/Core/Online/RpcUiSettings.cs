@@ -9,4 +9,7 @@ public sealed class RpcUiSettings(string? name = null)
     public bool showLoading = true;
     public bool showSuccess = true;
     public bool showError = true;
+
+    /// <summary>Refusals that the caller explains itself, in its own place, so that the error panel stays closed for them.</summary>
+    public string[] errorsShownByCaller = [];
 }

@@ -18,24 +18,15 @@ public sealed class deliveryInfo
     /// <summary>It has been taken today.</summary>
     public bool done;
 
-    /// <summary>Little slack makes a job both urgent and well paid. The level factor scales the time allowed and the pay.</summary>
-    public static deliveryInfo Draw(float levelFactor)
+    /// <summary>A job of the board as it was drawn. Little slack makes a job both urgent and well paid.</summary>
+    public static deliveryInfo From(BoardJob drawn) => new()
     {
-        var job = new deliveryInfo { weight = Rng.Range(DeliveryTerms.LeastWeight, DeliveryTerms.MostWeight + 1) };
-        job.space = (int)(Rng.Range(DeliveryTerms.LeastShare, 1f) * job.weight);
-        job.distance = Rng.Range(DeliveryTerms.LeastDistance, DeliveryTerms.MostDistance + 1);
-        var slack = Rng.Range(DeliveryTerms.LeastShare, 1f);
-        job.timeInSec = DeliveryTerms.Seconds(job.distance, slack, levelFactor);
-        job.chase = Rng.Range(0, 2) == 1;
-        job.trafficThreshold = Rng.Range(1, DeliveryTerms.MostTraffic + 1);
-        job.speecialReward = Rng.Range(0, 2) == 1;
-        var effort = DeliveryTerms.Effort(job.weight, job.space, job.distance, job.trafficThreshold);
-        job.rewardPrice = DeliveryTerms.Reward(effort, slack, job.chase, job.speecialReward, levelFactor);
-        return job;
-    }
+        weight = drawn.Weight, space = drawn.Space, distance = drawn.Distance, timeInSec = drawn.TimeInSec, chase = drawn.Chase,
+        trafficThreshold = drawn.Traffic, speecialReward = drawn.SpecialReward, rewardPrice = drawn.RewardPrice,
+    };
 
-    /// <summary>Whether a job read back from a file could have been drawn.</summary>
-    public static bool IsSound(deliveryInfo job) => job is { timeInSec: > 0, trafficThreshold: >= 1 and <= DeliveryTerms.MostTraffic };
+    /// <summary>Whether a job read back from a file is the one that the board drew for its slot, taken or not.</summary>
+    public bool Is(BoardJob drawn) => drawn == new BoardJob(weight, space, distance, timeInSec, chase, trafficThreshold, speecialReward, rewardPrice);
 
     public int Deposit() => DeliveryTerms.Deposit(rewardPrice);
 

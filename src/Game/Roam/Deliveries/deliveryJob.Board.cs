@@ -3,10 +3,11 @@ using Dandeh.Game.Garage;
 
 namespace Dandeh.Game.Roam;
 
-// The day's ten jobs, which are drawn on this machine and kept in its files until the server's date moves on.
+// The day's ten jobs, drawn from the player's seed for the server's date as the server draws them, and kept in this machine's
+// files with the marks of those taken until the date moves on.
 public sealed partial class deliveryJob
 {
-    public const int Slots = 10, LeastLevel = 10;
+    public const int Slots = DeliveryBoard.Slots, LeastLevel = 10;
     public const string JobFile = "DJ", DateFile = "LJUtime";
     const string DateFormat = "yyyy-MM-dd";
     const DateTimeStyles InUtc = DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal;
@@ -22,6 +23,9 @@ public sealed partial class deliveryJob
 
     public readonly List<deliveryInfo> deliveries = [];
 
+    /// <summary>The cards of <see cref="deliveries"/>, in the same order.</summary>
+    readonly List<deliveryUi> cards = [];
+
     /// <summary>A card with a <see cref="deliveryUi"/>, and the node under which the cards are made.</summary>
     public Template Row = null!;
     public Node Board = null!;
@@ -34,7 +38,7 @@ public sealed partial class deliveryJob
     /// <summary>The board has been built.</summary>
     public bool alreadyDone;
 
-    /// <summary>Why the car should not take a job, or nothing. Only a damaged body keeps it from one (<see cref="RefusalOf"/>).</summary>
+    /// <summary>Why the car should not take a job, or nothing. It is advice: the board still offers the jobs.</summary>
     public static string FitnessOf(carValues car) =>
         string.Concat(Faults.Where(fault => fault.Applies(car)).Select(fault => fault.Words)) is { Length: > 0 } reasons
             ? DeliveryTerms.Unfit + reasons + DeliveryTerms.UnfitEnd
@@ -42,7 +46,7 @@ public sealed partial class deliveryJob
 
     /// <summary>Why the car can't take the job, as the server would refuse it, or null.</summary>
     public static DeliveryRefusal? RefusalOf(carValues car, deliveryInfo job) =>
-        DeliveryTerms.Refusal(car.stateInd, car.currenthealth, car.cargoSpace, job.space);
+        DeliveryTerms.Refusal(car.stateInd, car.cargoSpace, job.space);
 
     public void CheckAndUpdateServerDate()
     {
@@ -98,20 +102,26 @@ public sealed partial class deliveryJob
         if (today is null)
             return;
         TurnCalendarTo(today.Value);
-        getJobs();
+        getJobs(NakamaManager.Instance.Session?.UserId ?? "", today.Value);
         makeButtons();
         alreadyDone = true;
     }
 
-    void getJobs()
+    /// <summary>A file keeps its slot when it holds the job that the board drew there, at the player's level or an earlier one.</summary>
+    void getJobs(string player, DateOnly today)
     {
         for (var slot = 0; slot < Slots; slot++)
-            deliveries.Add(LocalStringStorage.LoadRecord<deliveryInfo>(JobFile + slot, deliveryInfo.IsSound) ?? newJob(slot));
+        {
+            var inSlot = slot;
+            bool IsDrawn(deliveryInfo job) =>
+                DeliveryBoard.FactorsUpTo(PD.Orglevel).Any(factor => job.Is(DeliveryBoard.Draw(player, today, inSlot, factor)));
+            deliveries.Add(LocalStringStorage.LoadRecord<deliveryInfo>(JobFile + slot, IsDrawn) ?? newJob(player, today, slot));
+        }
     }
 
-    deliveryInfo newJob(int slot)
+    deliveryInfo newJob(string player, DateOnly today, int slot)
     {
-        var job = deliveryInfo.Draw(lvCoef(PD.Orglevel));
+        var job = deliveryInfo.From(DeliveryBoard.Draw(player, today, slot, lvCoef(PD.Orglevel)));
         Save(slot, job);
         return job;
     }
@@ -124,6 +134,7 @@ public sealed partial class deliveryJob
             row.LocalEuler = new(0, 0, Rng.Range(-5, 5));
             var card = row.Require<deliveryUi>();
             card.Show(job, cv.cargoSpace, PD.money);
+            cards.Add(card);
             card.selectButton.Node.Name = $"بار {slot + 1}";
             card.selectButton.Clicked.Add(() => jobClicked(slot));
         }

@@ -28,6 +28,9 @@ public sealed partial class deliveryJob : Component, IDelivery
     /// <summary>The accept button has been pressed; the registration has been sent; easy mode has been chosen.</summary>
     public bool Sure, accepted, ezm;
 
+    /// <summary>The refusal on show is the server's, after which the board is built again.</summary>
+    bool rebuildOnDismiss;
+
     /// <summary>From 0 to 1, and how much of that one damage point is.</summary>
     public float damageToCargo, damageIntencity = 0.004f;
 
@@ -94,8 +97,39 @@ public sealed partial class deliveryJob : Component, IDelivery
         NakamaManager.Instance.deliveryStart(Job.ForServer(), ezm, NakamaManager.NewTx(), _ => Begin(), (code, message) =>
         {
             Log.Error($"Delivery start failed: {code} - {message}");
-            Refused.Fire();
+            if (IsDestroyed)
+                return;
+            if (DayRefusals.FirstOrDefault(refusal => refusal.Code == code) is { } ofTheDay)
+                TakenElsewhere(ofTheDay);
+            else
+                Refused.Fire();
         });
+    }
+
+    /// <summary>What the server alone knows of the day: a job or all ten taken, on another machine or before the files were deleted.</summary>
+    public static readonly DeliveryRefusal[] DayRefusals = [DeliveryTerms.TakenToday, DeliveryTerms.DayIsOver];
+
+    /// <summary>The board marks what the server says is taken, and says why; the board is built again once that has been read.</summary>
+    void TakenElsewhere(DeliveryRefusal refusal)
+    {
+        List<deliveryInfo> taken = refusal == DeliveryTerms.TakenToday ? [Job] : deliveries;
+        foreach (var job in taken.Where(job => !job.done))
+        {
+            var slot = deliveries.IndexOf(job);
+            job.done = true;
+            Save(slot, job);
+            cards[slot].Show(job, cv.cargoSpace, PD.money);
+        }
+        rebuildOnDismiss = true;
+        Refuse(refusal);
+    }
+
+    /// <summary>The refusal has been read; a refusal of the server's leaves this board, which takes no other job.</summary>
+    public void DismissRefusal()
+    {
+        Refusal.Close();
+        if (rebuildOnDismiss)
+            Refused.Fire();
     }
 
     public void failed()

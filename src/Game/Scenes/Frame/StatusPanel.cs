@@ -17,7 +17,7 @@ public static class StatusPanel
     [
         RpcNames.ChooseCar, RpcNames.UseKey,
         RpcNames.RaceStart, RpcNames.RaceFinish,
-        RpcNames.DeliveryStart, RpcNames.DeliveryFinish,
+        RpcNames.DeliveryFinish,
     ];
 
     /// <summary>Calls that fill a list, which has a spinner of its own: a cover would interrupt the typing of a search.</summary>
@@ -40,6 +40,12 @@ public static class StatusPanel
             [
                 .. Silent.Select(name => new RpcUiSettings(name) { showLoading = false, showSuccess = false, showError = false }),
                 .. WithoutSuccess.Select(name => new RpcUiSettings(name) { showSuccess = false }),
+
+                // The depot marks the jobs that the server says are taken, and says so on its own board.
+                new(RpcNames.DeliveryStart)
+                {
+                    showSuccess = false, errorsShownByCaller = [.. Roam.deliveryJob.DayRefusals.Select(refusal => refusal.Code)],
+                },
 
                 // A cover would take the pedals away at full speed.
                 new(RpcNames.HighwayRaceFinish) { showLoading = false, showSuccess = false },

@@ -112,7 +112,7 @@ static class Depot
     static Node Refusal(deliveryJob job) => Kit.Dialog("این بار را نمی‌توانید ببرید", out job.Refusal, Theme.MediumPanel,
         Kit.Text().Centred().Out(out job.RefusalReason),
         Kit.Muted("ودیعه‌ای از شما گرفته نشد.").Centred(),
-        Kit.Button("باشه", () => job.Refusal.Close(), look: Look.Accent).Shortcut(Key.Enter));
+        Kit.Button("باشه", job.DismissRefusal, look: Look.Accent).Shortcut(Key.Enter));
 
     static int EasyPay(deliveryInfo? terms) =>
         terms is null ? 0 : DeliveryPay.Of(terms.rewardPrice, terms.timeInSec, terms.timeInSec, damage: 0, nearMisses: 0, easy: true).Net;
