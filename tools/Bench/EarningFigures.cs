@@ -14,7 +14,7 @@ namespace Dandeh.Bench;
 /// </remarks>
 static class EarningFigures
 {
-    const int Level = 1, Hour = 3600;
+    const int Level = 1, Hour = 3600, Day = 24 * Hour;
     const string Model = "hatch";
 
     /// <summary>
@@ -78,7 +78,7 @@ static class EarningFigures
             var session = await client.AuthenticateEmailAsync(Journey.EmailOf(name), Journey.Password, create: false);
             return new(server, client, session, clock, id);
         }
-        var (drag, stake, delivery) = (await DragRaces(await Join("strip")), await StakeRaces(await Join("highway")),
+        var (drag, stake, delivery) = (await DragRaces(await Join("strip")), await StakeRaces(await Join("highway"), await Join("highway-day")),
             await Deliveries(await Join("carrier")));
         return [("drag_400m", drag.Item1, drag.Item2), ("stake_race", stake.Item1, stake.Item2), ("delivery", delivery.Item1, delivery.Item2)];
     }
@@ -122,6 +122,7 @@ static class EarningFigures
         }
         var chosen = paying.MaxBy(option => option.Hds).Rival;
         var earned = await driver.Loop(start: () => Start(chosen), finish: _ => Finish(), pay: reply => (reply.Hd, reply.Cup));
+        var day = await driver.Loop(start: () => Start(chosen), finish: _ => Finish(), pay: reply => (reply.Hd, reply.Cup), span: Day);
 
         var beaten = Catalogue.Shipped.Rivals.Where(rival =>
             Honest400Seconds < QuickestReaction + DragRun.Estimate(saveCarValues.Parse(rival.Record), rival.nerve, Metres));
@@ -130,6 +131,7 @@ static class EarningFigures
         var perWin = Pays(perfectOpponent);
         var perRace = DragStrip.FixedSeconds + Honest400Seconds;
         var perfect = Perfect(earned, perRace);
+        PerDay["drag_400m"] = (day.Hds * Day / Hour, Day / perRace * perWin);
         DragOpponents.Add(new($"earnings.drag_400m.modified_opponent_{chosen.Name}", earned.Hds / Math.Max(earned.Results, 1), "hds/win"));
         DragOpponents.Add(new($"earnings.drag_400m.perfect_opponent_{perfectOpponent.Name}", perWin, "hds/win"));
         return (earned, perfect with { Hds = Hour / perRace * perWin });
@@ -140,19 +142,30 @@ static class EarningFigures
     /// then as soon as the rivals that the highway can bring allow, which a modified game can work out from the same figures as
     /// the server. A perfect driver meets rivals at the director's odds at the car's speed, and races for the stakes as drawn.
     /// </summary>
-    static async Task<(Earned, Earned)> StakeRaces(Driver driver)
+    static async Task<(Earned, Earned)> StakeRaces(Driver driver, Driver allDay)
+    {
+        var perRace = (RoadPerRival + StakeRace.LeastApproach) / HonestTopSpeed
+            + StakeRace.LeastLeadGained / (HonestTopSpeed - TrafficSpeed);
+        var earned = await Race(driver, Hour);
+        var perfect = Perfect(earned, perRace);
+        var day = await Race(allDay, Day);
+        PerDay["stake_race"] = (day.Hds * Day / Hour, perfect.Hds * Day / Hour);
+        return (earned, perfect);
+    }
+
+    /// <summary>Stake races won one after another for so many seconds, each as soon as the server takes it.</summary>
+    static async Task<Earned> Race(Driver driver, double span)
     {
         // The premium fuel's power, which the car may have been given, and the second that the server allows for the network.
         const float PremiumFuel = 1.03f;
         const double Network = 1;
         var pace = Pace.Of(driver.Car(), PremiumFuel);
         var cycle = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - Network;
-        var (began, hds, races) = (driver.Clock.Now, 0.0, 0);
-        while ((driver.Clock.Now - began).TotalSeconds < Hour)
+        var (began, hds, races, chances) = (driver.Clock.Now, 0.0, 0, 2);
+        while ((driver.Clock.Now - began).TotalSeconds < span)
         {
             if (!await driver.Ok(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(StakeRace.HighestStake, NewTx())))
                 break;
-            var chances = 2;
             while (1 + HighwayRivals.MostRivals(chances) < races + 1)
                 chances++;
             var allowed = began + TimeSpan.FromSeconds((chances - 2) * HighwayRivals.SecondsPerChance(pace) - Network);
@@ -165,10 +178,7 @@ static class EarningFigures
             (hds, races) = (hds + reply.Stake, races + 1);
         }
         var seconds = (driver.Clock.Now - began).TotalSeconds;
-        var earned = new Earned(hds * Hour / Math.Max(seconds, Hour), 0, races, seconds);
-        var perRace = (RoadPerRival + StakeRace.LeastApproach) / HonestTopSpeed
-            + StakeRace.LeastLeadGained / (HonestTopSpeed - TrafficSpeed);
-        return (earned, Perfect(earned, perRace));
+        return new Earned(hds * Hour / Math.Max(seconds, Hour), 0, races, seconds);
     }
 
     /// <summary>
@@ -337,12 +347,12 @@ static class EarningFigures
         /// Starts and reports one result after another for an hour of the server's time. Each result is tried at growing waits
         /// until it is paid: first doubling, then halfway between the longest wait refused and the shortest paid so far.
         /// </summary>
-        public async Task<Earned> Loop<TReply>(Func<Task<bool>> start, Func<double, Task<TReply?>> finish, Func<TReply, (long, long)> pay)
-            where TReply : class
+        public async Task<Earned> Loop<TReply>(Func<Task<bool>> start, Func<double, Task<TReply?>> finish, Func<TReply, (long, long)> pay,
+            double span = Hour) where TReply : class
         {
             var began = clock.Now;
             var (hds, cups, results) = (0.0, 0.0, 0);
-            while ((clock.Now - began).TotalSeconds < Hour && await start())
+            while ((clock.Now - began).TotalSeconds < span && await start())
             {
                 var started = clock.Now;
                 TReply? reply = null;
