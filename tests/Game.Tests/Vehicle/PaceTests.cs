@@ -64,16 +64,12 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
 
     public void Dispose() => track.Dispose();
 
-    public static TheoryData<string, bool> Runs => new() { { "hatch", false }, { "hatch", true }, { "fastest", false }, { "fastest", true } };
-
-    /// <summary>Flat out with the game's own clutch and shifts, nitrous all the way, from idle or with the clutch dropped at the limiter.</summary>
-    [Theory]
-    [MemberData(nameof(Runs))]
-    public void A_car_driven_flat_out_over_every_length_of_the_strip_is_slower_than_its_pace(string which, bool droppedClutch)
+    /// <summary>
+    /// Flat out with the game's own shifts and all the boost, from idle or with the clutch dropped at the limiter after two seconds
+    /// on the brake in first.
+    /// </summary>
+    void Launch(carValues car, bool droppedClutch)
     {
-        var (model, change) = which == "fastest" ? Fastest : (which, null);
-        var car = track.Car(model, change, easy: false);
-        var pace = Pace.Of(TestTrack.Record(model, change));
         car.vc.DrivesItself = true;
         car.vc.input.Boost = true;
         if (droppedClutch)
@@ -85,9 +81,22 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
             track.World.Seconds(2);
             (car.vc.input.Clutch, car.vc.input.Brakes) = (1, 0);
         }
-        var (start, started) = (car.nrb.Position.Z, Clock.Now);
         car.vc.input.Throttle = 1;
         car.vc.powertrain.clutch.isAutomatic = true;
+    }
+
+    public static TheoryData<string, bool> Runs => new() { { "hatch", false }, { "hatch", true }, { "fastest", false }, { "fastest", true } };
+
+    /// <summary>Flat out with the game's own clutch and shifts, nitrous all the way, from idle or with the clutch dropped at the limiter.</summary>
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void A_car_driven_flat_out_over_every_length_of_the_strip_is_slower_than_its_pace(string which, bool droppedClutch)
+    {
+        var (model, change) = which == "fastest" ? Fastest : (which, null);
+        var car = track.Car(model, change, easy: false);
+        var pace = Pace.Of(TestTrack.Record(model, change));
+        Launch(car, droppedClutch);
+        var (start, started) = (car.nrb.Position.Z, Clock.Now);
         output.WriteLine($"{model} {car.engine_preset.Name}: pace {pace.Fastest * 3.6f:F0} km/h at most");
         foreach (var metres in RaceFactors.Lengths)
         {
@@ -192,15 +201,7 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
         var (model, change) = which == "fastest" ? Fastest : (which, null);
         var own = TestTrack.Record(model, change);
         var car = track.Car(model, change, easy: false);
-        car.vc.DrivesItself = true;
-        car.vc.input.Boost = true;
-        car.vc.powertrain.clutch.isAutomatic = false;
-        (car.vc.input.Clutch, car.vc.input.Brakes) = (0, 1);
-        car.vc.powertrain.transmission.ShiftInto(1);
-        car.vc.input.Throttle = 1;
-        track.World.Seconds(2);
-        (car.vc.input.Clutch, car.vc.input.Brakes) = (1, 0);
-        car.vc.powertrain.clutch.isAutomatic = true;
+        Launch(car, droppedClutch: true);
         var (start, started, driven) = (car.nrb.Position.Z, Clock.Now, new Dictionary<int, double>());
         foreach (var metres in RaceFactors.Lengths)
         {

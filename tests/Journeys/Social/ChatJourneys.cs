@@ -35,10 +35,15 @@ public sealed class ChatJourneys : IDisposable
     static void Befriend(Player player, string name, params string[] unread)
     {
         var friend = player.World.HouseAccount(name)!;
-        player.World.Friends.Add(player, friend);
-        player.World.Friends.Add(friend, player);
+        Befriend(player, friend);
         foreach (var text in unread)
             player.World.Messages.Add(DirectChannel.Id(player.Id, friend.Id), friend, ChatBody.Write(text));
+    }
+
+    static void Befriend(Player player, Player friend)
+    {
+        player.World.Friends.Add(player, friend);
+        player.World.Friends.Add(friend, player);
     }
 
     [Fact]
@@ -138,12 +143,7 @@ public sealed class ChatJourneys : IDisposable
     {
         using var reza = new SecondPlayer(game);
         var rezaId = game.Prepare("reza");
-        game.StartSignedIn(prepare: player =>
-        {
-            var friend = player.World.Player(rezaId);
-            player.World.Friends.Add(player, friend);
-            player.World.Friends.Add(friend, player);
-        });
+        game.StartSignedIn(prepare: player => Befriend(player, player.World.Player(rezaId)));
         reza.Play(other => other.StartAs("reza"));
         OpenChat(game, "reza");
         game.Click("بستن");
@@ -194,12 +194,7 @@ public sealed class ChatJourneys : IDisposable
     {
         using var reza = new SecondPlayer(game);
         var rezaId = game.Prepare("reza");
-        game.StartSignedIn(prepare: player =>
-        {
-            var friend = player.World.Player(rezaId);
-            player.World.Friends.Add(player, friend);
-            player.World.Friends.Add(friend, player);
-        });
+        game.StartSignedIn(prepare: player => Befriend(player, player.World.Player(rezaId)));
         game.Until(() => Status(game) == "آماده");
         reza.Play(other =>
         {
