@@ -154,13 +154,9 @@ public sealed class ChatJourneys : IDisposable
         });
         game.Eventually(() => Unread(game) == "1");
 
-        game.StopServer();
-        game.RestartServer();
-        game.Eventually(() => Status(game) == "اتصال گفتگو قطع شده است.");
+        RestartWhileTheFriendReconnects(game, reza);
         reza.Play(other =>
         {
-            other.Click("اتصال دوباره");
-            other.Until(() => !other.Sees("اتصال گفتگو قطع شده است."));
             Say(other, "سرور برگشت");
             Say(other, "هستی؟");
             Say(other, "الو");
@@ -179,6 +175,21 @@ public sealed class ChatJourneys : IDisposable
         reza.Play(other => Say(other, "دیدی؟"));
         game.Eventually(() => Bubbles(game).Count == 5);
         Assert.Equal("", Unread(game));
+    }
+
+    /// <summary>
+    /// Restarts the server: the player's chat says it is down, and the friend reconnects at once, as its retry button allows.
+    /// </summary>
+    static void RestartWhileTheFriendReconnects(Journey game, SecondPlayer friend)
+    {
+        game.StopServer();
+        game.RestartServer();
+        game.Eventually(() => Status(game) == "اتصال گفتگو قطع شده است.");
+        friend.Play(other =>
+        {
+            other.Click("اتصال دوباره");
+            other.Until(() => !other.Sees("اتصال گفتگو قطع شده است."));
+        });
     }
 
     /// <summary>Plays at about real speed until the condition holds, and fails if that took more than so many seconds of the game.</summary>
@@ -207,14 +218,7 @@ public sealed class ChatJourneys : IDisposable
         Assert.InRange(Clock.Now - sent, 0, 2);
         game.Expect("پیام جدید از reza");
 
-        game.StopServer();
-        game.RestartServer();
-        game.Eventually(() => Status(game) == "اتصال گفتگو قطع شده است.");
-        reza.Play(other =>
-        {
-            other.Click("اتصال دوباره");
-            other.Until(() => !other.Sees("اتصال گفتگو قطع شده است."));
-        });
+        RestartWhileTheFriendReconnects(game, reza);
         sent = Clock.Now;
         reza.Play(other => Say(other, "سرور برگشت"));
         Within(game, 5, () => Unread(game) == "2");
