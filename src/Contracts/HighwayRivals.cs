@@ -4,17 +4,15 @@ namespace Dandeh.Contracts;
 
 /// <summary>
 /// How often the highway can bring a rival, as the game's director draws them and the server counts the races that they allow.
-/// A drive's car stands at z = 0 until it sets off. Once it passes <see cref="CityLimit"/>, one draw in <see cref="Kinds"/>
-/// places a rival; and each time it has come <see cref="MetresBetweenDraws"/> along the road, the world moves back and the
-/// obstacle draw places one with a chance of at most <see cref="RivalChance"/>. Nothing else brings a rival.
+/// Each time a drive's car has come <see cref="MetresBetweenDraws"/> along the road, the world moves back and the obstacle draw
+/// places one with a chance of at most <see cref="RivalChance"/>. Nothing else brings a rival: a draw of its own at the start
+/// of a drive, or after a race, would be one that a game could have as often as it liked by leaving and coming back, or by
+/// racing, and that the server could only allow for.
 /// </summary>
 public static class HighwayRivals
 {
     /// <summary>Metres of z between two obstacle draws.</summary>
     public const float MetresBetweenDraws = 480;
-
-    /// <summary>The z at which the city ends; the drive's first draw of a rival is made there.</summary>
-    public const float CityLimit = 300;
 
     /// <summary>What one draw chooses from: a rival is one of them, and so is each other kind of obstacle.</summary>
     public const int Kinds = 6;
@@ -30,8 +28,8 @@ public static class HighwayRivals
     /// police (placed, or a bump in the police's place), or a special stretch (two in six). While a race or a chase runs no rival
     /// can come at all; otherwise a try is drawn again only when a stretch that can't lie beside the police or a rival comes up,
     /// 2/6 × 2/5 = 2/15 of the time at the most. So a rival comes with at most
-    /// 1/6 × (1 + 2/15 + (2/15)² + (2/15)³ + (2/15)⁴) = 1/6 × (1 − (2/15)⁵) / (13/15) = 0.19229959…, above the plain 1/6 that the
-    /// draw after the city limit gives.
+    /// 1/6 × (1 + 2/15 + (2/15)² + (2/15)³ + (2/15)⁴) = 1/6 × (1 − (2/15)⁵) / (13/15) = 0.19229959…, above the plain 1/6 of a
+    /// draw alone on the road.
     /// </summary>
     public static readonly double RivalChance = RivalChanceOf(Kinds, Tries, Stretches, StretchesKeptFromCompany);
 
@@ -41,8 +39,8 @@ public static class HighwayRivals
     /// than the step b = B(n) allows; S only grows, so it needs S(n_b) &gt; b at the last n_b of some step, each with a chance of
     /// at most this. A count in which C chances came reaches at most B(C) + 1 ≤ C + 1 steps, and counts begin only with a race,
     /// which needs a rival and so a chance of its own: over any time the refusals expected are at most 2 ε C for each length of
-    /// count. With the server's two lengths and at most 3600 / s + 2 chances in an hour of driving (s = <see cref="SecondsPerChance"/>)
-    /// that is 4 ε (3600 / s + 2) an hour: for the fastest car that the catalogue builds (s = 2.1), 4 × 5e-9 × 1712 = 3.4e-5, once
+    /// count. With the server's two lengths and at most 3600 / s + 1 chances in an hour of driving (s = <see cref="SecondsPerChance"/>)
+    /// that is 4 ε (3600 / s + 1) an hour: for the fastest car that the catalogue builds (s = 2.1), 4 × 5e-9 × 1711 = 3.4e-5, once
     /// in 29,000 hours of driving.
     /// </summary>
     public const double StepChance = 5e-9;
@@ -54,26 +52,21 @@ public static class HighwayRivals
     }
 
     /// <summary>
-    /// The fewest seconds of driving that a car of this pace spends on each chance of a rival. Driving on, a chance comes every
-    /// <see cref="MetresBetweenDraws"/>. A new drive begins standing still and gives one chance at the city limit and one at each
-    /// shift after it, so a drive of L metres gives 1 + ⌊L / 480⌋ chances (from L = 300 on) in no fewer seconds than the car
-    /// needs to cover L from a standstill. A player who leaves the highway and comes back does best leaving just after a shift,
-    /// so the least is taken over L = 300 and every multiple of 480, and over driving on for ever.
+    /// The fewest seconds of driving that a car of this pace spends on each chance of a rival: the <see cref="MetresBetweenDraws"/>
+    /// between two, at its fastest. A new drive stands at z = 0 and meets its first chance 480 m on, which takes no less; so
+    /// leaving the highway and coming back brings no chance sooner than driving on.
     /// </summary>
-    public static double SecondsPerChance(Pace pace)
-    {
-        var least = pace.CruisingSeconds(MetresBetweenDraws);
-        least = Math.Min(least, pace.StandingSeconds(CityLimit));
-        for (var shifts = 1; shifts <= 64; shifts++)
-            least = Math.Min(least, pace.StandingSeconds(shifts * MetresBetweenDraws) / (1 + shifts));
-        return least;
-    }
+    public static double SecondsPerChance(Pace pace) => pace.CruisingSeconds(MetresBetweenDraws);
 
-    /// <summary>
-    /// The most chances of a rival that so many seconds can hold for a car of this pace: those that its driving can reach, and two
-    /// more for a drive that was under way when the seconds began (its city limit and a shift can both fall just inside them).
-    /// </summary>
-    public static int Chances(Pace pace, double seconds) => (int)Math.Min(Math.Max(seconds, 0) / SecondsPerChance(pace), 1e6) + 2;
+    /// <summary>A chance that falls just inside the seconds counted, from the metres that a drive under way had come already.</summary>
+    public const int ChancesUnderWay = 1;
+
+    /// <summary>The most chances of a rival that so many seconds can hold for a car of this pace.</summary>
+    public static int Chances(Pace pace, double seconds) =>
+        (int)Math.Min(Math.Max(seconds, 0) / SecondsPerChance(pace), 1e6) + ChancesUnderWay;
+
+    /// <summary>The fewest seconds in which a car of this pace can have met so many chances, the inverse of <see cref="Chances"/>.</summary>
+    public static double SecondsFor(Pace pace, int chances) => Math.Max(chances - ChancesUnderWay, 0) * SecondsPerChance(pace);
 
     /// <summary>
     /// The most rivals that so many chances bring but for a chance of <see cref="StepChance"/>: the least b for which an honest

@@ -163,10 +163,10 @@ public sealed class HighwayRaceTests : ServerTest
     /// </summary>
     static double Soonest(int races)
     {
-        var chances = 2;
+        var chances = HighwayRivals.ChancesUnderWay;
         while (1 + HighwayRivals.MostRivals(chances) < races)
             chances++;
-        return (chances - 2) * HighwayRivals.SecondsPerChance(Hatch) - DragRaceTests.RaceClockAllowance;
+        return HighwayRivals.SecondsFor(Hatch, chances) - DragRaceTests.RaceClockAllowance;
     }
 
     /// <summary>

@@ -161,14 +161,14 @@ static class EarningFigures
         const double Network = 1;
         var pace = Pace.Of(driver.Car(), PremiumFuel);
         var cycle = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - Network;
-        var (began, hds, races, chances) = (driver.Clock.Now, 0.0, 0, 2);
+        var (began, hds, races, chances) = (driver.Clock.Now, 0.0, 0, HighwayRivals.ChancesUnderWay);
         while ((driver.Clock.Now - began).TotalSeconds < span)
         {
             if (!await driver.Ok(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(StakeRace.HighestStake, NewTx())))
                 break;
             while (1 + HighwayRivals.MostRivals(chances) < races + 1)
                 chances++;
-            var allowed = began + TimeSpan.FromSeconds((chances - 2) * HighwayRivals.SecondsPerChance(pace) - Network);
+            var allowed = began + TimeSpan.FromSeconds(HighwayRivals.SecondsFor(pace, chances) - Network);
             var soonest = driver.Clock.Now + TimeSpan.FromSeconds(cycle);
             driver.Clock.Now = (allowed > soonest ? allowed : soonest) + TimeSpan.FromSeconds(Step);
             HighwayRaceFinishResponse? reply;

@@ -15,7 +15,7 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
 {
     /// <summary>
     /// The director's own draws, as it stands: alone, beside a rival or the police (when stretches that can't lie beside them are
-    /// drawn again), and in a race; and the draw at the city limit. A seeded source gives the same draws every run.
+    /// drawn again), and in a race. A seeded source gives the same draws every run.
     /// </summary>
     [Fact]
     public void The_director_brings_a_rival_no_more_often_than_the_server_counts()
@@ -30,7 +30,6 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
         var chance = HighwayRivals.RivalChance;
         Assert.InRange(Share(() => Shift(isBusy: false, hasCompany: true)), chance - spread, chance + spread);
         Assert.InRange(Share(() => Shift(isBusy: false, hasCompany: false)), 1 / 6.0 - spread, 1 / 6.0 + spread);
-        Assert.InRange(Share(freeMapManager.RivalComes), 1 / 6.0 - spread, 1 / 6.0 + spread);
         Assert.Equal(0, Share(() => Shift(isBusy: true, hasCompany: true)));
         Assert.InRange(HighwayRivals.RivalChance, 0.1922995, 0.1922997);
     }
@@ -41,15 +40,15 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
     /// first n chances than the step b = B(n) allows; S only grows, so it needs S(n_b) &gt; b at the last n_b of some step, which
     /// happens with a chance of at most ε each; a count in which C chances came reaches at most B(C) + 1 ≤ C + 1 steps. A count
     /// begins only with a race, which needs a rival of its own, so over any time the counts are at most the chances C, and the
-    /// refusals expected are at most ε (C + C) for each length of count. Two lengths, and at most 3600 / s + 2 chances in each
-    /// hour of driving (s the seconds per chance), give at most 4 ε (3600 / s + 2) an hour: for the fastest car that the
-    /// catalogue builds, 4 × 5e-9 × 1712 = 3.4e-5, once in 29,000 hours.
+    /// refusals expected are at most ε (C + C) for each length of count. Two lengths, and at most 3600 / s + 1 chances in each
+    /// hour of driving (s the seconds per chance), give at most 4 ε (3600 / s + 1) an hour: for the fastest car that the
+    /// catalogue builds, 4 × 5e-9 × 1711 = 3.4e-5, once in 29,000 hours.
     /// </summary>
     [Fact]
     public void An_honest_driver_passes_the_margin_less_than_once_in_ten_thousand_hours()
     {
         var fastest = Pace.Of(TestTrack.Record(PaceTests.Fastest.Model, PaceTests.Fastest.Build), 1.03f);
-        var chancesAnHour = 3600 / HighwayRivals.SecondsPerChance(fastest) + 2;
+        var chancesAnHour = 3600 / HighwayRivals.SecondsPerChance(fastest) + HighwayRivals.ChancesUnderWay;
         Assert.True(2 * HighwayRaces.CountedSeconds.Count * HighwayRivals.StepChance * chancesAnHour < 1e-4,
             $"{chancesAnHour:F0} chances an hour");
         Assert.True(HighwayRaces.CountedSeconds.Min() >= 3600);
@@ -74,7 +73,7 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
     /// director's own draws bring (beside the police, so that as many come as can) is raced as soon as it is level, for the
     /// stake that the offer shows, and won as soon as it can be: the rival stands still. One driver drives on; the other leaves
     /// the highway after every shift that brought nothing and sets off again from a standstill, which gives the most chances of
-    /// a rival in an hour.
+    /// a rival that a drive can start with.
     /// </summary>
     [Theory]
     [MemberData(nameof(Drives))]
@@ -113,22 +112,16 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
         var session = await client.AuthenticateEmailAsync("driver@example.com", "correct horse", create: false);
 
         var (end, wins) = (clock.Now + TimeSpan.FromHours(2), 0);
-        var (drive, z, nextShift, passedLimit) = (clock.Now, 0.0, (double)HighwayRivals.MetresBetweenDraws, false);
+        var (drive, z, nextShift) = (clock.Now, 0.0, (double)HighwayRivals.MetresBetweenDraws);
         (double? rival, bool racing) = (null, false);
         while (clock.Now < end)
         {
-            var next = Math.Min(passedLimit ? double.MaxValue : HighwayRivals.CityLimit, nextShift);
+            var next = nextShift;
             if (rival is { } ahead)
                 next = Math.Min(next, racing ? ahead + StakeRace.WinningLead : ahead - StakeRace.OfferedWithin);
             z = next;
             clock.Now = drive + TimeSpan.FromSeconds(seconds(z));
-            if (z == HighwayRivals.CityLimit && !passedLimit)
-            {
-                passedLimit = true;
-                if (freeMapManager.RivalComes())
-                    rival = z + StakeRace.RivalPlacedAhead;
-            }
-            else if (z == nextShift)
+            if (z == nextShift)
             {
                 nextShift += HighwayRivals.MetresBetweenDraws;
                 var drawn = moveTheaWorld.Choose(racing, hasCompany: true, HighwayRivals.Stretches, out _).What;
@@ -151,8 +144,8 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
                 Assert.True(finish.Error is null && finish.Win, $"Win {wins + 1} at {at:F1} s: {finish.Message}");
                 (wins, rival, racing) = (wins + 1, null, false);
             }
-            if (comesBack && passedLimit && rival is null && z >= HighwayRivals.MetresBetweenDraws)
-                (drive, z, nextShift, passedLimit) = (clock.Now, 0, HighwayRivals.MetresBetweenDraws, false);
+            if (comesBack && rival is null)
+                (drive, z, nextShift) = (clock.Now, 0, HighwayRivals.MetresBetweenDraws);
         }
         await server.DisposeAsync();
         folder.Delete(recursive: true);

@@ -41,16 +41,6 @@ public sealed partial class freeMapManager
             ReplaceRival(PlayerZ);
     }
 
-    /// <summary>Places a rival one time in six.</summary>
-    public void makeRival(float z)
-    {
-        if (RivalComes())
-            ReplaceRival(z);
-    }
-
-    /// <summary>The draw of <see cref="makeRival"/>: one time in <see cref="HighwayRivals.Kinds"/>.</summary>
-    public static bool RivalComes() => Rng.Range(0, HighwayRivals.Kinds) == 1;
-
     public void _startTheRace()
     {
         if (inracee || RacedWithThisRival || currentRival is null)

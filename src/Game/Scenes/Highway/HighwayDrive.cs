@@ -10,8 +10,8 @@ public sealed partial class HighwayDrive
     /// <summary>Metres: between two shifts of the world, and that the road reaches either way, beyond a race's lead.</summary>
     const float ShiftEvery = HighwayRivals.MetresBetweenDraws, RoadReach = 300;
 
-    /// <summary>The z at which the city ends, cameras and bumps begin, and a rival may be drawn.</summary>
-    const float CityLimit = HighwayRivals.CityLimit;
+    /// <summary>The z at which the city ends, and cameras and bumps begin.</summary>
+    const float CityLimit = 300;
 
     /// <summary>The layers of the view: picture, x, y and draw order.</summary>
     static readonly (string Art, float X, float Y, int Order)[] Panoramas =
@@ -63,7 +63,6 @@ public sealed partial class HighwayDrive
 
         var (sign, wayOut) = (roadside.CityLimit(CityLimit), Display.CityExit(Rig.Car.Node, CityLimit));
         wayOut.end.Add(Director.StartTheJurney);
-        wayOut.end.Add(() => Director.makeRival(Director.carZ));
         wayOut.end.Add(() => wayOut.Node.Active = false);
         screen.Root.Add(sign);
         World.OtherObjs.Add(sign);
