@@ -62,6 +62,23 @@ public sealed class ProxyTests : ServerTest
         await Behind("203.0.113.7").AuthenticateEmailAsync(Email, ServerTest.Password, create: false);
     }
 
+    /// <summary>The pictures that the server names lead back the way that the player came: through the TLS proxy when it says so.</summary>
+    [Theory]
+    [InlineData(Proxy, "https", "https")]
+    [InlineData(Proxy, "http, https", "https")]
+    [InlineData(Proxy, null, "http")]
+    [InlineData(Proxy, "gopher", "http")]
+    [InlineData("127.0.0.4", "https", "http")]
+    public async Task A_promotions_address_names_the_scheme_that_the_proxy_was_reached_by(string from, string? proto, string scheme)
+    {
+        var client = ClientFrom(from, forwardedProto: proto);
+        var session = await client.AuthenticateEmailAsync(Email, ServerTest.Password, "sara");
+        var read = await client.ReadStorageObjectsAsync(session,
+            [new StorageObjectId { Collection = SystemData.Collection, Key = SystemData.ImageOf("menuAd"), UserId = "" }]);
+        var address = new Uri(Json.Read<serverMessage>(read.Objects.Single().Value)!._data!);
+        Assert.Equal(scheme, address.Scheme);
+    }
+
     /// <summary>As many wrong passwords as are allowed, and one more that is refused before its password is looked at.</summary>
     static async Task Guess(IClient guesser)
     {

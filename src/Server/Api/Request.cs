@@ -10,7 +10,7 @@ internal sealed class Request(HttpRequest http, string[] path, string body, IRea
 {
     public string[] Path => path;
     public string Body => body;
-    public string Origin => $"{http.Scheme}://{http.Host}";
+    public string Origin => $"{Sources.SchemeOf(http, proxies)}://{http.Host}";
     public string? Bearer => Credentials("Bearer ");
 
     /// <summary>Where the request came from, as the limits count it; see <see cref="Sources.Of"/>.</summary>

@@ -8,7 +8,7 @@ namespace Dandeh.Server.Api;
 /// <summary>The address that a request came from, as the limits on sign-ups and on guessed passwords count it.</summary>
 internal static class Sources
 {
-    const string ForwardedFor = "X-Forwarded-For";
+    const string ForwardedFor = "X-Forwarded-For", ForwardedProto = "X-Forwarded-Proto";
 
     /// <summary>The connection's address; from one of the <paramref name="proxies"/>, the right-most address in X-Forwarded-For that
     /// is no proxy's. Each proxy appends the address that reached it, so all to the left of that is whatever the player's side
@@ -23,6 +23,16 @@ internal static class Sources
         return sender.AddressFamily == AddressFamily.InterNetworkV6
             ? $"{new IPAddress([.. sender.GetAddressBytes()[..8], .. new byte[8]])}/64"
             : sender.ToString();
+    }
+
+    /// <summary>"http" or "https", as the player reached the server: from one of the <paramref name="proxies"/>, as the nearest of them
+    /// wrote it last in X-Forwarded-Proto, so that the addresses that the server hands out lead back through the proxy.</summary>
+    public static string SchemeOf(HttpRequest http, IReadOnlyCollection<IPAddress> proxies)
+    {
+        if (http.HttpContext.Connection.RemoteIpAddress is not { } remote || !IsProxy(Plain(remote), proxies))
+            return http.Scheme;
+        var written = http.Headers[ForwardedProto].SelectMany(header => (header ?? "").Split(',')).LastOrDefault()?.Trim();
+        return written is "http" or "https" ? written : http.Scheme;
     }
 
     /// <summary>The address without what tells the same machine apart twice: an IPv4 address in IPv6 form, or an IPv6 scope.</summary>

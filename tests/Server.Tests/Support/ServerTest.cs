@@ -47,7 +47,7 @@ public abstract class ServerTest : IAsyncLifetime
 
     /// <summary>A client on another machine, as the server sees it: its requests come from another loopback address. With
     /// <paramref name="forwardedFor"/>, each request carries the X-Forwarded-For that it gives, as a proxy's requests do.</summary>
-    protected IClient ClientFrom(string address, Func<string>? forwardedFor = null)
+    protected IClient ClientFrom(string address, Func<string>? forwardedFor = null, string? forwardedProto = null)
     {
         var connect = new SocketsHttpHandler
         {
@@ -67,15 +67,19 @@ public abstract class ServerTest : IAsyncLifetime
                 }
             },
         };
-        HttpMessageHandler handler = forwardedFor is null ? connect : new Forwarding(forwardedFor) { InnerHandler = connect };
+        HttpMessageHandler handler = forwardedFor is null && forwardedProto is null ? connect
+            : new Forwarding(forwardedFor, forwardedProto) { InnerHandler = connect };
         return NewClient(ServerDefaults.ServerKey, new HttpRequestAdapter(new HttpClient(handler)));
     }
 
-    sealed class Forwarding(Func<string> forwardedFor) : DelegatingHandler
+    sealed class Forwarding(Func<string>? forwardedFor, string? forwardedProto) : DelegatingHandler
     {
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
         {
-            request.Headers.Add("X-Forwarded-For", forwardedFor());
+            if (forwardedFor is not null)
+                request.Headers.Add("X-Forwarded-For", forwardedFor());
+            if (forwardedProto is not null)
+                request.Headers.Add("X-Forwarded-Proto", forwardedProto);
             return base.SendAsync(request, cancel);
         }
     }
