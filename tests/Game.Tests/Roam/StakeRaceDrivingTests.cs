@@ -30,6 +30,7 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
         var chance = HighwayRivals.RivalChance;
         Assert.InRange(Share(() => Shift(isBusy: false, hasCompany: true)), chance - spread, chance + spread);
         Assert.InRange(Share(() => Shift(isBusy: false, hasCompany: false)), 1 / 6.0 - spread, 1 / 6.0 + spread);
+        Assert.InRange(Share(freeMapManager.RivalComes), 1 / 6.0 - spread, 1 / 6.0 + spread);
         Assert.Equal(0, Share(() => Shift(isBusy: true, hasCompany: true)));
         Assert.InRange(HighwayRivals.RivalChance, 0.1922995, 0.1922997);
     }

@@ -41,6 +41,19 @@ public sealed partial class freeMapManager
             ReplaceRival(PlayerZ);
     }
 
+    /// <summary>
+    /// Places a rival one time in six. No scene event calls it: the server pays only as many races as the shifts' draws can bring
+    /// (<see cref="HighwayRivals"/>), and a draw at the start of a drive would come again each time a game left and came back.
+    /// </summary>
+    public void makeRival(float z)
+    {
+        if (RivalComes())
+            ReplaceRival(z);
+    }
+
+    /// <summary>The draw of <see cref="makeRival"/>: one time in <see cref="HighwayRivals.Kinds"/>.</summary>
+    public static bool RivalComes() => Rng.Range(0, HighwayRivals.Kinds) == 1;
+
     public void _startTheRace()
     {
         if (inracee || RacedWithThisRival || currentRival is null)
