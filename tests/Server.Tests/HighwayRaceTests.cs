@@ -211,6 +211,54 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.InRange(20 - refused, 1, allowed);
     }
 
+    /// <summary>
+    /// An honest player races a strong car for an hour at the director's odds, a rival every seven chances (the draws until a
+    /// rival, and the one that its race covers), and then takes the hatchback out for one more race. The hatchback alone can't
+    /// have met that many rivals, but it raced only the last one.
+    /// </summary>
+    [Fact]
+    public async Task Races_in_a_faster_car_count_at_its_pace_when_the_player_changes_cars()
+    {
+        var sara = await Join("sara", player =>
+        {
+            player.Wallet.Money = 10_000_000;
+            player.Park(1, "hatch");
+            Strongest(player.Park(2, "muscle"));
+            player.Profile.Select(2);
+        });
+        var strong = sara.Read(player => Pace.Of(player.Car(2), DragRaceTests.PumpFuel));
+        var spacing = TimeSpan.FromSeconds(7 * HighwayRivals.SecondsPerChance(strong));
+        var (began, races) = (Time.Now, 0);
+        for (; Time.Now - began < TimeSpan.FromHours(1); races++)
+        {
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+            Time.Now += spacing;
+            Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))).Win);
+        }
+        Assert.True(races + 1 > HighwayRivals.MostRaces(Hatch, (Time.Now - began).TotalSeconds + 60), $"{races} races");
+
+        sara.Edit(player => player.Profile.Select(1));
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+        Time.Now += LeastCycle + TimeSpan.FromSeconds(1);
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))).Win);
+    }
+
+    /// <summary>The engine that makes the car fastest, and a bottle of nitrous at the highest pressure that can be tuned.</summary>
+    static void Strongest(saveCarValues record)
+    {
+        record.engine_preset = Catalogue.Shipped.Parts[PartCategory.engine]
+            .Where(engine => FittedCar.Of(record).Judge(PartSlot.engine, engine) == Misfit.None)
+            .MaxBy(engine => Pace.Of(FittedCar.Of(With(record, engine.Name)), 1, TuningLimits.NosPressure.Max).Fastest)!.Name;
+        (record.haveNos, record.currentnNos, record.nospressure) = (true, 50, TuningLimits.NosPressure.Max);
+
+        static saveCarValues With(saveCarValues record, string engine)
+        {
+            var copy = saveCarValues.Parse(Json.Write(record));
+            copy.engine_preset = engine;
+            return copy;
+        }
+    }
+
     /// <summary>A modified game races with no car on the selected spot: none at all, or one parked on another spot.</summary>
     [Fact]
     public async Task A_player_without_a_selected_car_opens_no_race()

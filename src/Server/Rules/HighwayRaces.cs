@@ -21,7 +21,12 @@ public sealed class HighwayRaces : IFeature
     sealed record LastRace(DateTimeOffset Ended);
 
     /// <summary>The races started since a moment, counted against the rivals that can have come since.</summary>
-    sealed record Counted(DateTimeOffset Since, int Races);
+    /// <param name="Fastest">
+    /// The pace of the fastest car that started a race in the count, by which its chances of a rival are counted: a rival comes only
+    /// to the car that then races it, so the races of a count are no more than the chances of the cars that raced, which came no
+    /// more often than the fastest of them meets them. Missing from a count that was begun before it was kept.
+    /// </param>
+    sealed record Counted(DateTimeOffset Since, int Races, Pace? Fastest = null);
 
     public void Register(RuleBook rules)
     {
@@ -59,8 +64,8 @@ public sealed class HighwayRaces : IFeature
         {
             var count = CountOf(player, length);
             count.Set(count.Get() is { } counted && (now - counted.Since).TotalSeconds < length
-                ? counted with { Races = counted.Races + 1 }
-                : new(now, 1));
+                ? counted with { Races = counted.Races + 1, Fastest = Faster(counted.Fastest, pace) }
+                : new(now, 1, pace));
         }
         RaceOf(player).Set(new(stake, now, pace));
         return new() { Stake = stake, Deposit = deposit };
@@ -89,8 +94,8 @@ public sealed class HighwayRaces : IFeature
     }
 
     /// <summary>
-    /// Refuses a win while more races were started in a count than the highway can have brought rivals to the car since it
-    /// began, a second for the network included. The win stays open, to be paid once that time has passed.
+    /// Refuses a win while more races were started in a count than the highway can have brought rivals to the cars that raced
+    /// since it began, a second for the network included. The win stays open, to be paid once that time has passed.
     /// </summary>
     static void RequireRivals(Player player, Pace pace, DateTimeOffset now)
     {
@@ -99,8 +104,11 @@ public sealed class HighwayRaces : IFeature
             if (CountOf(player, length).Get() is not { } counted)
                 continue;
             var seconds = (now - counted.Since).TotalSeconds + RaceClock.NetworkAllowance;
-            Require(counted.Races <= HighwayRivals.MostRaces(pace, seconds), ErrorCodes.InvalidInput,
+            Require(counted.Races <= HighwayRivals.MostRaces(Faster(counted.Fastest, pace), seconds), ErrorCodes.InvalidInput,
                 "The highway can't have brought that many rivals so soon.");
         }
     }
+
+    /// <summary>The pace that meets the chances of a rival sooner.</summary>
+    static Pace Faster(Pace? counted, Pace pace) => counted is { } other && other.Fastest > pace.Fastest ? other : pace;
 }
