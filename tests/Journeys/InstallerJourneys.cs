@@ -157,6 +157,30 @@ public sealed class InstallerJourneys
     }
 
     [Fact]
+    public void A_tyre_is_refused_on_the_axle_whose_rim_does_not_take_it_and_fitted_on_the_one_whose_rim_does()
+    {
+        var slick = Part(PartCategory.tire, "tire_slick");
+        var rims = Catalogue.Shipped.Parts[PartCategory.rim].Where(rim => !rim.defaultpart).ToLookup(rim => FittedCar.Takes(rim, slick));
+        using var game = new Journey().StartSignedIn(prepare: player =>
+        {
+            player.Park(1, "saloon", rims[false].First().Name).rrim_preset = rims[true].First().Name;
+            player.GiveParts(slick.Name);
+        });
+        game.Click("چرخ و ترمز");
+        game.Click("لاستیک");
+        game.Click("نصب");
+        game.Click("محور جلو");
+        game.Expect("رینگ این محور این نوع لاستیک را نمی‌پذیرد.");
+        game.Seconds(1);
+        game.Click("نصب");
+        game.Click("محور عقب");
+        game.Seconds(1);
+
+        Assert.Equal(("tire_stock", slick.Name, 0), game.Stored(player =>
+            (player.Car(1)[PartSlot.ftire], player.Car(1)[PartSlot.rtire], player.Count("tire_preset", slick.Name))));
+    }
+
+    [Fact]
     public void An_engine_swap_returns_the_old_engine_and_its_upgrades_with_badges()
     {
         using var game = new Journey().StartSignedIn(prepare: player =>

@@ -60,6 +60,12 @@ public abstract partial class CarBase
 
     public bool vtech, fiEnable, airride;
 
+    /// <summary>A twin charger, and its turbo's share of the boost.</summary>
+    public bool bichargerEnable;
+
+    /// <inheritdoc cref="bichargerEnable"/>
+    public float turbopercent;
+
     /// <summary>Horsepower at full boost.</summary>
     public float Horsepower => powernum * (fiEnable ? powergainTurbo : 1) / CarFigures.KilowattsPerHorsepower;
 
@@ -95,13 +101,19 @@ public abstract partial class CarBase
         fdownforce = dfCoef * (baseDownforce + Sum(FrontAeroParts, static part => part.downforce));
         rdownforce = dfCoef * (baseDownforce + Sum(RearAeroParts, static part => part.downforce));
         cooling = MathF.Max(CoolingFactor * Sum(CoolingParts, static part => part.cooling), LeastSum);
-        (vtech, airride) = (engine_preset.vtech, suspension_preset.airride);
+        ReadWheels();
+        vtech = engine_preset.vtech;
+        ReadSuspension();
         (fiEnable, powergainTurbo) = (Charger.fiEnable, Charger.powergainTurbo);
+        (bichargerEnable, turbopercent) = (Charger.BiCharger, Charger.turboPercent);
         actualFuelPumpPower = CarFigures.FuelPumpFactor(this);
         maxengsize = cp.enginemaxsize * EngineBayFactor;
         currentengsize = engine_preset.currentengsize + induction_preset.currentengsize;
         carClass = CarFigures.Class(ClassFactor, Horsepower, KerbWeight);
     }
+
+    /// <summary>What the suspension can be set for.</summary>
+    private protected virtual void ReadSuspension() => airride = suspension_preset.airride;
 
     /// <summary>The figures that can change while the car is driven.</summary>
     private protected virtual void WorkOutRunningFigures()

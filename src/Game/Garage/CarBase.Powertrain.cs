@@ -51,11 +51,11 @@ public abstract partial class CarBase
         var (induction, part, builtIn) = (Engine.forcedInduction, Charger, induction_preset.defaultpart);
         induction.useForcedInduction = fiEnable;
         (induction.powerGainMultiplier, induction.powerDraw) = (powergainTurbo, part.powerDrawTurbo);
-        induction.forcedInductionType = part.BiCharger ? ForcedInductionType.BiChrger
+        induction.forcedInductionType = bichargerEnable ? ForcedInductionType.BiChrger
             : part.superchargerEnable ? ForcedInductionType.Supercharger
             : ForcedInductionType.Turbocharger;
-        if (part.BiCharger)
-            induction.turboEffect = part.turboPercent;
+        if (bichargerEnable)
+            induction.turboEffect = turbopercent;
         induction.spoolUpTime = builtIn ? part.spoolTimeTurbo : part.spoolTimeTurbo * UsualEngineVolume / engineVolume;
         induction.hasWastegate = builtIn ? part.hasWastegate : HasWastegate;
         (vc.soundManager.turboWhistleComponent.clip, vc.soundManager.turboFlutterComponent.clip) = (part.turboWhistle, part.turboFlutter);
@@ -75,6 +75,7 @@ public abstract partial class CarBase
         vc.powertrain.clutch.sliptorquenum = clutch_preset.slipTrq;
         vc.soundManager.transmissionWhineComponent.clip = part.transmitionwine;
         vc.soundManager.gearChangeComponent.clip = part.transmitionshift;
+        (Engine.absoption, Engine.tcsoption) = (hasAbs, hasTcs);
     }
 
     /// <summary>The centre differential's bias is the rear axle's share, so it also stands for front- and rear-wheel drive.</summary>

@@ -27,6 +27,9 @@ public sealed partial class carValues
 
     public float consumeCoef = 0.001f, Consumetion;
 
+    /// <summary>The suspension is hydropneumatic.</summary>
+    public bool hydropno;
+
     private protected override float CargoWeight => currentCargoWheight;
     private protected override bool CarriesWheelieBar => installWheelieBar;
     private protected override float CoolingFactor => FluidFactor(coolantpercent, enough: 0.7f) * heatAdv;
@@ -37,6 +40,7 @@ public sealed partial class carValues
     private protected override float ShiftSeconds => EZmode ? EasyShiftSeconds : gearbox_preset.shiftduration;
     private protected override float CoolingRate => 0.0005f;
     private protected override bool WantsAntilag => Engine.antiLagOn;
+    private protected override bool Hydropneumatic => hydropno;
 
     public void loading(bool on) => autoLoad = on;
 
@@ -90,6 +94,12 @@ public sealed partial class carValues
     {
         base.WorkOutRunningFigures();
         Consumetion = consumeCoef * engineVolume * (powernum / engine_preset.powernum) / consumeAdv;
+    }
+
+    private protected override void ReadSuspension()
+    {
+        base.ReadSuspension();
+        hydropno = suspension_preset.hydroPnue;
     }
 
     private protected override void OnApplied()

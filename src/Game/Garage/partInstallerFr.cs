@@ -47,7 +47,7 @@ public sealed class partInstallerFr : SpareInstaller
         if (currentPreset is not { } part || !PassGate())
             return;
         var (car, tyre) = (CarText, FittedCar.TyreOf(slot));
-        if (cv.Fitted.Judge(slot, part) == Misfit.TyreType)
+        if (CAT == PartCategory.tire && !cv.TakesTyre(slot, part))
         {
             eventnot.Fire();
             return;

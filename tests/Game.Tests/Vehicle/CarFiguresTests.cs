@@ -1,5 +1,6 @@
 using Dandeh.Game.Garage;
 using Dandeh.Game.Scenes.Cars;
+using Dandeh.Game.Vehicle;
 
 namespace Dandeh.Game.Tests.Vehicle;
 
@@ -115,6 +116,27 @@ public sealed class CarFiguresTests : IDisposable
         Assert.Equal(2, rival.Engine.cooling / player.Engine.cooling, 0.001f);
         Assert.Equal((0.35f, 0.1f), (player.vc.powertrain.transmission.shiftDuration, rival.vc.powertrain.transmission.shiftDuration));
         Assert.Equal((7000, 6500), (player.Engine.cutoffRpm, rival.Engine.cutoffRpm));
+    }
+
+    /// <summary>An application leaves the air as it was while the car's model is switched off; the air's own upload writes it anyway.</summary>
+    [Fact]
+    public void The_air_keeps_its_drag_and_downforce_while_the_model_is_off_until_they_are_uploaded()
+    {
+        var car = track.Car("saloon");
+        var air = car.vc.aerodynamics;
+        (float, float, DownforcePoint, DownforcePoint) Air() =>
+            (air.frontalCd, air.FrontalArea, air.downforcePoints[0], air.downforcePoints[1]);
+        var before = Air();
+
+        car.CarOriginalGo.Active = false;
+        (car.dragCoef, car.dfCoef) = (2 * car.dragCoef, 2 * car.dfCoef);
+        car.UpdateStage();
+
+        Assert.Equal(before, Air());
+        Assert.Equal(2 * before.Item1, car.drag, 0.0001f);
+        car.uploadDfDrag();
+        Assert.Equal((car.drag, before.Item2, new(new(0, 0, 2), car.fdownforce), new(new(0, 0, -2), car.rdownforce)), Air());
+        Assert.Equal(2 * before.Item3.maxForce, air.downforcePoints[0].maxForce, 0.01f);
     }
 
     [Theory]

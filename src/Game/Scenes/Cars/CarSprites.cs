@@ -30,6 +30,7 @@ sealed class CarSprites(CarBase car, CarChassis chassis)
     {
         var anchors = new CarAnchors { colliderGO = chassis.Collider, WheelPoses = chassis.Poses };
         chassis.Root.With(car.sg).Add(anchors.carVisual, anchors.towpose, anchors.fAreo, anchors.rAreo, anchors.enginepose);
+        car.CarOriginalGo = anchors.carVisual;
         var side = anchors.carVisual.SideView();
         foreach (var slot in Slots.Body)
             car.Controller(slot) = BodyPart(side.Group(slot.Key), slot);
