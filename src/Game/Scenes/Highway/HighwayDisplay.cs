@@ -13,9 +13,12 @@ public sealed partial class HighwayDisplay
     /// <summary>Lifts the warning of the own lane above the lane signs, onto the far side of the road, so that it hides no lane ahead.</summary>
     const float WarningRise = 72;
 
+    /// <summary>Wide enough that the longest notice, of a job whose time ran out, keeps to one line.</summary>
+    const float NoticeWidth = 330;
+
     readonly GameScreen screen;
     readonly Node top = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.MediumPanel).Anchored(Anchor.Top);
-    readonly Node notices = Kit.Column().Gap(Theme.SmallGap).Sized(Theme.NarrowPanel).Anchored(Anchor.TopLeft);
+    readonly Node notices = Kit.Column().Gap(Theme.SmallGap).Sized(NoticeWidth).Anchored(Anchor.TopLeft);
     readonly Node hazards = Kit.Column().Gap(Theme.SmallGap).Items(Align.Right).Anchored(Anchor.TopRight);
     readonly Node lanes = Kit.Column().Gap(Theme.SmallGap).Anchored(Anchor.Right);
     readonly Surface flash = new() { Color = Color.Clear };
