@@ -209,6 +209,22 @@ public sealed class DeliveryTests : ServerTest
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[0].Terms)));
     }
 
+    /// <summary>
+    /// A folder that only the server itself used before boards were seeded, or before the time was halved: its house drivers and
+    /// traders held no board, and a modified game that signs up there on the day of the change names the richest old job.
+    /// </summary>
+    [Theory]
+    [InlineData("seeded boards")]
+    [InlineData("seeded boards", "time allowed")]
+    public async Task A_folder_that_no_player_used_before_takes_no_old_board(params string[] changes)
+    {
+        await StartedAsBefore(changes);
+        var sara = await Driver();
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob)));
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob with { TimeInSec = 1000 })));
+        Assert.Equal(100000, sara.Money);
+    }
+
     /// <summary>Forgets when the server first drew boards in those ways, as a folder from before then doesn't know it, and restarts.</summary>
     async Task StartedAsBefore(params string[] changes)
     {

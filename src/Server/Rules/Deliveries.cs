@@ -45,8 +45,8 @@ public sealed class Deliveries : IFeature
         var clock = RaceClock.Of(rules);
         rules.OnStart(world =>
         {
-            // Feature hooks run in the order of their names, so the house drivers of a folder's first start are not made yet.
-            var inUse = ChangesOf(world).Find(HalvedKey) is not null || world.Accounts.Any();
+            // Only a player can have held a board: the house drivers and traders that every start makes hold none.
+            var inUse = world.Accounts.AnyPlayer();
             foreach (var key in (ReadOnlySpan<string>)[HalvedKey, SeededKey])
                 if (ChangesOf(world).Find(key) is null)
                     ChangesOf(world).Put(key, new Change(world.Day, OldBoardsHeld: inUse));
