@@ -179,6 +179,25 @@ public sealed class DeliveryTests : ServerTest
     }
 
     /// <summary>
+    /// A player who drives on past midnight takes jobs of the board still on the screen, then opens the board again and finds ten
+    /// new ones, as the game draws them: each board's ten are taken, and yesterday's don't use up today's.
+    /// </summary>
+    [Fact]
+    public async Task Jobs_of_the_board_left_open_over_midnight_leave_the_new_days_ten_to_be_taken()
+    {
+        var sara = await Driver(money: 1_000_000);
+        Time.Now = Time.Now.UtcDateTime.Date.AddDays(1).AddMinutes(-1);
+        var yesterday = Board(sara);
+        Time.Now += TimeSpan.FromMinutes(2);
+        foreach (var job in yesterday.Take(3))
+            Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+        foreach (var job in Board(sara))
+            Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(yesterday[0].Terms)));
+        Assert.Equal(ErrorCodes.AlreadyDone, await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[0].Terms)));
+    }
+
+    /// <summary>
     /// Boards that the game drew by chance, before boards were seeded, are held by players until their day ends, but only where
     /// players were, and a board that gave the full time at every level only where players were before that time was halved.
     /// </summary>
@@ -207,6 +226,22 @@ public sealed class DeliveryTests : ServerTest
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob)));
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(fullTime)));
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara)[0].Terms)));
+    }
+
+    /// <summary>
+    /// A folder that only the server itself used before boards were seeded, or before the time was halved: its house drivers and
+    /// traders held no board, and a modified game that signs up there on the day of the change names the richest old job.
+    /// </summary>
+    [Theory]
+    [InlineData("seeded boards")]
+    [InlineData("seeded boards", "time allowed")]
+    public async Task A_folder_that_no_player_used_before_takes_no_old_board(params string[] changes)
+    {
+        await StartedAsBefore(changes);
+        var sara = await Driver();
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob)));
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(OldJob with { TimeInSec = 1000 })));
+        Assert.Equal(100000, sara.Money);
     }
 
     /// <summary>Forgets when the server first drew boards in those ways, as a folder from before then doesn't know it, and restarts.</summary>

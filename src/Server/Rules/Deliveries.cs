@@ -15,7 +15,8 @@ public sealed class Deliveries : IFeature
 
     /// <summary>
     /// A board that was opened before midnight is still on the screen after it, until the player opens it again: for so long its
-    /// jobs are taken as jobs of the new day, each once, in slots of their own.
+    /// jobs are taken too, each once over both days, in slots of their own. They take none of the new day's ten, which the board
+    /// shows afresh once it is opened again.
     /// </summary>
     static readonly TimeSpan BoardOpenOverMidnight = TimeSpan.FromMinutes(15);
 
@@ -28,8 +29,8 @@ public sealed class Deliveries : IFeature
     sealed record OpenJob(DeliveryJobBody Terms, bool Easy, DateTimeOffset Started, Pace? Car = null, int? Traffic = null);
 
     /// <summary>
-    /// The jobs taken on a day, by the server's UTC date as the board's day goes, the slots of the board that they were in, and
-    /// those of the day before.
+    /// The jobs taken on a day, by the server's UTC date as the board's day goes: how many count against its ten, the slots of the
+    /// boards that they were in, and those of the day before.
     /// </summary>
     sealed record TakenJobs(int Day, int Count, int[]? Slots = null, int[]? DayBefore = null);
 
@@ -45,8 +46,8 @@ public sealed class Deliveries : IFeature
         var clock = RaceClock.Of(rules);
         rules.OnStart(world =>
         {
-            // Feature hooks run in the order of their names, so the house drivers of a folder's first start are not made yet.
-            var inUse = ChangesOf(world).Find(HalvedKey) is not null || world.Accounts.Any();
+            // Only a player can have held a board: the house drivers and traders that every start makes hold none.
+            var inUse = world.Accounts.AnyPlayer();
             foreach (var key in (ReadOnlySpan<string>)[HalvedKey, SeededKey])
                 if (ChangesOf(world).Find(key) is null)
                     ChangesOf(world).Put(key, new Change(world.Day, OldBoardsHeld: inUse));
@@ -113,7 +114,7 @@ public sealed class Deliveries : IFeature
     /// <summary>
     /// Counts a job against the day's ten, and its slot as taken. Taking again the job that is still open, as a game does whose
     /// first start went unanswered, is not another job. A job of the day before's board, in a slot after the day's own, is taken
-    /// only if it was not taken that day.
+    /// only if it was not taken that day, and counts against no day's ten: its board has ten slots of its own.
     /// </summary>
     static void Take(Player player, DeliveryJobBody terms, int? slot)
     {
@@ -129,8 +130,9 @@ public sealed class Deliveries : IFeature
             return;
         if (slot is { } taking && (slots.Contains(taking) || before.Contains(taking - DeliveryBoard.Slots)))
             throw Refuse(DeliveryTerms.TakenToday.Code, DeliveryTerms.TakenToday.Text);
-        Require(taken < JobsADay, DeliveryTerms.DayIsOver.Code, DeliveryTerms.DayIsOver.Text);
-        TakenBy(player).Set(new(today, taken + 1, slot is { } inSlot ? [.. slots, inSlot] : slots, before));
+        var ofTheDayBefore = slot >= DeliveryBoard.Slots;
+        Require(ofTheDayBefore || taken < JobsADay, DeliveryTerms.DayIsOver.Code, DeliveryTerms.DayIsOver.Text);
+        TakenBy(player).Set(new(today, ofTheDayBefore ? taken : taken + 1, slot is { } inSlot ? [.. slots, inSlot] : slots, before));
     }
 
     /// <summary>A job that was taken before its car's pace was kept goes by the selected car's.</summary>

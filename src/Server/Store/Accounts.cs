@@ -11,7 +11,8 @@ internal sealed class Accounts(Database database)
 
     public Account? WithEmail(string email) => database.Rows($"SELECT * FROM accounts WHERE email = {email}", Read).SingleOrDefault();
 
-    public bool Any() => database.Value<long>($"SELECT EXISTS (SELECT 1 FROM accounts)") == 1;
+    /// <summary>Whether anybody has signed up: house accounts have no address.</summary>
+    public bool AnyPlayer() => database.Value<long>($"SELECT EXISTS (SELECT 1 FROM accounts WHERE email IS NOT NULL)") == 1;
 
     public List<Account> All() => database.Rows($"SELECT * FROM accounts ORDER BY rowid", Read);
 
