@@ -243,6 +243,42 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))).Win);
     }
 
+    /// <summary>
+    /// A modified game fills the time in which the count allows no stake race with drag races, as if the car were on the strip
+    /// and on the highway at once. Twenty minutes on the strip bring no rival: afterwards the count allows no more stake races than
+    /// the seconds on the highway can have brought.
+    /// </summary>
+    [Fact]
+    public async Task Seconds_raced_on_the_strip_bring_no_rival_of_the_highway()
+    {
+        var sara = await Driver(money: 10_000_000);
+        var (win, began) = (new HighwayRaceFinishRequest(300, 50, NewTx()), Time.Now);
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+        Time.Now += LeastTime + TimeSpan.FromMilliseconds(50);
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win)).Win);
+
+        var (strip, drag) = (TimeSpan.Zero, new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02"));
+        while (Time.Now - began < TimeSpan.FromMinutes(20))
+        {
+            var at = Time.Now;
+            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+            Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+            Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
+            (strip, Time.Now) = (strip + (Time.Now - at), Time.Now + TimeSpan.FromSeconds(1));
+        }
+
+        var races = 1;
+        for (; races < 100; races++)
+        {
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
+            if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() }) is not null)
+                break;
+        }
+        var highway = (Time.Now - began - strip).TotalSeconds + DragRaceTests.RaceClockAllowance;
+        Assert.InRange(races, 2, HighwayRivals.MostRaces(Hatch, highway));
+    }
+
     /// <summary>The engine that makes the car fastest, and a bottle of nitrous at the highest pressure that can be tuned.</summary>
     static void Strongest(saveCarValues record)
     {

@@ -26,7 +26,8 @@ public sealed class HighwayRaces : IFeature
     /// to the car that then races it, so the races of a count are no more than the chances of the cars that raced, which came no
     /// more often than the fastest of them meets them. Missing from a count that was begun before it was kept.
     /// </param>
-    sealed record Counted(DateTimeOffset Since, int Races, Pace? Fastest = null);
+    /// <param name="Away">Seconds of the count in which the car raced on the strip, where no rival of the highway comes to it.</param>
+    sealed record Counted(DateTimeOffset Since, int Races, Pace? Fastest = null, double Away = 0);
 
     public void Register(RuleBook rules)
     {
@@ -95,7 +96,7 @@ public sealed class HighwayRaces : IFeature
 
     /// <summary>
     /// Refuses a win while more races were started in a count than the highway can have brought rivals to the cars that raced
-    /// since it began, a second for the network included. The win stays open, to be paid once that time has passed.
+    /// since it began, in the time that they were not racing on the strip, a second for the network included. The win stays open, to be paid once that time has passed.
     /// </summary>
     static void RequireRivals(Player player, Pace pace, DateTimeOffset now)
     {
@@ -103,9 +104,27 @@ public sealed class HighwayRaces : IFeature
         {
             if (CountOf(player, length).Get() is not { } counted)
                 continue;
-            var seconds = (now - counted.Since).TotalSeconds + RaceClock.NetworkAllowance;
+            var seconds = (now - counted.Since).TotalSeconds - counted.Away + RaceClock.NetworkAllowance;
             Require(counted.Races <= HighwayRivals.MostRaces(Faster(counted.Fastest, pace), seconds), ErrorCodes.InvalidInput,
                 "The highway can't have brought that many rivals so soon.");
+        }
+    }
+
+    /// <summary>
+    /// Takes the seconds of a race that the strip paid out of the counts under way: meanwhile the car stood at the strip, where no
+    /// rival of the highway can come to it.
+    /// </summary>
+    internal static void RacedOnTheStrip(Player player, DateTimeOffset started)
+    {
+        var now = player.World.Now;
+        foreach (var length in CountedSeconds)
+        {
+            var count = CountOf(player, length);
+            if (count.Get() is { } counted && counted.Since < now)
+            {
+                var from = started > counted.Since ? started : counted.Since;
+                count.Set(counted with { Away = counted.Away + Math.Max((now - from).TotalSeconds, 0) });
+            }
         }
     }
 
