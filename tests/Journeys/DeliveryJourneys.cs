@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Dandeh.Game.Core;
 using Dandeh.Game.Roam;
 using Dandeh.Game.Scenes;
+using Dandeh.Server.Api;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys;
@@ -210,6 +211,37 @@ public sealed class DeliveryJourneys : IDisposable
         game.Picture("jobs/board-advice");
         Take(slot);
         Assert.Equal(Money - Job.deliveries[slot].Deposit(), Balance);
+    }
+
+    /// <summary>
+    /// The wallet comes after the day and the car: the board waits for it, and is drawn at the player's level with the deposits
+    /// that the money covers, not at level 0 with none.
+    /// </summary>
+    [Fact]
+    public void A_board_whose_wallet_is_read_last_is_drawn_at_the_players_level_and_money()
+    {
+        const int Level = 25;
+        game.Change(player => player.Wallet.Level = Level);
+        var faults = game.Server.Faults;
+        game.ClockWaitsForServer = false;
+        faults.Hold(Operations.Account);
+        game.TurnMapTo(SceneNames.JobBoard);
+        game.Click("برو", within: SceneNames.JobBoard);
+        game.ExpectScene(SceneNames.JobBoard);
+        game.Eventually(() => !Job.cv.firstLoad);
+        game.Seconds(2);
+        faults.Release(Operations.Account);
+        game.ClockWaitsForServer = true;
+        game.Arrive(SceneNames.JobBoard);
+        game.Until(() => Job.alreadyDone);
+        game.Frames(2);
+
+        var today = DateOnly.FromDateTime(game.Calendar.GetUtcNow().UtcDateTime);
+        foreach (var (slot, job) in Job.deliveries.Index())
+        {
+            Assert.True(job.Is(DeliveryBoard.Draw(game.PlayerId, today, slot, DeliveryTerms.LevelFactor(Level))), $"slot {slot}");
+            Assert.Equal(job.space <= CargoSpace && job.Deposit() < Balance, game.CanClick($"بار {slot + 1}"));
+        }
     }
 
     [Fact]

@@ -48,9 +48,13 @@ public sealed partial class deliveryJob
     public static DeliveryRefusal? RefusalOf(carValues car, deliveryInfo job) =>
         DeliveryTerms.Refusal(car.stateInd, car.cargoSpace, job.space);
 
+    /// <summary>
+    /// Builds the board once the car and the wallet have both been read: the board is drawn at the player's level, and its cards
+    /// say whether the car holds each job and the money covers its deposit.
+    /// </summary>
     public void CheckAndUpdateServerDate()
     {
-        if (!alreadyDone && !Loading.Active)
+        if (!alreadyDone && !Loading.Active && !cv.firstLoad && PD.IsLoaded)
             Refresh().Forget();
     }
 
