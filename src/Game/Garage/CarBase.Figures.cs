@@ -102,6 +102,7 @@ public abstract partial class CarBase
         rdownforce = dfCoef * (baseDownforce + Sum(RearAeroParts, static part => part.downforce));
         cooling = MathF.Max(CoolingFactor * Sum(CoolingParts, static part => part.cooling), LeastSum);
         ReadWheels();
+        ChooseWheelSprites();
         vtech = engine_preset.vtech;
         ReadSuspension();
         (fiEnable, powergainTurbo) = (Charger.fiEnable, Charger.powergainTurbo);

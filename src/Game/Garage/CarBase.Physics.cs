@@ -94,6 +94,8 @@ public abstract partial class CarBase
 
     partial void PresentPresets();
 
+    partial void ChooseWheelSprites();
+
     partial void DrawWheels();
 
     partial void ReloadBodyParts();

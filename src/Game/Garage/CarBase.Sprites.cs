@@ -11,8 +11,28 @@ public abstract partial class CarBase
     public readonly SortingGroup sg = new();
 
     public carpresetToCar cpC = null!;
-    public WheelPicture FrontWheel = null!, RearWheel = null!;
     public Node WheelieBar = null!;
+
+    /// <summary>The rims, standing and blurred; loaded when the car is enabled.</summary>
+    public Atlas? rimStaticAtlas, rimSpiningAtlas;
+
+    /// <summary>The roots of the front and the rear wheel's pictures, at the wheels' centres in the car's axes.</summary>
+    public Node fworg = null!, rworg = null!;
+
+    // The layers of the front wheel and of the rear one.
+    public SpriteRenderer fBrakeDiscSr = null!, fBrakeCalSr = null!, fRimSatiticSr = null!, fRimSpiningSr = null!;
+    public SpriteRenderer fTireStaticSr = null!, fTireSpiningSr = null!;
+    public SpriteRenderer rBrakeDiscSr = null!, rBrakeCalSr = null!, rRimSatiticSr = null!, rRimSpiningSr = null!;
+    public SpriteRenderer rTireStaticSr = null!, rTireSpiningSr = null!;
+
+    /// <summary>The shadows that the rims cast into their wheels. A rival on the road has none.</summary>
+    public SpriteRenderer? frimshadowSr, rrimshadowSr;
+
+    /// <summary>What each wheel shows, as the last application chose it from the presets and the rims' atlases.</summary>
+    public Sprite? fBrakeDisc, fBrakeCal, fTireStatic, fTireSpining, fRimStatic, fRimSpining, fRimShadow;
+
+    /// <inheritdoc cref="fBrakeDisc"/>
+    public Sprite? rBrakeDisc, rBrakeCal, rTireStatic, rTireSpining, rRimStatic, rRimSpining, rRimShadow;
 
     /// <summary>The master layers of paint material, dirt and stickers, which editors write to.</summary>
     public SpriteRenderer decalm = null!, decalDirt = null!;
@@ -22,6 +42,27 @@ public abstract partial class CarBase
     public decalmanagerM? decalmanager;
 
     public ref bodyPartControler Controller(BodySlot slot) => ref controllers[(int)slot];
+
+    /// <summary>The front wheel's layers, to draw them or to hang effects on them.</summary>
+    public WheelPicture FrontWheel => new()
+    {
+        Root = fworg, BrakeDiscSr = fBrakeDiscSr, BrakeCalSr = fBrakeCalSr, TireStaticSr = fTireStaticSr, TireSpiningSr = fTireSpiningSr,
+        RimStaticSr = fRimSatiticSr, RimSpiningSr = fRimSpiningSr, RimShadowSr = frimshadowSr,
+    };
+
+    /// <inheritdoc cref="FrontWheel"/>
+    public WheelPicture RearWheel => new()
+    {
+        Root = rworg, BrakeDiscSr = rBrakeDiscSr, BrakeCalSr = rBrakeCalSr, TireStaticSr = rTireStaticSr, TireSpiningSr = rTireSpiningSr,
+        RimStaticSr = rRimSatiticSr, RimSpiningSr = rRimSpiningSr, RimShadowSr = rrimshadowSr,
+    };
+
+    /// <summary>Gives each wheel that has none the shadow that its rim casts into it.</summary>
+    public void AddRimShadows()
+    {
+        frimshadowSr ??= FrontWheel.NewRimShadow();
+        rrimshadowSr ??= RearWheel.NewRimShadow();
+    }
 
     /// <summary>Has every body part drawn anew, at the model's offsets.</summary>
     public void updateBodypartsStage()
@@ -86,12 +127,22 @@ public abstract partial class CarBase
             controllers[i].bpp = this[Slots.Body[i]];
     }
 
+    protected override void OnEnable() => (rimStaticAtlas, rimSpiningAtlas) = (CarAtlases.StaticRims, CarAtlases.SpinningRims);
+
+    partial void ChooseWheelSprites()
+    {
+        (fBrakeDisc, fBrakeCal, fTireStatic, fTireSpining, fRimStatic, fRimSpining, fRimShadow) = WheelSprites.Choose(
+            fbrake_preset, ftire_preset, frim_preset, rimStaticAtlas, rimSpiningAtlas, shadow: frimshadowSr is not null);
+        (rBrakeDisc, rBrakeCal, rTireStatic, rTireSpining, rRimStatic, rRimSpining, rRimShadow) = WheelSprites.Choose(
+            rbrake_preset, rtire_preset, rrim_preset, rimStaticAtlas, rimSpiningAtlas, shadow: rrimshadowSr is not null);
+    }
+
     partial void DrawWheels()
     {
-        FrontWheel.Show(frim_preset, ftire_preset, fbrake_preset);
-        RearWheel.Show(rrim_preset, rtire_preset, rbrake_preset);
-        FrontWheel.Resize(fwheelsize, frimSize, ftire_preset);
-        RearWheel.Resize(rwheelsize, rrimSize, rtire_preset);
+        FrontWheel.Draw(new(fBrakeDisc, fBrakeCal, fTireStatic, fTireSpining, fRimStatic, fRimSpining, fRimShadow),
+            fwheelsize, frimSize, ftire_preset, frim_preset);
+        RearWheel.Draw(new(rBrakeDisc, rBrakeCal, rTireStatic, rTireSpining, rRimStatic, rRimSpining, rRimShadow),
+            rwheelsize, rrimSize, rtire_preset, rrim_preset);
     }
 
     partial void ReloadBodyParts() => updateBodypartsStage();

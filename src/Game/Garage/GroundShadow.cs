@@ -10,7 +10,7 @@ public sealed class GroundShadow : Component
 
     protected override void OnLateFrame()
     {
-        var (front, rear) = (Car.FrontWheel.Root, Car.RearWheel.Root);
+        var (front, rear) = (Car.fworg, Car.rworg);
         Node.Position = ((front.Position + rear.Position) / 2) with { Y = MathF.Min(Foot(front), Foot(rear)) } + generalOffset;
         Node.Euler = new(0, Car.Node.Euler.Y, 0);
     }

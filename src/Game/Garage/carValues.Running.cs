@@ -71,6 +71,12 @@ public sealed partial class carValues
         (Engine.powerNum, Engine.nosPressure, com.baseMass) = (powernum, nospressure, KerbWeight + currentCargoWheight);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        AddRimShadows();
+    }
+
     protected override void OnStart() => firstLoad = true;
 
     protected override void OnFrame()

@@ -58,7 +58,44 @@ public sealed class CarPictureTests : IDisposable
 
         Load(record);
 
-        Assert.Equal(drawn * record.rwheelsize, car.RearWheel.RimStaticSr.Node.Scale.Y, 0.001f);
+        Assert.Equal(drawn * record.rwheelsize, car.rRimSatiticSr.Node.Scale.Y, 0.001f);
+    }
+
+    /// <summary>Every shipped rim has a shadow named after it, and names none of its own; these are rims that a preset could be.</summary>
+    [Theory]
+    [InlineData("pars-five", "kooh-six-SH", "kooh-six-SH")]
+    [InlineData("pars-five", "", "pars-five-SH")]
+    [InlineData("no-such-rim", "", null)]
+    public void A_rim_casts_the_shadow_that_it_names_or_else_the_one_named_after_it_and_without_one_none(
+        string rim, string shadowName, string? shadow)
+    {
+        var player = CarTemplate.Player();
+        Stage.Add(player.Node);
+        (player.savefile, player.lv0) = (Record("saloon"), true);
+        player.LoadCar2();
+        Assert.True(player.frimshadowSr!.Node.Active);
+
+        player.frim_preset = new partsPreset
+        {
+            Category = PartCategory.rim, RimStaticString = rim, RimSpiningString = "pars-five", RimShadowspritestring = shadowName,
+            rimShadowIntencity = 0.4f, wtNormal = true,
+        };
+        player.UpdateStage();
+
+        Assert.Equal(shadow, player.frimshadowSr.Node.Active ? player.frimshadowSr.Sprite?.Name : null);
+        if (shadow is not null)
+            Assert.Equal(0.4f, player.frimshadowSr.Color.A, 0.01f);
+        Assert.Equal("pars-cap-SH", player.rrimshadowSr!.Sprite?.Name);
+    }
+
+    [Fact]
+    public void Only_the_glass_stickers_whose_flags_are_set_show()
+    {
+        car.Glass[3] = car.Glass[9] = true;
+        world.Frames();
+
+        var stickers = car.Controller(BodySlot.glass).Node.GetInChildren<decalcontroler>()!.Stickers;
+        Assert.Equal([3, 9], stickers.Index().Where(sticker => sticker.Item.Node.Active).Select(sticker => sticker.Index));
     }
 
     [Fact]
@@ -113,29 +150,28 @@ public sealed class CarPictureTests : IDisposable
         var parked = Stage.Add(CarTemplate.Parked(record)).GetInChildren<carvaluesRival>()!;
         world.Frames(2);
 
-        Assert.Equal(record.fwheelsize, parked.FrontWheel.Root.Position.Y, 0.005f);
-        Assert.Equal(record.rwheelsize, parked.RearWheel.Root.Position.Y, 0.005f);
+        Assert.Equal(record.fwheelsize, parked.fworg.Position.Y, 0.005f);
+        Assert.Equal(record.rwheelsize, parked.rworg.Position.Y, 0.005f);
         Assert.Equal(-front, parked.Node.ToWorld(new(0, 0, parked.cp.frPose.Z)).Y, 0.01f);
     }
 
     [Fact]
     public void A_rolling_wheel_turns_clockwise_on_the_ground_while_its_calliper_and_shadow_stay_upright()
     {
-        var wheel = car.FrontWheel;
-        wheel.AddRimShadow();
+        car.AddRimShadows();
         world.Add(GroundProfile.Flat(40, 400));
         car.nrb.Enabled = true;
         world.Seconds(2);
         car.nrb.Velocity = new(0, 0, 3);
         world.Seconds(0.5f);
 
-        var (top, ahead) = (wheel.RimStaticSr.Node.Up, wheel.RimStaticSr.Node.Right);
+        var (top, ahead) = (car.fRimSatiticSr.Node.Up, car.fRimSatiticSr.Node.Right);
         world.Frames(2);
 
-        Assert.True(Vector3.Dot(wheel.RimStaticSr.Node.Up - top, ahead) > 0.1f);
-        Assert.All([wheel.BrakeCalSr, wheel.RimShadowSr!], still => Assert.Equal(1, still.Node.Up.Y, 0.01f));
-        Assert.Equal(car.fwheelsize, wheel.Root.Position.Y, 0.01f);
-        Assert.Equal(0, car.cpC.Anchors.fwshadowpose.Position.Y, 0.01f);
+        Assert.True(Vector3.Dot(car.fRimSatiticSr.Node.Up - top, ahead) > 0.1f);
+        Assert.All([car.fBrakeCalSr, car.frimshadowSr!], still => Assert.Equal(1, still.Node.Up.Y, 0.01f));
+        Assert.Equal(car.fwheelsize, car.fworg.Position.Y, 0.01f);
+        Assert.Equal(0, car.cpC.fwshadowpose.Position.Y, 0.01f);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class DrivingJourneys : IDisposable
         game.Picture("driving/sprint");
         var timed = game.Find<ACCrecorder>();
         Assert.InRange(timed.endTime - timed.startTime, 9, 14);
-        Assert.True(Car.FrontWheel.RimSpiningSr.Color.A == 1 && Car.FrontWheel.RimStaticSr.Color.A == 0, "the wheels blur");
+        Assert.True(Car.fRimSpiningSr.Color.A == 1 && Car.fRimSatiticSr.Color.A == 0, "the wheels blur");
 
         game.Release(Throttle);
         game.Press(Key.T);
@@ -99,12 +99,12 @@ public sealed class DrivingJourneys : IDisposable
         game.Until(() => Car.rr.poped, seconds: 2);
         game.Seconds(0.3f);
         game.Picture("driving/burst");
-        Assert.True(smoke.scrapePS.Count > 0 && !Car.RearWheel.TireStaticSr.Node.Active);
+        Assert.True(smoke.scrapePS.Count > 0 && !Car.rTireStaticSr.Node.Active);
 
         game.Find<settingManager>().graphicEffects = "0000000000";
         game.Seconds(3);
         Assert.All(Car.rr.Node.GetAllInChildren<ParticleEmitter>(), emitter => Assert.Equal(0, emitter.Count));
-        Assert.True(Car.rr.RPM > 250 && Car.RearWheel.RimStaticSr.Color.A == 1, "the spinning wheel stays sharp");
+        Assert.True(Car.rr.RPM > 250 && Car.rRimSatiticSr.Color.A == 1, "the spinning wheel stays sharp");
     }
 
     [Fact]

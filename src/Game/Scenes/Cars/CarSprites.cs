@@ -28,21 +28,29 @@ sealed class CarSprites(CarBase car, CarChassis chassis)
 
     public LiveryLayers Build()
     {
-        var anchors = new CarAnchors { colliderGO = chassis.Collider, WheelPoses = chassis.Poses };
+        var anchors = new CarAnchors { WheelPoses = chassis.Poses };
         chassis.Root.With(car.sg).Add(anchors.carVisual, anchors.towpose, anchors.fAreo, anchors.rAreo, anchors.enginepose);
         car.CarOriginalGo = anchors.carVisual;
         var side = anchors.carVisual.SideView();
         foreach (var slot in Slots.Body)
             car.Controller(slot) = BodyPart(side.Group(slot.Key), slot);
-        (car.FrontWheel, car.RearWheel) = (Wheel(car.fr), Wheel(car.rr));
+        var front = Wheel(car.fr);
+        (car.fworg, car.fBrakeDiscSr, car.fBrakeCalSr) = (front.Root, front.BrakeDiscSr, front.BrakeCalSr);
+        (car.fTireStaticSr, car.fTireSpiningSr) = (front.TireStaticSr, front.TireSpiningSr);
+        (car.fRimSatiticSr, car.fRimSpiningSr) = (front.RimStaticSr, front.RimSpiningSr);
+        var rear = Wheel(car.rr);
+        (car.rworg, car.rBrakeDiscSr, car.rBrakeCalSr) = (rear.Root, rear.BrakeDiscSr, rear.BrakeCalSr);
+        (car.rTireStaticSr, car.rTireSpiningSr) = (rear.TireStaticSr, rear.TireSpiningSr);
+        (car.rRimSatiticSr, car.rRimSpiningSr) = (rear.RimStaticSr, rear.RimSpiningSr);
         car.WheelieBar = WheelieBar();
         return Body(side, anchors);
     }
 
     /// <summary>The car's own shadow, whose sprite its model gives, and those of its wheels.</summary>
-    public static SpriteRenderer Shadows(Node ground, CarAnchors anchors)
+    public static SpriteRenderer Shadows(Node ground, out Node front, out Node rear)
     {
-        var side = ground.SideView().Add(anchors.fwshadowpose, anchors.rwshadowpose);
+        (front, rear) = (new("Front wheel shadow"), new("Rear wheel shadow"));
+        var side = ground.SideView().Add(front, rear);
         foreach (var wheel in side.Children)
             wheel.With(new SpriteRenderer { Order = ShadowOrder, Sprite = Common("wheel_shadow") });
         return side.Layer("Shadow", ShadowOrder);
@@ -71,18 +79,25 @@ sealed class CarSprites(CarBase car, CarChassis chassis)
     LiveryLayers Body(Node side, CarAnchors anchors)
     {
         var (under, body) = (side.Group("Underbody", UnderbodyOrder), side.Group("Shell", BodyOrder));
+        var (zirpaint, zirorg, paint, org) =
+            (under.Layer("Paint"), under.Layer("Shading", ShadingOrder), body.Layer("Paint"), body.Layer("Shading", ShadingOrder));
+        var shadow = Shadows(chassis.Root.Child("Ground").With(new GroundShadow { Car = car }), out var frontShadow, out var rearShadow);
         var model = car.cpC = side.Attach(new carpresetToCar
         {
             cv = car,
             Anchors = anchors,
-            zirpaint = under.Layer("Paint"),
-            zirorg = under.Layer("Shading", ShadingOrder),
-            paint = body.Layer("Paint"),
-            org = body.Layer("Shading", ShadingOrder),
-            shadow = Shadows(chassis.Root.Child("Ground").With(new GroundShadow { Car = car }), anchors),
-            fsr = car.FrontWheel.Root.Require<SortingGroup>(),
-            rsr = car.RearWheel.Root.Require<SortingGroup>(),
-            GlassStickers = glassStickers,
+            colliderGO = chassis.Collider,
+            fwshadowpose = frontShadow,
+            rwshadowpose = rearShadow,
+            zirpaint = zirpaint,
+            zirorg = zirorg,
+            paint = paint,
+            org = org,
+            shadow = shadow,
+            fsr = car.fworg.Require<SortingGroup>(),
+            rsr = car.rworg.Require<SortingGroup>(),
+            gls1 = glassStickers[0], gls2 = glassStickers[1], gls3 = glassStickers[2], gls4 = glassStickers[3], gls5 = glassStickers[4],
+            gls6 = glassStickers[5], gls7 = glassStickers[6], gls8 = glassStickers[7], gls9 = glassStickers[8], gls10 = glassStickers[9],
         });
         livery.UndersideDirt.Add(Dirt(model.zirorg));
         var (masters, masterDirt) = (LiveryBuilder.AddStickers(model.paint), LiveryBuilder.AddCoat(model.org, "Dirt", Common("dirt")));

@@ -17,7 +17,6 @@ public static class CarTemplate
     {
         var car = new carValues { GARAGE = garage };
         Drivable(car, "CAR PLAYER", garage);
-        AddRimShadows(car);
         return car;
     }
 
@@ -34,8 +33,8 @@ public static class CarTemplate
     {
         var car = new carvaluesRival();
         var (layers, _) = Assemble(car, "Car");
-        AddRimShadows(car);
-        car.cpC.Anchors.colliderGO.Active = false;
+        car.AddRimShadows();
+        car.cpC.colliderGO.Active = false;
         car.Node.With(new ParkedCar { Car = car, Record = record }, new decalmanager { Layers = layers });
         return new Node("Parked car").Add(car.Node);
     }
@@ -78,11 +77,5 @@ public static class CarTemplate
             rbumper = Slot(BodySlot.rbumper), rlight = Slot(BodySlot.rlight), rearAcc = Slot(BodySlot.RearAcc),
             tank = Slot(BodySlot.tank), zeh = Slot(BodySlot.zeh),
         };
-    }
-
-    static void AddRimShadows(CarBase car)
-    {
-        car.FrontWheel.AddRimShadow();
-        car.RearWheel.AddRimShadow();
     }
 }

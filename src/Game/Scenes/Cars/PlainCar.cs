@@ -10,44 +10,47 @@ public static class PlainCar
     {
         var root = new Node(model.Name).With(new SortingGroup());
         Node[] poses = [root.Child("Front left"), root.Child("Front right"), root.Child("Rear left"), root.Child("Rear right")];
-        var anchors = new CarAnchors { colliderGO = root.Child("Collider"), WheelPoses = poses };
+        var anchors = new CarAnchors { WheelPoses = poses };
+        var collider = root.Child("Collider");
         root.Add(anchors.carVisual, anchors.towpose, anchors.fAreo, anchors.rAreo, anchors.enginepose);
 
         var ground = root.Child("Ground");
         ground.LocalPosition = new(model.carpose.X, 0, 0);
-        var shadow = CarSprites.Shadows(ground, anchors);
+        var shadow = CarSprites.Shadows(ground, out var frontShadow, out var rearShadow);
         shadow.Node.LocalPosition = model.shadowpose;
 
-        var record = model.DefaultRecord();
+        var (side, record, atlas) = (anchors.carVisual.SideView(), model.DefaultRecord(), CarAtlases.Body(model.atlas));
+        SpriteRenderer Layer(string name, int order) => side.Layer(name, order, atlas?.Find(name));
         return root.Attach(new bodycontroler
         {
             cp = model,
             color = colour,
             Anchors = anchors,
+            zirpaintRndr = Layer(model.zirpaintS, CarSprites.UnderbodyOrder),
+            zirorgRndr = Layer(model.zirorgS, CarSprites.UnderbodyOrder),
+            paintRndr = Layer(model.paintS, CarSprites.BodyOrder),
+            orgRndr = Layer(model.orgS, CarSprites.BodyOrder),
+            PartPaints = Parts(side, model),
             shadowRndr = shadow,
-            PaintLayers = Body(anchors.carVisual.SideView(), model),
+            colliderr = collider,
+            fwshadow = frontShadow,
+            rwshadow = rearShadow,
             wheelsizeF = Wheel(poses[1], model.fwLayer, record, PartSlot.frim, PartSlot.ftire, PartSlot.fbrake, record.frimSize),
             wheelsizeR = Wheel(poses[3], model.rwLayer, record, PartSlot.rrim, PartSlot.rtire, PartSlot.rbrake, record.rrimSize),
         });
     }
 
-    /// <summary>Returns the layers that take the colour.</summary>
-    static SpriteRenderer[] Body(Node side, carPreset model)
+    /// <summary>The model's own body parts; returns the layers that take the colour.</summary>
+    static SpriteRenderer[] Parts(Node side, carPreset model)
     {
-        (string Atlas, string Paint, string Shading, int Order)[] pieces =
-        [
-            (model.atlas, model.zirpaintS, model.zirorgS, CarSprites.UnderbodyOrder),
-            (model.atlas, model.paintS, model.orgS, CarSprites.BodyOrder),
-            .. Slots.Body.Select(slot => model[slot][0]).Select(part => (part.atlasPath, part.paint, part.org, part.layer)),
-        ];
         var painted = new List<SpriteRenderer>();
-        foreach (var piece in pieces)
+        foreach (var part in Slots.Body.Select(slot => model[slot][0]))
         {
-            var atlas = CarAtlases.Body(piece.Atlas);
-            if (atlas?.Find(piece.Paint) is { } paint)
-                painted.Add(side.Layer(piece.Paint, piece.Order, paint));
-            if (atlas?.Find(piece.Shading) is { } shading)
-                side.Layer(piece.Shading, piece.Order, shading);
+            var atlas = CarAtlases.Body(part.atlasPath);
+            if (atlas?.Find(part.paint) is { } paint)
+                painted.Add(side.Layer(part.paint, part.layer, paint));
+            if (atlas?.Find(part.org) is { } shading)
+                side.Layer(part.org, part.layer, shading);
         }
         return [.. painted];
     }
@@ -56,8 +59,9 @@ public static class PlainCar
     {
         var root = pose.Child("Wheel");
         var wheel = CarSprites.WheelLayers(root, root);
-        wheel.Show(Part(rim), Part(tyre), Part(brake));
-        wheel.Resize(1, rimSize, Part(tyre));
+        var (rimPart, tyrePart) = (Part(rim), Part(tyre));
+        var sprites = WheelSprites.Choose(Part(brake), tyrePart, rimPart, CarAtlases.StaticRims, CarAtlases.SpinningRims, shadow: false);
+        wheel.Draw(sprites, 1, rimSize, tyrePart, rimPart);
         wheel.BrakeCalSr.Hidden = true;
         root.Require<SortingGroup>().Order = order;
         return root;

@@ -22,8 +22,8 @@ public sealed partial class CarEffects
     {
         (this.car, vc) = (car, car.vc);
         Sounds = AddSounds();
-        AddWheel(car.fr, car.FrontWheel, car.cpC.Anchors.fwshadowpose);
-        AddWheel(car.rr, car.RearWheel, car.cpC.Anchors.rwshadowpose);
+        AddWheel(car.fr, car.FrontWheel, car.cpC.fwshadowpose);
+        AddWheel(car.rr, car.RearWheel, car.cpC.rwshadowpose);
         AddExhaust();
         AddBody();
         AddHeadlightPool();

@@ -55,7 +55,7 @@ public static partial class TestRoadScene
     static void AddSand(carValues car)
     {
         var trap = new airbrake { vc = car.vc, boolAirBrake = true, secAir = 0 };
-        SpriteRenderer[] dust = [.. new[] { car.FrontWheel, car.RearWheel }.Select(wheel => Dust(wheel.TireStaticSr.Node))];
+        SpriteRenderer[] dust = [Dust(car.fTireStaticSr.Node), Dust(car.rTireStaticSr.Node)];
         car.Node.With(trap, new SANDYtIRE { VC = car.vc, ss = dust })
             .EveryFrame(() => trap.defAir = car.fr.Surface == SurfacePreset.Sand ? TrapDrag : 0);
 
