@@ -5,7 +5,11 @@ namespace Dandeh.Game.Garage;
 // The car's picture. The car template wires all of these references.
 public abstract partial class CarBase
 {
-    readonly bodyPartControler[] controllers = new bodyPartControler[Slots.Body.Count];
+    /// <summary>The controllers of the 24 body-part slots, one for each, in the slots' order.</summary>
+    public bodyPartControler frontAccC = null!, RearAccC = null!, roofAccC = null!, exhaustC = null!, fbumperC = null!, flightC = null!;
+    public bodyPartControler fwideC = null!, glassC = null!, handC = null!, hoodC = null!, interiorC = null!, rbumperC = null!;
+    public bodyPartControler rlightC = null!, roofC = null!, rooflightC = null!, rsC = null!, rwideC = null!, sidemirrorC = null!;
+    public bodyPartControler sideskirtC = null!, spoilerC = null!, tankC = null!, wingC = null!, zehC = null!, driverC = null!;
 
     /// <summary>Makes the whole car draw as one; its order places the car among other things.</summary>
     public readonly SortingGroup sg = new();
@@ -41,7 +45,37 @@ public abstract partial class CarBase
     /// <summary>A parked car has none.</summary>
     public decalmanagerM? decalmanager;
 
-    public ref bodyPartControler Controller(BodySlot slot) => ref controllers[(int)slot];
+    public ref bodyPartControler Controller(BodySlot slot)
+    {
+        switch (slot)
+        {
+            case BodySlot.frontAcc: return ref frontAccC;
+            case BodySlot.RearAcc: return ref RearAccC;
+            case BodySlot.roofAcc: return ref roofAccC;
+            case BodySlot.exhaust: return ref exhaustC;
+            case BodySlot.fbumper: return ref fbumperC;
+            case BodySlot.flight: return ref flightC;
+            case BodySlot.fwide: return ref fwideC;
+            case BodySlot.glass: return ref glassC;
+            case BodySlot.hand: return ref handC;
+            case BodySlot.hood: return ref hoodC;
+            case BodySlot.interior: return ref interiorC;
+            case BodySlot.rbumper: return ref rbumperC;
+            case BodySlot.rlight: return ref rlightC;
+            case BodySlot.roof: return ref roofC;
+            case BodySlot.rooflight: return ref rooflightC;
+            case BodySlot.rs: return ref rsC;
+            case BodySlot.rwide: return ref rwideC;
+            case BodySlot.sidemirror: return ref sidemirrorC;
+            case BodySlot.sideskirt: return ref sideskirtC;
+            case BodySlot.spoiler: return ref spoilerC;
+            case BodySlot.tank: return ref tankC;
+            case BodySlot.wing: return ref wingC;
+            case BodySlot.zeh: return ref zehC;
+            case BodySlot.driver: return ref driverC;
+            default: throw new ArgumentOutOfRangeException(nameof(slot));
+        }
+    }
 
     /// <summary>The front wheel's layers, to draw them or to hang effects on them.</summary>
     public WheelPicture FrontWheel => new()
@@ -67,11 +101,12 @@ public abstract partial class CarBase
     /// <summary>Has every body part drawn anew, at the model's offsets.</summary>
     public void updateBodypartsStage()
     {
-        for (var i = 0; i < controllers.Length; i++)
+        for (var i = 0; i < Slots.Body.Count; i++)
         {
-            if (OffsetOf(Slots.Body[i]) is { } offset)
-                controllers[i].setBpOrgPose(offset);
-            controllers[i].singleUpdate();
+            var slot = Slots.Body[i];
+            if (OffsetOf(slot) is { } offset)
+                Controller(slot).setBpOrgPose(offset);
+            Controller(slot).singleUpdate();
         }
     }
 
@@ -86,8 +121,8 @@ public abstract partial class CarBase
     /// <summary>Has the body parts follow <see cref="carcolor"/> in every frame, or only when they are reloaded.</summary>
     public void updateBppColors(bool on)
     {
-        foreach (var controller in controllers)
-            controller.colorUpdate(on);
+        for (var i = 0; i < Slots.Body.Count; i++)
+            Controller(Slots.Body[i]).colorUpdate(on);
     }
 
     public void updateDecals() => decalmanager?.singleUpdate();
@@ -123,8 +158,8 @@ public abstract partial class CarBase
     partial void PresentPresets()
     {
         cpC.cp = cp;
-        for (var i = 0; i < controllers.Length; i++)
-            controllers[i].bpp = this[Slots.Body[i]];
+        for (var i = 0; i < Slots.Body.Count; i++)
+            Controller(Slots.Body[i]).bpp = this[Slots.Body[i]];
     }
 
     protected override void OnEnable() => (rimStaticAtlas, rimSpiningAtlas) = (CarAtlases.StaticRims, CarAtlases.SpinningRims);
