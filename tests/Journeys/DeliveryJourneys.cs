@@ -213,6 +213,16 @@ public sealed class DeliveryJourneys : IDisposable
         Assert.Equal(Money - Job.deliveries[slot].Deposit(), Balance);
     }
 
+    /// <summary>The game stood open on the map for longer than a session lasts, as a machine that slept for two weeks leaves it.</summary>
+    [Fact]
+    public void A_game_left_open_for_longer_than_its_session_still_draws_the_board()
+    {
+        game.Calendar.Advance(TimeSpan.FromDays(15));
+        OpenBoard();
+        Assert.Equal(deliveryJob.Slots, Job.deliveries.Count);
+        Assert.Equal(Money, Balance);
+    }
+
     /// <summary>
     /// The wallet comes after the day and the car: the board waits for it, and is drawn at the player's level with the deposits
     /// that the money covers, not at level 0 with none.

@@ -132,6 +132,30 @@ public sealed class RemoteCallTests : IDisposable
         Assert.Equal(["ok", "ok", "ok", "BuyPart"], outcomes);
     }
 
+    /// <summary>
+    /// The game stood open past its session's end, as a machine that slept for days leaves it. Reads don't renew the session, so the
+    /// client renews it by itself, and only once while a renewal fails.
+    /// </summary>
+    [Fact]
+    public void A_session_that_ran_out_while_nothing_called_is_renewed_by_itself()
+    {
+        object Lasting(TimeSpan life) =>
+            new { token = ScriptedServer.Token(life), refresh_token = ScriptedServer.Token(TimeSpan.FromDays(60)) };
+
+        world.Enter();
+        server.On("authenticate/email", Lasting(TimeSpan.FromDays(14)));
+        server.On("session/refresh", Lasting(TimeSpan.FromDays(29)));
+        client.LoginWithEmail("a@example.com", "password").Forget();
+        world.Frames(2);
+        Assert.True(client.IsLoggedIn);
+
+        world.Calendar.Advance(TimeSpan.FromDays(15));
+        Assert.False(client.IsLoggedIn);
+        world.Frames(5);
+        Assert.True(client.IsLoggedIn);
+        Assert.Equal(1, server.Count("session/refresh"));
+    }
+
     [Fact]
     public void A_failing_callback_is_logged_and_is_no_failure_of_the_call()
     {

@@ -59,6 +59,24 @@ public sealed partial class NakamaManager
         }
     }
 
+    /// <summary>Real seconds between two renewals of a session that ran out while nothing called the server.</summary>
+    const float RenewalPause = 30;
+
+    Task? renewal;
+    float nextRenewal;
+
+    /// <summary>
+    /// Renews a session that ran out while the game stood open, as a machine that slept for days leaves it, so that reads and the
+    /// connection check, which don't renew it themselves, find the player signed in again.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (renewal is { IsCompleted: false } || Session is null || IsLoggedIn || Clock.RealNow < nextRenewal)
+            return;
+        nextRenewal = Clock.RealNow + RenewalPause;
+        renewal = EnsureValidSession();
+    }
+
     /// <summary>Refreshes a session that is about to expire, or else signs in again. It never fails.</summary>
     public async Task EnsureValidSession()
     {
