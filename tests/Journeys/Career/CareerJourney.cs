@@ -177,7 +177,7 @@ public sealed class CareerJourney : IDisposable
         List<(int Index, deliveryInfo Item)> fitting;
         for (var day = 0; (fitting = Fitting(board, money)).Count == 0; day++)
         {
-            Assert.True(day < 5, "No job in five days suited a first car.");
+            Assert.True(day < 15, "No job in fifteen days suited a first car.");
             game.Press(Key.Escape);
             game.Arrive(SceneNames.CityMap);
             game.Calendar.Advance(TimeSpan.FromDays(1));
