@@ -74,14 +74,22 @@ public sealed partial class NakamaManager
         if (renewal is { IsCompleted: false } || Session is null || IsLoggedIn || Clock.RealNow < nextRenewal)
             return;
         nextRenewal = Clock.RealNow + RenewalPause;
-        renewal = EnsureValidSession();
+        EnsureValidSession().Forget();
     }
 
-    /// <summary>Refreshes a session that is about to expire, or else signs in again. It never fails.</summary>
-    public async Task EnsureValidSession()
+    /// <summary>
+    /// Refreshes a session that is about to expire, or else signs in again. It never fails. Callers that come while a renewal runs
+    /// wait for that one: a refresh token serves once.
+    /// </summary>
+    public Task EnsureValidSession()
     {
         if (Session is not { } expiring || !expiring.HasExpired(Clock.UtcNow.UtcDateTime + RefreshMargin))
-            return;
+            return Task.CompletedTask;
+        return renewal is { IsCompleted: false } running ? running : renewal = Renew(expiring);
+    }
+
+    async Task Renew(ISession expiring)
+    {
         try
         {
             RenewSession(await MainThread.Track(Client.SessionRefreshAsync(expiring)));

@@ -30,7 +30,10 @@ public sealed partial class deliveryJob
     public Template Row = null!;
     public Node Board = null!;
 
-    /// <summary>Shown while the server's date is being read, and while the player's level keeps the board shut.</summary>
+    /// <summary>
+    /// Shown while the car, the wallet and the server's date are being read, until a read fails; and while the player's level keeps
+    /// the board shut.
+    /// </summary>
     public Node Loading = null!, Lock = null!;
 
     public Label Fitness = null!;
@@ -48,13 +51,16 @@ public sealed partial class deliveryJob
     public static DeliveryRefusal? RefusalOf(carValues car, deliveryInfo job) =>
         DeliveryTerms.Refusal(car.stateInd, car.cargoSpace, job.space);
 
+    /// <summary>The server's date is being read.</summary>
+    bool reading;
+
     /// <summary>
     /// Builds the board once the car and the wallet have both been read: the board is drawn at the player's level, and its cards
-    /// say whether the car holds each job and the money covers its deposit.
+    /// say whether the car holds each job and the money covers its deposit. Until then the board shows that it is loading.
     /// </summary>
     public void CheckAndUpdateServerDate()
     {
-        if (!alreadyDone && !Loading.Active && !cv.firstLoad && PD.IsLoaded)
+        if (!alreadyDone && !reading && !cv.firstLoad && PD.IsLoaded)
             Refresh().Forget();
     }
 
@@ -98,11 +104,11 @@ public sealed partial class deliveryJob
 
     async Task Refresh()
     {
-        Loading.Active = true;
+        (Loading.Active, reading) = (true, true);
         var today = await ReadServerDate();
         if (IsDestroyed)
             return;
-        Loading.Active = false;
+        (Loading.Active, reading) = (false, false);
         if (today is null)
             return;
         TurnCalendarTo(today.Value);

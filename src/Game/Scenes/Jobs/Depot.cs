@@ -35,7 +35,7 @@ static class Depot
         return Kit.Layers(
                 Kit.Picture("depot/cork", ImageFit.Stretch).Floating(Anchor.Fill),
                 job.Board,
-                Sign(Kit.Loading("در حال دریافت بارهای امروز…")).Hidden().As(out job.Loading),
+                Sign(Kit.Loading("در حال دریافت بارهای امروز…")).As(out job.Loading),
                 Sign(Kit.Failed(job.CheckAndUpdateServerDate)).ShownWhen(() => !job.alreadyDone && !job.Loading.Active && !job.Lock.Active),
                 Sign(Kit.Placeholder("lock", $"باربری از سطح {deliveryJob.LeastLevel} باز می‌شود.")).As(out job.Lock))
             .Named("Board").AtLeast(height: BoardHeight).Margin(new(Top: -Theme.Gap));
