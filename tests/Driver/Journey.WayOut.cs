@@ -38,6 +38,12 @@ public sealed partial class Journey
         while (Scene == start)
         {
             var front = Blockers().FirstOrDefault();
+            // A screen that is still coming up on a busy machine has nothing to click yet: that is no dead end.
+            for (var frame = 0; frame * FrameTime < CoverPatience && front is null && ReachableControls().Count == 0; frame++)
+            {
+                Frames();
+                front = Blockers().FirstOrDefault();
+            }
             if (front is null && !leaveScene && ReachableControls().Count > 0)
                 return steps;
             if (steps.Count == WayOutSteps)
