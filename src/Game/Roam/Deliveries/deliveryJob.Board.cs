@@ -51,16 +51,33 @@ public sealed partial class deliveryJob
     public static DeliveryRefusal? RefusalOf(carValues car, deliveryInfo job) =>
         DeliveryTerms.Refusal(car.stateInd, car.cargoSpace, job.space);
 
-    /// <summary>The server's date is being read.</summary>
-    bool reading;
+    /// <summary>The server's date is being read; the car has been read once; the board has been asked for once by itself.</summary>
+    bool reading, carRead, asked;
+
+    /// <summary>The car has been read: the board needs its cargo space.</summary>
+    public void CarRead()
+    {
+        carRead = true;
+        BuildWhenReady();
+    }
 
     /// <summary>
-    /// Builds the board once the car and the wallet have both been read: the board is drawn at the player's level, and its cards
-    /// say whether the car holds each job and the money covers its deposit. Until then the board shows that it is loading.
+    /// Builds the board once the car and the wallet have both been read, whichever comes last: the board is drawn at the player's
+    /// level, and its cards say whether the car holds each job and the money covers its deposit. Until then it shows that it is
+    /// loading; after a failed read, only the player's retry asks again.
     /// </summary>
+    void BuildWhenReady()
+    {
+        if (!asked && carRead && PD.IsLoaded)
+        {
+            asked = true;
+            CheckAndUpdateServerDate();
+        }
+    }
+
     public void CheckAndUpdateServerDate()
     {
-        if (!alreadyDone && !reading && !cv.firstLoad && PD.IsLoaded)
+        if (!alreadyDone && !reading && carRead && PD.IsLoaded)
             Refresh().Forget();
     }
 

@@ -164,6 +164,7 @@ public sealed partial class deliveryJob : Component, IDelivery
         CargoDamageBar.Fill = damageToCargo;
         if (!JobStarted)
             ShowMenu();
+        BuildWhenReady();
     }
 
     void Begin()

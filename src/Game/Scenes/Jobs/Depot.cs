@@ -16,9 +16,7 @@ static class Depot
     {
         var car = CarPicture.Of(null, CarWidth).Out(out CarPicture picture).Anchored(Anchor.BottomLeft).Margin(new(Left: CarInset));
         job.cv.onFirstLoad.Add(() => picture.Show(job.cv.lastSave));
-        job.cv.onFirstLoad.Add(job.CheckAndUpdateServerDate);
-        job.PD.onGetValues.Add(job.CheckAndUpdateServerDate);
-        job.PD.onFirstLoad.Add(job.CheckAndUpdateServerDate);
+        job.cv.onFirstLoad.Add(job.CarRead);
         return Kit.Canvas(Layer.Scenery,
             Kit.Picture("backdrops/depot", ImageFit.Cover).Floating(Anchor.Fill),
             Kit.Page(car, Board(job).Anchored(Anchor.TopEdge), Readiness(job).Anchored(Anchor.BottomRight), Confirmation(job),
