@@ -63,6 +63,8 @@ public sealed class MonkeyJourneys
                 (home, elsewhere) = (StartIn(game, scene), 0);
         }
         game.Draw();
+        // The last click may still be taking the player elsewhere, to the sign-in that has no way back among them.
+        game.FindWayOut(leaveScene: false);
         game.FindWayOut(leaveScene: game.Scene != SceneNames.Login);
     }
 
