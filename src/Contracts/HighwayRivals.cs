@@ -33,18 +33,6 @@ public static class HighwayRivals
     /// </summary>
     public static readonly double RivalChance = RivalChanceOf(Kinds, Tries, Stretches, StretchesKeptFromCompany);
 
-    /// <summary>
-    /// The chance that the server may take at each step of its bound, that an honest driver meets more rivals than that step
-    /// allows (see <see cref="MostRivals"/>). In a count of races, a refusal needs more rivals S(n) among the first n chances
-    /// than the step b = B(n) allows; S only grows, so it needs S(n_b) &gt; b at the last n_b of some step, each with a chance of
-    /// at most this. A count in which C chances came reaches at most B(C) + 1 ≤ C + 1 steps, and counts begin only with a race,
-    /// which needs a rival and so a chance of its own: over any time the refusals expected are at most 2 ε C for each length of
-    /// count. With the server's two lengths and at most 3600 / s + 1 chances in an hour of driving (s = <see cref="SecondsPerChance"/>)
-    /// that is 4 ε (3600 / s + 1) an hour: for the fastest car that the catalogue builds (s = 2.1), 4 × 5e-9 × 1711 = 3.4e-5, once
-    /// in 29,000 hours of driving.
-    /// </summary>
-    public const double StepChance = 5e-9;
-
     public static double RivalChanceOf(int kinds, int tries, int stretches, int keptFromCompany)
     {
         var again = 2.0 / kinds * keptFromCompany / stretches;
@@ -69,34 +57,124 @@ public static class HighwayRivals
     public static double SecondsFor(Pace pace, int chances) => Math.Max(chances - ChancesUnderWay, 0) * SecondsPerChance(pace);
 
     /// <summary>
-    /// The most rivals that so many chances bring but for a chance of <see cref="StepChance"/>: the least b for which an honest
-    /// driver's count, which is at most Binomial(chances, <see cref="RivalChance"/>), exceeds b no more often than that. The tail
-    /// is summed exactly, term by term from the top: P(k) = C(n, k) q^k (1 − q)^(n − k), each term from the one above by
-    /// P(k − 1) = P(k) × k / (n − k + 1) × (1 − q) / q, in logarithms so that no term underflows before it matters.
+    /// The rivals that the highway can bring in a count of an hour, each win checked at the fastest car that raced in it; and in a
+    /// count of a day, over which the margin for chance is a smaller share. Together they keep an honest driver's refusals under
+    /// once in 10,000 hours of driving (see <see cref="RivalBound"/>).
     /// </summary>
-    public static int MostRivals(int chances) => Quantile(chances, RivalChance, StepChance);
+    public static readonly RivalBound InAnHour = new(3600, 1e-9), InADay = new(86400, 2e-10);
+}
 
-    /// <summary>The least b with P(Binomial(n, p) &gt; b) ≤ tail.</summary>
-    public static int Quantile(int n, double p, double tail)
+/// <summary>
+/// The most rivals that the chances of a count can bring, but for a chance that an honest driver passes less than once in 10,000
+/// hours of driving: a boundary B(n) on the rivals S(n) among the first n chances, whose chance of being passed is worked out
+/// exactly rather than added up step by step.
+/// </summary>
+/// <remarks>
+/// <para>
+/// <b>The honest count.</b> Each chance of a rival is a draw of the director's that brings one with a chance of at most
+/// q = <see cref="HighwayRivals.RivalChance"/>, whatever came before (none at all while a race runs). Give each chance k a uniform
+/// U_k of its own, independent of all before it, and call it a rival of the model when U_k &lt; q, placing the director's rival
+/// inside that: then the rivals met are at most S(n), the model's among the first n chances, on every path. A count's races are at
+/// most one rival on the road when it began and one for each rival met before the last of them started; that start lies within
+/// the count's <see cref="Seconds"/> of its first, so the chances m driven until then are no more than <see cref="HighwayRivals.Chances"/>
+/// of those seconds at the pace of the fastest car that raced in the count, which the server counts as n ≥ m. B only grows, so a
+/// refused win, races &gt; 1 + B(n), needs S(m) &gt; B(m): the model's count has passed the boundary within the chances driven.
+/// </para>
+/// <para>
+/// <b>The boundary.</b> B(0) = 0, and B(n) is the least b ≥ B(n − 1) for which P(S has passed B somewhere in 1..n) ≤ r n, r the
+/// <see cref="Budget"/>. A forward recursion over n keeps the chance of each S(n) = s among the paths that haven't passed: each
+/// state moves to s with 1 − q and to s + 1 with q, the mass above b is what passes at n, and since S grows by one at most, b is
+/// B(n − 1) or one more. A state whose mass is under 1e-40 is dropped and counted as passed, which only raises the chance that
+/// the boundary is held to; rounding is some 1e-12 of it. The boundary is built once, as far as it is asked for, up to as many
+/// chances as the count has seconds (a car would need 480 m/s to meet more); beyond that it grows by one a chance, which it never
+/// does faster itself, so it stays as high as the recursion would make it.
+/// </para>
+/// <para>
+/// <b>Any pattern of play.</b> A player may drive on after rivals came thick and fast and stop after they came seldom: M, the
+/// chances driven in a count, is a rule that looks at the draws so far, and P(passed within M) can then be well above r E[M].
+/// The most that any such rule makes of it is found backward from the count's last chance N: V(n, s) = max(0, −λ + E[1 if the
+/// next state passes, else V(n + 1, s′)]) is the best of P(passed) − λ E[chances driven] from (n, s), and V(0, 0) = 0 says that
+/// no rule passes more often than λ E[M]. For the fastest car that the catalogue builds (2.105 s a chance, N = 1,710 in an hour
+/// and 41,040 in a day) that holds at λ = 4.2e-8 for the hour's boundary and λ = 1.2e-8 for the day's, as the tests work out
+/// again; a slower car's count ends sooner, and a rule that stops by then is one of those. Each count's draws come after its
+/// start, and counts of one length don't overlap, so the passes expected over any time are at most (4.2e-8 + 1.2e-8) for each
+/// chance driven: with at most 3600 / 2.105 + 1 = 1,711 chances in an hour of driving, 9.2e-5 an hour, once in 10,800 hours.
+/// For a count driven straight through, r n alone bounds it: at the hatchback's 383 chances an hour, 3.8e-7.
+/// </para>
+/// </remarks>
+/// <param name="counted">How long a count runs, in seconds.</param>
+/// <param name="budget">r: the chance per chance that the boundary may be passed by then, for a count as long as it is driven.</param>
+public sealed class RivalBound(double counted, double budget)
+{
+    /// <summary>A state whose chance is below this is counted as having passed the boundary already.</summary>
+    const double Negligible = 1e-40;
+
+    readonly Lock growing = new();
+    int[] most = [0];
+    double[] mass = [1];
+    int lowest, kept = 1;
+    double passed;
+
+    public double Seconds => counted;
+
+    public double Budget => budget;
+
+    /// <summary>The most chances that the boundary is worked out to; it grows by one rival a chance beyond.</summary>
+    int Worked => (int)counted + HighwayRivals.ChancesUnderWay;
+
+    /// <summary>B(chances): the most rivals that so many chances bring but for the margin.</summary>
+    public int MostRivals(int chances)
     {
-        if (n <= 0)
+        if (chances <= 0)
             return 0;
-        var (logRatio, log) = (Math.Log((1 - p) / p), n * Math.Log(p));
-        var above = 0.0;
-        for (var k = n; k > 0; k--)
-        {
-            var term = Math.Exp(log);
-            if (above + term > tail)
-                return k;
-            above += term;
-            log += Math.Log(k) - Math.Log(n - k + 1) + logRatio;
-        }
-        return 0;
+        var table = Volatile.Read(ref most);
+        if (chances >= table.Length && table.Length <= Worked)
+            table = Grow(Math.Min(chances, Worked));
+        return chances < table.Length ? table[chances] : table[^1] + chances - (table.Length - 1);
     }
 
     /// <summary>
-    /// The most stake races that a player can have started in so many seconds: the rivals of that many chances, and one that was
-    /// on the road already when they began.
+    /// The most stake races that a player can have started in so many seconds of the count: the rivals of that many chances, and
+    /// one that was on the road already when they began.
     /// </summary>
-    public static int MostRaces(Pace pace, double seconds) => 1 + MostRivals(Chances(pace, seconds));
+    public int MostRaces(Pace pace, double seconds) => 1 + MostRivals(HighwayRivals.Chances(pace, seconds));
+
+    /// <summary>Works the boundary out as far as these chances, or twice as far as before, whichever is further.</summary>
+    int[] Grow(int chances)
+    {
+        lock (growing)
+        {
+            if (chances < most.Length)
+                return most;
+            var q = HighwayRivals.RivalChance;
+            var target = Math.Min(Math.Max(chances, 2 * most.Length), Worked);
+            var table = new int[target + 1];
+            Array.Copy(most, table, most.Length);
+            for (var n = most.Length; n <= target; n++)
+            {
+                // mass[i] is the chance of S = lowest + i among the paths that haven't passed; the last one kept is at B(n − 1).
+                if (kept == mass.Length)
+                    Array.Resize(ref mass, 2 * mass.Length);
+                mass[kept] = mass[kept - 1] * q;
+                for (var i = kept - 1; i > 0; i--)
+                    mass[i] = mass[i] * (1 - q) + mass[i - 1] * q;
+                mass[0] *= 1 - q;
+                if (passed + mass[kept] <= budget * n)
+                    passed += mass[kept];
+                else
+                    kept++;
+                table[n] = lowest + kept - 1;
+                var dropped = 0;
+                while (dropped < kept - 1 && mass[dropped] < Negligible)
+                    passed += mass[dropped++];
+                if (dropped > 0)
+                {
+                    Array.Copy(mass, dropped, mass, 0, kept - dropped);
+                    (lowest, kept) = (lowest + dropped, kept - dropped);
+                }
+            }
+            Volatile.Write(ref most, table);
+            return table;
+        }
+    }
 }

@@ -164,7 +164,7 @@ public sealed class HighwayRaceTests : ServerTest
     static double Soonest(int races)
     {
         var chances = HighwayRivals.ChancesUnderWay;
-        while (1 + HighwayRivals.MostRivals(chances) < races)
+        while (1 + HighwayRivals.InAnHour.MostRivals(chances) < races)
             chances++;
         return HighwayRivals.SecondsFor(Hatch, chances) - DragRaceTests.RaceClockAllowance;
     }
@@ -197,7 +197,7 @@ public sealed class HighwayRaceTests : ServerTest
         }
         Assert.Equal(money, sara.Money);
         var elapsed = (Time.Now - began).TotalSeconds + DragRaceTests.RaceClockAllowance;
-        Assert.InRange(paid, HighwayRivals.MostRaces(Hatch, 3000), HighwayRivals.MostRaces(Hatch, elapsed));
+        Assert.InRange(paid, HighwayRivals.InAnHour.MostRaces(Hatch, 3000), HighwayRivals.InAnHour.MostRaces(Hatch, elapsed));
 
         Time.Now += TimeSpan.FromDays(1);
         var (burst, refused) = (Time.Now, 0);
@@ -207,8 +207,57 @@ public sealed class HighwayRaceTests : ServerTest
             Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
             refused += (await sara.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))) is null ? 0 : 1;
         }
-        var allowed = HighwayRivals.MostRaces(Hatch, (Time.Now - burst).TotalSeconds + DragRaceTests.RaceClockAllowance);
+        var allowed = HighwayRivals.InAnHour.MostRaces(Hatch, (Time.Now - burst).TotalSeconds + DragRaceTests.RaceClockAllowance);
         Assert.InRange(20 - refused, 1, allowed);
+    }
+
+    /// <summary>
+    /// The rivals of so many chances as a union bound over the boundary's steps allowed them, each step held to 5e-9: the least b
+    /// with P(Binomial(n, q) &gt; b) ≤ 5e-9, the tail summed term by term from the top.
+    /// </summary>
+    static int StepwiseRivals(int n)
+    {
+        var (q, above) = (HighwayRivals.RivalChance, 0.0);
+        var log = n * Math.Log(q);
+        for (var k = n; k > 0; k--)
+        {
+            if (above + Math.Exp(log) > 5e-9)
+                return k;
+            above += Math.Exp(log);
+            log += Math.Log(k) - Math.Log(n - k + 1) + Math.Log((1 - q) / q);
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// A modified game in the stock hatchback claims each win of its first hour as soon as a bound held step by step would have
+    /// paid it. The rivals that the hatchback can meet allow fewer: a win beyond them is refused, and paid once they allow it.
+    /// </summary>
+    [Fact]
+    public async Task Wins_that_a_stepwise_margin_would_pay_are_refused_beyond_the_rivals_of_the_hour()
+    {
+        var sara = await Driver(money: 10_000_000);
+        var (began, win) = (Time.Now, new HighwayRaceFinishRequest(300, 50, NewTx()));
+        for (var races = 1; ; races++)
+        {
+            var chances = HighwayRivals.ChancesUnderWay;
+            while (1 + StepwiseRivals(chances) < races)
+                chances++;
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+            var stepwise = began + TimeSpan.FromSeconds(HighwayRivals.SecondsFor(Hatch, chances) - DragRaceTests.RaceClockAllowance);
+            Time.Now = Max(Time.Now + LeastCycle, stepwise) + TimeSpan.FromMilliseconds(50);
+            Assert.True(Time.Now - began < TimeSpan.FromHours(1), $"All {races - 1} races of the hour were paid.");
+            if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() }) is not null)
+            {
+                var seconds = (Time.Now - began).TotalSeconds + DragRaceTests.RaceClockAllowance;
+                Assert.Equal(races, 1 + HighwayRivals.InAnHour.MostRaces(Hatch, seconds));
+                Time.Now = began + TimeSpan.FromSeconds(Soonest(races)) + TimeSpan.FromMilliseconds(50);
+                Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() })).Win);
+                break;
+            }
+        }
+
+        static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
     }
 
     /// <summary>
@@ -235,7 +284,7 @@ public sealed class HighwayRaceTests : ServerTest
             Time.Now += spacing;
             Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))).Win);
         }
-        Assert.True(races + 1 > HighwayRivals.MostRaces(Hatch, (Time.Now - began).TotalSeconds + 60), $"{races} races");
+        Assert.True(races + 1 > HighwayRivals.InAnHour.MostRaces(Hatch, (Time.Now - began).TotalSeconds + 60), $"{races} races");
 
         sara.Edit(player => player.Profile.Select(1));
         await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
@@ -276,7 +325,7 @@ public sealed class HighwayRaceTests : ServerTest
                 break;
         }
         var highway = (Time.Now - began - strip).TotalSeconds + DragRaceTests.RaceClockAllowance;
-        Assert.InRange(races, 2, HighwayRivals.MostRaces(Hatch, highway));
+        Assert.InRange(races, 2, HighwayRivals.InAnHour.MostRaces(Hatch, highway));
     }
 
     /// <summary>The engine that makes the car fastest, and a bottle of nitrous at the highest pressure that can be tuned.</summary>

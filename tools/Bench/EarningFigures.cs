@@ -162,11 +162,12 @@ static class EarningFigures
         var pace = Pace.Of(driver.Car(), PremiumFuel);
         var cycle = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - Network;
         var (began, hds, races, chances) = (driver.Clock.Now, 0.0, 0, HighwayRivals.ChancesUnderWay);
+        var bound = span > Hour ? HighwayRivals.InADay : HighwayRivals.InAnHour;
         while ((driver.Clock.Now - began).TotalSeconds < span)
         {
             if (!await driver.Ok(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(StakeRace.HighestStake, NewTx())))
                 break;
-            while (1 + HighwayRivals.MostRivals(chances) < races + 1)
+            while (1 + bound.MostRivals(chances) < races + 1)
                 chances++;
             var allowed = began + TimeSpan.FromSeconds(HighwayRivals.SecondsFor(pace, chances) - Network);
             var soonest = driver.Clock.Now + TimeSpan.FromSeconds(cycle);

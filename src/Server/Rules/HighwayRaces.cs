@@ -9,11 +9,14 @@ namespace Dandeh.Server.Rules;
 public sealed class HighwayRaces : IFeature
 {
     /// <summary>
-    /// Seconds over which the races are counted against the rivals that the highway can bring: an hour, so that an idle day buys
-    /// no more than one, and a day, over which the margin for chance is a smaller share. A count begins with the first race after
-    /// the last one ran out.
+    /// The counts of races against the rivals that the highway can bring, each over its own seconds: an hour, so that an idle day
+    /// buys no more than one, and a day, over which the margin for chance is a smaller share. A count begins with the first race
+    /// after the last one ran out.
     /// </summary>
-    public static readonly IReadOnlyList<double> CountedSeconds = [3600, 86400];
+    public static readonly IReadOnlyList<RivalBound> Counts = [HighwayRivals.InAnHour, HighwayRivals.InADay];
+
+    /// <summary>The seconds that each count runs, by which its state is kept.</summary>
+    public static readonly IReadOnlyList<double> CountedSeconds = [.. Counts.Select(count => count.Seconds)];
 
     /// <param name="Pace">The car's; missing from a race that was opened before it was kept.</param>
     sealed record OpenRace(int Stake, DateTimeOffset Started, Pace? Pace = null);
@@ -100,12 +103,12 @@ public sealed class HighwayRaces : IFeature
     /// </summary>
     static void RequireRivals(Player player, Pace pace, DateTimeOffset now)
     {
-        foreach (var length in CountedSeconds)
+        foreach (var bound in Counts)
         {
-            if (CountOf(player, length).Get() is not { } counted)
+            if (CountOf(player, bound.Seconds).Get() is not { } counted)
                 continue;
             var seconds = (now - counted.Since).TotalSeconds - counted.Away + RaceClock.NetworkAllowance;
-            Require(counted.Races <= HighwayRivals.MostRaces(Faster(counted.Fastest, pace), seconds), ErrorCodes.InvalidInput,
+            Require(counted.Races <= bound.MostRaces(Faster(counted.Fastest, pace), seconds), ErrorCodes.InvalidInput,
                 "The highway can't have brought that many rivals so soon.");
         }
     }

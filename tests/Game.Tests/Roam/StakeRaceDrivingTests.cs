@@ -36,34 +36,67 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// The server's margin, worked out in full. In a count, races are at most one rival already on the road plus the rivals of
-    /// the chances that came, each of which brings one with a chance of at most q. A refusal needs more rivals S(n) among the
-    /// first n chances than the step b = B(n) allows; S only grows, so it needs S(n_b) &gt; b at the last n_b of some step, which
-    /// happens with a chance of at most ε each; a count in which C chances came reaches at most B(C) + 1 ≤ C + 1 steps. A count
-    /// begins only with a race, which needs a rival of its own, so over any time the counts are at most the chances C, and the
-    /// refusals expected are at most ε (C + C) for each length of count. Two lengths, and at most 3600 / s + 1 chances in each
-    /// hour of driving (s the seconds per chance), give at most 4 ε (3600 / s + 1) an hour: for the fastest car that the
-    /// catalogue builds, 4 × 5e-9 × 1711 = 3.4e-5, once in 29,000 hours.
+    /// The server's margin, worked out again. Forward, with every state kept: the chance that the model's count of rivals, a rival
+    /// a chance with q, has passed the boundary by each n is at most r n. Backward, from the last chance that the fastest car can
+    /// meet in a count: no rule of when to drive on and when to stop, however it looks at the rivals met, passes the boundary more
+    /// often than λ for each chance driven. The two counts' λ together, at the fastest car's chances an hour, stay under 1e-4.
     /// </summary>
     [Fact]
     public void An_honest_driver_passes_the_margin_less_than_once_in_ten_thousand_hours()
     {
         var fastest = Pace.Of(TestTrack.Record(PaceTests.Fastest.Model, PaceTests.Fastest.Build), 1.03f);
         var chancesAnHour = 3600 / HighwayRivals.SecondsPerChance(fastest) + HighwayRivals.ChancesUnderWay;
-        Assert.True(2 * HighwayRaces.CountedSeconds.Count * HighwayRivals.StepChance * chancesAnHour < 1e-4,
-            $"{chancesAnHour:F0} chances an hour");
-        Assert.True(HighwayRaces.CountedSeconds.Min() >= 3600);
+        (RivalBound Bound, double Lambda)[] counts = [(HighwayRivals.InAnHour, 4.2e-8), (HighwayRivals.InADay, 1.2e-8)];
+        Assert.Equal(HighwayRaces.Counts, counts.Select(count => count.Bound));
+        Assert.True(counts.Sum(count => count.Lambda) * chancesAnHour < 1e-4, $"{chancesAnHour:F0} chances an hour");
 
-        // The quantile against the tail summed directly, with each binomial coefficient built up by products.
-        (int, double, double)[] cases = [(1, 0.5, 0.25), (2, 0.5, 0.25), (10, 0.2, 1e-3), (40, HighwayRivals.RivalChance, 1e-8), (60, 0.9, 1e-4)];
-        foreach (var (n, p, tail) in cases)
+        foreach (var (bound, lambda) in counts)
         {
-            double Above(int b) => Enumerable.Range(b + 1, n - b).Sum(k =>
-                Enumerable.Range(1, k).Aggregate(1.0, (c, i) => c * (n - k + i) / i) * Math.Pow(p, k) * Math.Pow(1 - p, n - k));
-            var least = Enumerable.Range(0, n + 1).First(b => Above(b) <= tail);
-            Assert.Equal(least, HighwayRivals.Quantile(n, p, tail));
+            var last = HighwayRivals.Chances(fastest, bound.Seconds);
+            var most = Enumerable.Range(0, last + 1).Select(bound.MostRivals).ToArray();
+            Assert.Equal(0, most[0]);
+            Assert.All(Enumerable.Range(1, last), n => Assert.InRange(most[n] - most[n - 1], 0, 1));
+            var forward = Math.Min(last, 5000);
+            var passed = Passed(most, forward);
+            Assert.All(Enumerable.Range(1, forward), n => Assert.True(passed[n] <= bound.Budget * n, $"{passed[n]:E3} by {n}"));
+            Assert.Equal(0, BestRule(most, last, lambda));
         }
-        Assert.Equal(0, HighwayRivals.MostRivals(0));
+    }
+
+    /// <summary>The chance that a count of Binomial steps has passed the boundary by each n, every state kept.</summary>
+    static double[] Passed(int[] most, int last)
+    {
+        var (q, passed, kept) = (HighwayRivals.RivalChance, new double[last + 1], new double[last + 2]);
+        kept[0] = 1;
+        for (var n = 1; n <= last; n++)
+        {
+            for (var s = n; s > 0; s--)
+                kept[s] = kept[s] * (1 - q) + kept[s - 1] * q;
+            kept[0] *= 1 - q;
+            passed[n] = passed[n - 1];
+            for (var s = most[n] + 1; s <= n; s++)
+                (passed[n], kept[s]) = (passed[n] + kept[s], 0);
+        }
+        return passed;
+    }
+
+    /// <summary>
+    /// The most that a rule of when to drive on can make of P(passed) − λ E[chances driven], from the start: V(n, s) is the better
+    /// of stopping (0) and driving one more chance (−λ, then 1 if that passes the boundary, else V at the next state).
+    /// </summary>
+    static double BestRule(int[] most, int last, double lambda)
+    {
+        var q = HighwayRivals.RivalChance;
+        var value = new double[most[last] + 2];
+        for (var n = last - 1; n >= 0; n--)
+        {
+            for (var s = 0; s <= most[n]; s++)
+            {
+                var on = -lambda + (1 - q) * (s > most[n + 1] ? 1 : value[s]) + q * (s + 1 > most[n + 1] ? 1 : value[s + 1]);
+                value[s] = Math.Max(0, on);
+            }
+        }
+        return value[0];
     }
 
     public static TheoryData<string, bool> Drives =>
