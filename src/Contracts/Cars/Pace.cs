@@ -2,19 +2,28 @@ namespace Dandeh.Contracts.Cars;
 
 /// <summary>
 /// What no car with one car's figures can beat. It never goes faster than its own <see cref="TopSpeed"/>, with all its boost and
-/// nitrous at once; from a standstill it gains speed no faster than its tyres can push its lightest weight, with every downforce
-/// pressing them, and it gains no more energy than its most power adds to what its engine's flywheel holds at its highest revs.
-/// Gearing, shifts, rolling, the air below top speed and the driver only take from that.
+/// nitrous at once and the driveline's share of that at the wheels; from a standstill it gains speed no faster than its tyres can
+/// push its lightest weight, with every downforce pressing them, and it gains no more energy than the driveline's share of its
+/// most power and of what its engine's flywheel holds at its highest revs. Gearing, shifts, rolling, the air below top speed and
+/// the driver only take from that.
 /// </summary>
 /// <param name="Fastest">Metres per second.</param>
-/// <param name="Watts">The most power that reaches the car, with full boost and nitrous.</param>
+/// <param name="Watts">The most power that reaches the wheels, with full boost and nitrous.</param>
 /// <param name="Kilograms">The car with an empty tank and no cargo.</param>
 /// <param name="Grip">The most acceleration that its tyres can give, in m/s².</param>
-/// <param name="StoredJoules">What a flywheel at the engine's highest revs can hand to the car at the start.</param>
+/// <param name="StoredJoules">What a flywheel at the engine's highest revs can hand to the wheels at the start.</param>
 /// <param name="AirDrag">Newtons of the air's drag at 1 m/s, which grow with the square of the speed.</param>
 public readonly record struct Pace(float Fastest, float Watts, float Kilograms, float Grip, float StoredJoules, float AirDrag = 0)
 {
     public const float Gravity = 9.81f;
+
+    /// <summary>
+    /// The share of the engine's torque that gears and bearings leave for the wheels. The clutch is a friction that pulls the
+    /// engine and the gearbox to one speed: it hands the gearbox this share of the torque that it takes from the engine, and while
+    /// it drives, the gearbox turns no faster than the engine. So whether it holds or slips, at a launch or after a shift, with any
+    /// layout, the wheels get no more than this share of the work that the engine and its flywheel give.
+    /// </summary>
+    public const float DriveEfficiency = 0.9f;
 
     /// <summary>
     /// The most that a tyre's own grip can be multiplied by: its lowest pressure (0.7), full warmth (one and two thirds) and a
@@ -46,6 +55,7 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
             : 1;
         var curve = engine.powercurve.Select(key => key.Y).DefaultIfEmpty(1).Max();
         var kilowatts = MathF.Max(CarFigures.Power(car, MathF.Max(fuelPower, 0), CarFigures.FuelPumpFactor(car)) * curve * boost * nitrous, 0.001f);
+        kilowatts *= DriveEfficiency;
 
         var aero = car.Model.aero + CarFigures.AllBodyParts.Sum(slot => car[slot].aero);
         var dragArea = TopSpeed.DragOf(aero) * TopSpeed.FrontalArea(car.Model);
@@ -60,7 +70,7 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
 
         var revs = engine.maxRpm * (1 + FittedCar.RevRaisers.Sum(slot => car[slot].maxRpm));
         var radians = MathF.Max(revs, engine.revlimiterRpm) * MathF.Tau / 60;
-        var flywheel = 0.5f * (2 * engine.engineInertia) * radians * radians;
+        var flywheel = DriveEfficiency * 0.5f * (2 * engine.engineInertia) * radians * radians;
         return new(top, kilowatts * 1000, kilograms, grip, MathF.Max(flywheel, 0), 0.5f * TopSpeed.AirDensity * dragArea);
     }
 

@@ -43,6 +43,16 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
         record.finalRatio = TuningLimits.Final.Min;
     }
 
+    /// <summary>The largest wheels and the hardest tyres that the model and rims take: the tallest gearing, the least rolling.</summary>
+    static void LargeHardWheels(saveCarValues record)
+    {
+        var (car, model) = ((ICarParts)FittedCar.Of(record), Catalogue.Shipped.FindModel(record.cp)!);
+        record.fwheelsize = TuningLimits.WheelSize(model, model.fwsize).Max;
+        record.rwheelsize = TuningLimits.WheelSize(model, model.rwsize).Max;
+        record.fwpressure = TuningLimits.Pressure(car[PartSlot.frim]).Max;
+        record.rwpressure = TuningLimits.Pressure(car[PartSlot.rrim]).Max;
+    }
+
     static saveCarValues With(saveCarValues record, PartSlot slot, string part)
     {
         var copy = saveCarValues.Parse(Json.Write(record));
@@ -111,6 +121,47 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
             output.WriteLine($"    through the air from a creep: {early:F2} s least, margin {driven - early:F2} s");
             Assert.True(driven > early, $"{metres} m took {driven:F2} s, under the least {early:F2} s through the air.");
         }
+        output.WriteLine($"{which}: {car.vc.Speed:F2} m/s at the end, pace {pace.Fastest:F2} m/s, "
+            + $"margin {(pace.Fastest / car.vc.Speed - 1) * 100:F1}%");
+    }
+
+    public static TheoryData<string, bool> Models()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var model in Catalogue.Shipped.Models)
+        {
+            data.Add(model.Name, false);
+            data.Add(model.Name, true);
+        }
+        return data;
+    }
+
+    /// <summary>
+    /// Every model as the factory builds it, with its own tyres and gearing, flat out until its speed stops growing, and again on
+    /// the largest wheels and the hardest tyres that it can be tuned to: what it holds stays under its pace.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Models))]
+    public void A_model_flat_out_holds_a_speed_under_its_pace(string model, bool largeHard)
+    {
+        Action<saveCarValues>? change = largeHard ? LargeHardWheels : null;
+        var car = track.Car(model, change, easy: false);
+        var pace = Pace.Of(TestTrack.Record(model, change));
+        Launch(car, droppedClutch: false);
+        // Twenty seconds at a time, until one adds less than 2 cm/s.
+        var (held, fastest) = (0f, 0f);
+        for (var span = 0; span < 20 && (span < 3 || fastest > held + 0.02f); span++)
+        {
+            held = fastest;
+            for (var step = 0; step < 20; step++)
+            {
+                track.World.Seconds(1);
+                fastest = MathF.Max(fastest, car.vc.Speed);
+            }
+        }
+        output.WriteLine($"{model}{(largeHard ? ", large hard wheels" : "")}: {fastest:F2} m/s held, pace {pace.Fastest:F2} m/s, "
+            + $"margin {(pace.Fastest / fastest - 1) * 100:F1}%");
+        Assert.True(fastest < pace.Fastest, $"{model} held {fastest:F2} m/s, over its pace of {pace.Fastest:F2} m/s.");
     }
 
     /// <summary>

@@ -13,8 +13,8 @@ public sealed partial class TransmissionComponent
     /// <summary>Seconds without drive per shift.</summary>
     public float shiftDuration = 0.3f;
 
-    /// <summary>The share of the engine's torque that gears and bearings leave for the wheels.</summary>
-    public float efficiency = 0.9f;
+    /// <summary>The share of the engine's torque that gears and bearings leave for the wheels, which the server's pace counts on.</summary>
+    public float efficiency => Pace.DriveEfficiency;
 
     /// <summary>The kind of gearbox, for the shifter on the dashboard. A dog box shifts without the clutch.</summary>
     public bool seqtrans, seqdogtrans, gr3, gr4A, gr4B, gr5, gr6A, gr6B, gr7;
