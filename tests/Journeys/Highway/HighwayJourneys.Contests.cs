@@ -67,6 +67,25 @@ public sealed partial class HighwayJourneys
         Assert.Equal(1, road.traffic);
     }
 
+    /// <summary>A race started on another device moves the count on, and the next rival's offer draws its stake from there.</summary>
+    [Fact]
+    public void A_rival_offers_the_stake_that_the_server_will_hold_after_a_race_on_another_device()
+    {
+        Start("sport");
+        var other = new Nakama.Client("http", "127.0.0.1", game.Server.Port, ServerDefaults.ServerKey);
+        var session = Journey.Await(Task.Run(() => other.AuthenticateEmailAsync(Journey.EmailOf("ali_1"), Journey.Password, create: false)),
+            "the other device to sign in");
+        var body = Json.Write(new HighwayRaceStartRequest(StakeRace.LowestStake, NakamaManager.NewTx()));
+        var elsewhere = Json.Read<HighwayRaceStartResponse>(Journey.Await(
+            Task.Run(() => other.RpcAsync(session, RpcNames.HighwayRaceStart, body)), "the other device's race to start").Payload)!;
+        Assert.Equal(StakeRace.Drawn(game.PlayerId, 0), elsewhere.Stake);
+
+        var stake = AcceptRace(rival: "hatch");
+        Assert.Equal(StakeRace.Drawn(game.PlayerId, 1), stake);
+        DriveFor(1.5f);
+        Assert.Equal(30000 - elsewhere.Deposit - stake / 2, Money);
+    }
+
     [Fact]
     public void A_race_that_the_player_cannot_afford_is_called_off()
     {

@@ -73,17 +73,22 @@ public sealed partial class freeMapManager
         currentRival = AddDrivenCar(RivalPrefab, record, z + PlacedAhead);
         (rivalCurrenttZ, rivalLane, RacedWithThisRival) = (z + PlacedAhead, 0, false);
         priceRace = NextStake();
+        ReadStakeRaces();
     }
 
     /// <summary>
     /// The stake that the server will hold for the next race, drawn as it draws it. Until its count has been read, a stake of the
-    /// same range, which the server's reply then puts right.
+    /// same range, which the offer shows only until the count comes, and which the server's reply puts right if the race is taken
+    /// before then.
     /// </summary>
     int NextStake() => stakeRacesStarted is { } started && NakamaManager.Instance.Session?.UserId is { } player
         ? StakeRace.Drawn(player, started)
         : Rng.Range(StakeRace.LowestStake, StakeRace.HighestStake + 1);
 
-    /// <summary>Reads the server's count of stake races again: at the start of a drive, and after each start.</summary>
+    /// <summary>
+    /// Reads the server's count of stake races again: at the start of a drive, after each start, and for each new rival, whose
+    /// offer then shows the stake that the count draws, though the last read failed or a race on another device has moved it on.
+    /// </summary>
     void ReadStakeRaces() => ReadStarted().Forget();
 
     async Task ReadStarted()
@@ -95,6 +100,8 @@ public sealed partial class freeMapManager
             stakeRacesStarted = Json.TryRead<StakeRaces>(stored.Value)?.Started;
         else if (missing)
             stakeRacesStarted = 0;
+        if (stakeRacesStarted is not null && currentRival is not null && !RacedWithThisRival && !inracee)
+            priceRace = NextStake();
     }
 
     void WatchRival()
