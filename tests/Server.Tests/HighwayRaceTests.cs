@@ -328,9 +328,16 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.InRange(races, 2, HighwayRivals.InAnHour.MostRaces(Hatch, highway));
     }
 
-    /// <summary>The engine that makes the car fastest, and a bottle of nitrous at the highest pressure that can be tuned.</summary>
+    /// <summary>
+    /// The engine that makes the car fastest, a bottle of nitrous at the highest pressure that can be tuned, and the tallest
+    /// gearing that can be tuned, so that the air and not the gears sets its pace.
+    /// </summary>
     static void Strongest(saveCarValues record)
     {
+        var gears = TuningLimits.Gears;
+        (record.stRatio, record.ndRatio, record.rdRatio, record.frthRatio, record.ffthRatio, record.sxthRatio, record.svnthRatio) =
+            (gears[0].Min, gears[1].Min, gears[2].Min, gears[3].Min, gears[4].Min, gears[5].Min, gears[6].Min);
+        record.finalRatio = TuningLimits.Final.Min;
         record.engine_preset = Catalogue.Shipped.Parts[PartCategory.engine]
             .Where(engine => FittedCar.Of(record).Judge(PartSlot.engine, engine) == Misfit.None)
             .MaxBy(engine => Pace.Of(FittedCar.Of(With(record, engine.Name)), 1, TuningLimits.NosPressure.Max).Fastest)!.Name;
@@ -343,6 +350,7 @@ public sealed class HighwayRaceTests : ServerTest
             return copy;
         }
     }
+
 
     /// <summary>A modified game races with no car on the selected spot: none at all, or one parked on another spot.</summary>
     [Fact]

@@ -2,7 +2,8 @@ namespace Dandeh.Contracts.Cars;
 
 /// <summary>
 /// What no car with one car's figures can beat. It never goes faster than its own <see cref="TopSpeed"/>, with all its boost and
-/// nitrous at once and the driveline's share of that at the wheels; from a standstill it gains speed no faster than its tyres can
+/// nitrous at once and the driveline's share of that at the wheels, nor than its driven wheels turn the road in its tallest gear
+/// at the revs of its limiter (<see cref="Geared"/>); from a standstill it gains speed no faster than its tyres can
 /// push its lightest weight, with every downforce pressing them, and it gains no more energy than the driveline's share of its
 /// most power and of what its engine's flywheel holds at its highest revs. Gearing, shifts, rolling, the air below top speed and
 /// the driver only take from that.
@@ -37,11 +38,72 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
     /// <summary>The share of a body's own downforce that each axle gets.</summary>
     public const float BodyDownforceShare = 0.05f;
 
+    /// <summary>
+    /// Radians per second by which the vehicle model lets an engine that is making power run past its limiter within one substep.
+    /// </summary>
+    public const float LimiterOvershoot = 15;
+
+    /// <summary>
+    /// What the speed at which the driven wheels turn the road is raised by, for what runs past it for a moment: the gearbox that
+    /// the engine's power carries along within a substep before the engine is held back (the strongest build's wheels spin its
+    /// engine up to 20 rad/s past its limiter, 5 more than the overshoot), a wheel of an open or limited-slip axle spinning up
+    /// from under the road's speed while the other pushes, the drop behind a bump, a knock from behind.
+    /// </summary>
+    public const float GearingSlack = 1.03f;
+
     /// <summary>The pace of a stored car whose names all resolve, with the fuel in its tank or a stronger one.</summary>
     /// <param name="leastFuelPower">A fuel's power factor that the car may have been given since it was stored.</param>
     /// <exception cref="FormatException">The fuel code is damaged.</exception>
-    public static Pace Of(saveCarValues record, float leastFuelPower = 1) => Of(FittedCar.Of(record),
-        MathF.Max(FuelCode.Parse(record.currentFuelDet).Power, leastFuelPower), record.haveNos ? record.nospressure : 0);
+    public static Pace Of(saveCarValues record, float leastFuelPower = 1)
+    {
+        var car = FittedCar.Of(record);
+        var fuelPower = MathF.Max(FuelCode.Parse(record.currentFuelDet).Power, leastFuelPower);
+        var pace = Of(car, fuelPower, record.haveNos ? record.nospressure : 0);
+        return pace with { Fastest = MathF.Min(pace.Fastest, Geared(record, car)) };
+    }
+
+    /// <summary>
+    /// Metres per second at which the car's driven wheels turn the road in its tallest gear (reverse included), at the most revs
+    /// that its engine can drive at, on the largest radius that those wheels can roll on; infinite for gearing that the game
+    /// doesn't take up as it stands.
+    /// </summary>
+    /// <remarks>
+    /// The engine makes power only while it turns no faster than its limiter (the two-step's, while that holds a standing car
+    /// with the clutch open), and is then held to <see cref="LimiterOvershoot"/> past it; it is always held to the revs at which
+    /// it breaks. Faster than that it is only a flywheel that the road has spun up, and gives back no more than it took. The clutch pulls engine and gearbox to one
+    /// speed, so while it drives, the gearbox turns no faster than the engine; in neutral or between two gears nothing drives.
+    /// A tyre pushes only while its tread runs faster than the road, and a differential hands its gearbox side the mean of its
+    /// wheels by their shares of the torque, which is no less than the slowest of them: once every driven tread runs slower than
+    /// the road, all of them drag. A burst tyre rolls on its rim, which is smaller; a wheel in the air pushes nothing. What
+    /// remains is transient, and <see cref="GearingSlack"/> allows for it.
+    /// </remarks>
+    public static float Geared(saveCarValues record, ICarParts car)
+    {
+        var gears = car[PartSlot.gearbox].gearsnumber;
+        if (gears is not (3 or 4 or 5 or 6 or 7))
+            return float.PositiveInfinity;
+        ReadOnlySpan<float> forward =
+            [record.stRatio, record.ndRatio, record.rdRatio, record.frthRatio, record.ffthRatio, record.sxthRatio, record.svnthRatio];
+        var tallest = float.PositiveInfinity;
+        foreach (var ratio in (ReadOnlySpan<float>)[.. forward[..(int)gears], record.reverseRatio])
+        {
+            var overall = MathF.Abs(ratio * record.finalRatio);
+            if (overall > 0)
+                tallest = MathF.Min(tallest, overall);
+        }
+
+        var layout = car[PartSlot.transfercase];
+        float Rolling(float size, float rim) => MathF.Max(size, size * rim / 1.45f);
+        var (front, rear) = (Rolling(record.fwheelsize, record.frimSize), Rolling(record.rwheelsize, record.rrimSize));
+        var radius = layout.rwd ? rear : layout.fwd ? front : MathF.Max(front, rear);
+
+        var (engine, ecu) = (car[PartSlot.engine], car[PartSlot.ecu]);
+        var breaks = engine.maxRpm * (1 + FittedCar.RevRaisers.Sum(slot => car[slot].maxRpm));
+        var limiter = MathF.Max(ecu.cutoffadjust ? record.revlimiterRpmAdjusted : engine.revlimiterRpm, ecu.hastt ? record.ttrpm : 0);
+        var revs = MathF.Max(MathF.Min(breaks, limiter), 0) * MathF.Tau / 60 + LimiterOvershoot;
+        var speed = revs / tallest * radius * GearingSlack;
+        return float.IsFinite(speed) && speed > 0 ? speed : float.PositiveInfinity;
+    }
 
     /// <param name="fuelPower">The fuel's power factor.</param>
     /// <param name="nitrousPressure">0 without a bottle.</param>

@@ -40,11 +40,14 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
     /// a chance with q, has passed the boundary by each n is at most r n. Backward, from the last chance that the fastest car can
     /// meet in a count: no rule of when to drive on and when to stop, however it looks at the rivals met, passes the boundary more
     /// often than λ for each chance driven. The two counts' λ together, at the fastest car's chances an hour, stay under 1e-4.
+    /// That car is the fastest build on gearing so tall that the air sets its pace.
     /// </summary>
     [Fact]
     public void An_honest_driver_passes_the_margin_less_than_once_in_ten_thousand_hours()
     {
-        var fastest = Pace.Of(TestTrack.Record(PaceTests.Fastest.Model, PaceTests.Fastest.Build), 1.03f);
+        var fastest = new[] { PaceTests.Fastest, PaceTests.Tallest }
+            .Select(build => Pace.Of(TestTrack.Record(build.Model, build.Build), 1.03f)).MaxBy(pace => pace.Fastest);
+        output.WriteLine($"{fastest.Fastest:F2} m/s, {HighwayRivals.SecondsPerChance(fastest):F3} s a chance");
         var chancesAnHour = 3600 / HighwayRivals.SecondsPerChance(fastest) + HighwayRivals.ChancesUnderWay;
         (RivalBound Bound, double Lambda)[] counts = [(HighwayRivals.InAnHour, 4.2e-8), (HighwayRivals.InADay, 1.2e-8)];
         Assert.Equal(HighwayRaces.Counts, counts.Select(count => count.Bound));

@@ -11,11 +11,38 @@ namespace Dandeh.Game.Tests.Vehicle;
 public sealed class PaceTests(ITestOutputHelper output) : IDisposable
 {
     /// <summary>
-    /// The fastest car that the catalogue builds: the model and engine with the highest pace, with the strongest part that fits in
-    /// every slot that adds power, the grippiest tyres, the quickest gearbox and clutch with the tallest final drive, and a full
-    /// bottle of nitrous at the highest pressure that can be tuned.
+    /// The fastest car that the catalogue builds: the model and engine with the highest pace through the air, with the strongest
+    /// part that fits in every slot that adds power, the grippiest tyres, the quickest gearbox and clutch with the tallest final
+    /// drive on the model's own gears, and a full bottle of nitrous at the highest pressure that can be tuned.
     /// </summary>
     internal static readonly (string Model, Action<saveCarValues> Build) Fastest = FindFastest();
+
+    /// <summary>
+    /// The fastest build on the tallest gearing that it can be tuned to: every gear and the final drive at the tallest that the
+    /// sliders reach, and the largest wheels.
+    /// </summary>
+    internal static readonly (string Model, Action<saveCarValues> Build) Tallest = (Fastest.Model, record =>
+    {
+        Fastest.Build(record);
+        Gearing(record, static range => range.Min);
+        LargeHardWheels(record);
+    });
+
+    /// <summary>The fastest build on the shortest gearing that it can be tuned to, held at its limiter in its top gear.</summary>
+    internal static readonly (string Model, Action<saveCarValues> Build) Shortest = (Fastest.Model, record =>
+    {
+        Fastest.Build(record);
+        Gearing(record, static range => range.Max);
+    });
+
+    /// <summary>Every gear and the final drive at one end of its slider.</summary>
+    static void Gearing(saveCarValues record, Func<SliderRange, float> end)
+    {
+        var gears = TuningLimits.Gears.Select(end).ToArray();
+        (record.stRatio, record.ndRatio, record.rdRatio, record.frthRatio) = (gears[0], gears[1], gears[2], gears[3]);
+        (record.ffthRatio, record.sxthRatio, record.svnthRatio) = (gears[4], gears[5], gears[6]);
+        record.finalRatio = end(TuningLimits.Final);
+    }
 
     /// <summary>
     /// An engine with the strongest part that fits in every slot that adds power, the grippiest tyres, the quickest gearbox and
@@ -67,7 +94,7 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
                      from engine in Catalogue.Shipped.Parts[PartCategory.engine]
                      where FittedCar.Of(factory).Judge(PartSlot.engine, engine) == Misfit.None
                      select (Model: model.Name, Build: (Action<saveCarValues>)(record => Strongest(record, engine.Name)));
-        return builds.MaxBy(build => Pace.Of(TestTrack.Record(build.Model, build.Build)).Fastest);
+        return builds.MaxBy(build => AirOnly(TestTrack.Record(build.Model, build.Build)));
     }
 
     readonly TestTrack track = new();
@@ -128,40 +155,61 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
     public static TheoryData<string, bool> Models()
     {
         var data = new TheoryData<string, bool>();
-        foreach (var model in Catalogue.Shipped.Models)
+        foreach (var model in Catalogue.Shipped.Models.Select(model => model.Name).Append("fastest"))
         {
-            data.Add(model.Name, false);
-            data.Add(model.Name, true);
+            data.Add(model, false);
+            data.Add(model, true);
         }
+        data.Add("tallest", false);
+        data.Add("shortest", false);
         return data;
     }
 
+    /// <summary>The pace of the record by the air alone, with its fuel and nitrous.</summary>
+    static float AirOnly(saveCarValues record) =>
+        Pace.Of(FittedCar.Of(record), FuelCode.Parse(record.currentFuelDet).Power, record.haveNos ? record.nospressure : 0).Fastest;
+
     /// <summary>
     /// Every model as the factory builds it, with its own tyres and gearing, flat out until its speed stops growing, and again on
-    /// the largest wheels and the hardest tyres that it can be tuned to: what it holds stays under its pace.
+    /// the largest wheels and the hardest tyres that it can be tuned to; the fastest build likewise, and on the tallest and the
+    /// shortest gearing that it can be tuned to: what it holds stays under its pace. On the shortest gearing, which it drives to
+    /// the limiter in its top gear, the pace lies near what it holds.
     /// </summary>
     [Theory]
     [MemberData(nameof(Models))]
     public void A_model_flat_out_holds_a_speed_under_its_pace(string model, bool largeHard)
     {
-        Action<saveCarValues>? change = largeHard ? LargeHardWheels : null;
-        var car = track.Car(model, change, easy: false);
-        var pace = Pace.Of(TestTrack.Record(model, change));
+        var (name, build) = model switch
+        {
+            "fastest" => Fastest, "tallest" => Tallest, "shortest" => Shortest, _ => (model, null),
+        };
+        Action<saveCarValues>? change = largeHard ? record => { build?.Invoke(record); LargeHardWheels(record); } : build;
+        var car = track.Car(name, change, easy: false);
+        var record = TestTrack.Record(name, change);
+        var (pace, air, geared) = (Pace.Of(record), AirOnly(record), Pace.Geared(record, FittedCar.Of(record)));
         Launch(car, droppedClutch: false);
         // Twenty seconds at a time, until one adds less than 2 cm/s.
-        var (held, fastest) = (0f, 0f);
+        var (held, fastest, revs) = (0f, 0f, 0f);
         for (var span = 0; span < 20 && (span < 3 || fastest > held + 0.02f); span++)
         {
             held = fastest;
             for (var step = 0; step < 20; step++)
             {
-                track.World.Seconds(1);
+                for (var frame = 0; frame < 60; frame++)
+                {
+                    track.World.Frames();
+                    revs = MathF.Max(revs, car.Engine.angularVelocity);
+                }
                 fastest = MathF.Max(fastest, car.vc.Speed);
             }
         }
-        output.WriteLine($"{model}{(largeHard ? ", large hard wheels" : "")}: {fastest:F2} m/s held, pace {pace.Fastest:F2} m/s, "
-            + $"margin {(pace.Fastest / fastest - 1) * 100:F1}%");
+        var limiter = MathF.Min(car.Engine.maxEngineRpm, car.Engine.cutoffRpm) * MathF.Tau / 60;
+        output.WriteLine($"{model}{(largeHard ? ", large hard wheels" : "")}: {fastest:F2} m/s held, pace {pace.Fastest:F2} m/s "
+            + $"(air {air:F2}, gearing {geared:F2}), margin {(pace.Fastest / fastest - 1) * 100:F1}% (by the air alone "
+            + $"{(air / fastest - 1) * 100:F1}%); engine {revs - limiter:F1} rad/s past its limiter at most");
         Assert.True(fastest < pace.Fastest, $"{model} held {fastest:F2} m/s, over its pace of {pace.Fastest:F2} m/s.");
+        if (model == "shortest")
+            Assert.True(pace.Fastest < 1.1f * fastest, $"{model} held {fastest:F2} m/s, far under its pace of {pace.Fastest:F2} m/s.");
     }
 
     /// <summary>

@@ -5,7 +5,7 @@ public sealed partial class EngineComponent
     const int CurveSamples = 20;
 
     /// <summary>How far past the limiter the engine's own power can take it within one substep, in radians per second.</summary>
-    const float LimiterOvershoot = 15;
+    const float LimiterOvershoot = Pace.LimiterOvershoot;
 
     float initialThrottle, cutTimeLeft, speedBeforeSubstep;
 
