@@ -351,7 +351,6 @@ public sealed class HighwayRaceTests : ServerTest
         }
     }
 
-
     /// <summary>A modified game races with no car on the selected spot: none at all, or one parked on another spot.</summary>
     [Fact]
     public async Task A_player_without_a_selected_car_opens_no_race()
