@@ -1,12 +1,14 @@
+using System.Numerics;
+
 namespace Dandeh.Contracts.Cars;
 
 /// <summary>
 /// What no car with one car's figures can beat. It never goes faster than its own <see cref="TopSpeed"/>, with all its boost and
-/// nitrous at once and the driveline's share of that at the wheels, nor than its driven wheels turn the road in its tallest gear
-/// at the revs of its limiter (<see cref="Geared"/>); from a standstill it gains speed no faster than its tyres can
-/// push its lightest weight, with every downforce pressing them, and it gains no more energy than the driveline's share of its
-/// most power and of what its engine's flywheel holds at its highest revs. Gearing, shifts, rolling, the air below top speed and
-/// the driver only take from that.
+/// nitrous at once, the most of its power curve up to its limiter's revs (<see cref="PoweredShare"/>) and the driveline's share of
+/// that at the wheels, nor than its driven wheels turn the road in its tallest gear at the revs of its limiter
+/// (<see cref="Geared"/>); from a standstill it gains speed no faster than its tyres can push its lightest weight, with every
+/// downforce pressing them, and it gains no more energy than the driveline's share of its most power and of what its engine's
+/// flywheel holds at its highest revs. Gearing, shifts, rolling, the air below top speed and the driver only take from that.
 /// </summary>
 /// <param name="Fastest">Metres per second.</param>
 /// <param name="Watts">The most power that reaches the wheels, with full boost and nitrous.</param>
@@ -58,8 +60,56 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
     {
         var car = FittedCar.Of(record);
         var fuelPower = MathF.Max(FuelCode.Parse(record.currentFuelDet).Power, leastFuelPower);
-        var pace = Of(car, fuelPower, record.haveNos ? record.nospressure : 0);
+        var pace = Of(car, fuelPower, record.haveNos ? record.nospressure : 0, PoweredShare(record, car));
         return pace with { Fastest = MathF.Min(pace.Fastest, Geared(record, car)) };
+    }
+
+    /// <summary>
+    /// The most revs at which the engine makes power, as a share of those of its peak power: the engine's power curve is read at
+    /// that share, and no further.
+    /// </summary>
+    /// <remarks>
+    /// The engine makes no power once it turns faster than its limiter at the start of a substep (see <see cref="PoweredRpm"/>).
+    /// Its peak power comes at the engine's own revs, moved by the valves and the camshaft unless it has variable timing.
+    /// </remarks>
+    public static float PoweredShare(saveCarValues record, ICarParts car)
+    {
+        var engine = car[PartSlot.engine];
+        var peak = engine.peakPwrRpm * (engine.vtech ? 1 : car[PartSlot.valves].peakPwrRpm * car[PartSlot.camshaft].peakPwrRpm);
+        var share = PoweredRpm(record, car) / peak;
+        return peak > 0 && share >= 0 ? share : float.PositiveInfinity;
+    }
+
+    /// <summary>
+    /// The most revs per minute at which the engine makes power: those of its limiter, the tuned one or the two-step's, whichever
+    /// is higher, and no more than those at which it breaks, which it is always held to.
+    /// </summary>
+    static float PoweredRpm(saveCarValues record, ICarParts car)
+    {
+        var (engine, ecu) = (car[PartSlot.engine], car[PartSlot.ecu]);
+        var breaks = engine.maxRpm * (1 + FittedCar.RevRaisers.Sum(slot => car[slot].maxRpm));
+        var limiter = MathF.Max(ecu.cutoffadjust ? record.revlimiterRpmAdjusted : engine.revlimiterRpm, ecu.hastt ? record.ttrpm : 0);
+        return MathF.Max(MathF.Min(breaks, limiter), 0);
+    }
+
+    /// <summary>
+    /// The most of a power curve up to a share of the peak power's revs. The engine's curve runs smoothly through its keys without
+    /// overshooting them and is flat beyond the first and the last, so nothing up to that share passes the keys before it, the
+    /// first key after it, or the first key.
+    /// </summary>
+    static float CurvePeak(Vector2[] curve, float share)
+    {
+        var keys = curve.OrderBy(key => key.X).ToArray();
+        if (keys.Length == 0)
+            return 1;
+        var peak = keys[0].Y;
+        foreach (var key in keys)
+        {
+            peak = MathF.Max(peak, key.Y);
+            if (key.X >= share)
+                break;
+        }
+        return peak;
     }
 
     /// <summary>
@@ -97,17 +147,15 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
         var (front, rear) = (Rolling(record.fwheelsize, record.frimSize), Rolling(record.rwheelsize, record.rrimSize));
         var radius = layout.rwd ? rear : layout.fwd ? front : MathF.Max(front, rear);
 
-        var (engine, ecu) = (car[PartSlot.engine], car[PartSlot.ecu]);
-        var breaks = engine.maxRpm * (1 + FittedCar.RevRaisers.Sum(slot => car[slot].maxRpm));
-        var limiter = MathF.Max(ecu.cutoffadjust ? record.revlimiterRpmAdjusted : engine.revlimiterRpm, ecu.hastt ? record.ttrpm : 0);
-        var revs = MathF.Max(MathF.Min(breaks, limiter), 0) * MathF.Tau / 60 + LimiterOvershoot;
+        var revs = PoweredRpm(record, car) * MathF.Tau / 60 + LimiterOvershoot;
         var speed = revs / tallest * radius * GearingSlack;
         return float.IsFinite(speed) && speed > 0 ? speed : float.PositiveInfinity;
     }
 
     /// <param name="fuelPower">The fuel's power factor.</param>
     /// <param name="nitrousPressure">0 without a bottle.</param>
-    public static Pace Of(ICarParts car, float fuelPower, float nitrousPressure)
+    /// <param name="poweredShare"><see cref="PoweredShare"/>, or infinite to read the whole power curve.</param>
+    public static Pace Of(ICarParts car, float fuelPower, float nitrousPressure, float poweredShare = float.PositiveInfinity)
     {
         var engine = car[PartSlot.engine];
         var charger = CarFigures.Charger(car);
@@ -115,7 +163,7 @@ public readonly record struct Pace(float Fastest, float Watts, float Kilograms, 
         var nitrous = nitrousPressure > 0
             ? 1 + Math.Clamp(nitrousPressure, TopSpeed.LeastNitrousPressure, TopSpeed.MostNitrousPressure)
             : 1;
-        var curve = engine.powercurve.Select(key => key.Y).DefaultIfEmpty(1).Max();
+        var curve = CurvePeak(engine.powercurve, poweredShare);
         var kilowatts = MathF.Max(CarFigures.Power(car, MathF.Max(fuelPower, 0), CarFigures.FuelPumpFactor(car)) * curve * boost * nitrous, 0.001f);
         kilowatts *= DriveEfficiency;
 

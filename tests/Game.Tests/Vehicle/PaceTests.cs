@@ -212,6 +212,32 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
             Assert.True(pace.Fastest < 1.1f * fastest, $"{model} held {fastest:F2} m/s, far under its pace of {pace.Fastest:F2} m/s.");
     }
 
+    public static TheoryData<string> Engines => [.. Catalogue.Shipped.Models.Select(model => model.Name).Append("fastest")];
+
+    /// <summary>
+    /// Flat out from idle with all the boost, until the bottle has long run dry: the engine never makes more than the power that its
+    /// pace gives the driveline, and with everything on at its limiter it comes near it. The fastest build's power peaks above its
+    /// limiter's revs, so its pace reads the curve no further than those.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Engines))]
+    public void An_engine_flat_out_makes_no_more_than_its_pace_and_comes_near_it(string model)
+    {
+        var (name, build) = model == "fastest" ? Fastest : (model, null);
+        var car = track.Car(name, build, easy: false);
+        var most = Pace.Of(TestTrack.Record(name, build)).Watts / Pace.DriveEfficiency / 1000;
+        Launch(car, droppedClutch: false);
+        var made = 0f;
+        for (var frame = 0; frame < 25 * 60; frame++)
+        {
+            track.World.Frames();
+            made = MathF.Max(made, car.Engine.generatedPower);
+        }
+        output.WriteLine($"{model}: {made:F1} kW made at most, pace {most:F1} kW before the driveline ({made / most:P1})");
+        Assert.True(made <= most * 1.0001f, $"{model} made {made:F1} kW, over the {most:F1} kW that its pace allows.");
+        Assert.True(made > 0.85f * most, $"{model} made {made:F1} kW at most, far under the {most:F1} kW that its pace allows.");
+    }
+
     /// <summary>
     /// The strip's drivers in their own cars, and other players' cars, which the driver drives flat out: every driver's car, every
     /// model as the factory builds it and with the strongest of everything around its factory engine, and the fastest that the
