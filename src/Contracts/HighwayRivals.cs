@@ -95,11 +95,11 @@ public static class HighwayRivals
 /// The most that any such rule makes of it is found backward from the count's last chance N: V(n, s) = max(0, −λ + E[1 if the
 /// next state passes, else V(n + 1, s′)]) is the best of P(passed) − λ E[chances driven] from (n, s), and V(0, 0) = 0 says that
 /// no rule passes more often than λ E[M]. For the fastest car that the catalogue builds, on gearing so tall that the air and not
-/// its gears sets its pace (2.181 s a chance, N = 1,651 in an hour and 39,624 in a day), that holds at λ = 4.2e-8 for the hour's
+/// its gears sets its pace (2.258 s a chance, N = 1,594 in an hour and 38,256 in a day), that holds at λ = 4.2e-8 for the hour's
 /// boundary and λ = 1.2e-8 for the day's, as the tests work out again; a slower car's count ends sooner, and a rule that stops
 /// by then is one of those. Each count's draws come after its start, and counts of one length don't overlap, so the passes
-/// expected over any time are at most (4.2e-8 + 1.2e-8) for each chance driven: with at most 3600 / 2.181 + 1 = 1,652 chances
-/// in an hour of driving, 8.9e-5 an hour, once in 11,200 hours. For a count driven straight through, r n alone bounds it: at
+/// expected over any time are at most (4.2e-8 + 1.2e-8) for each chance driven: with at most 3600 / 2.258 + 1 = 1,595 chances
+/// in an hour of driving, 8.6e-5 an hour, once in 11,600 hours. For a count driven straight through, r n alone bounds it: at
 /// the hatchback's 369 chances an hour, 3.7e-7.
 /// </para>
 /// </remarks>
