@@ -149,7 +149,7 @@ public sealed class DeliveryTests : ServerTest
             money -= job.RewardPrice / 4;
         }
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(others[^1].Terms)));
-        Assert.Equal(money - others[^1].RewardPrice / 4, sara.Money);
+        Assert.Equal(money, sara.Money);
         Time.Now += TimeSpan.FromSeconds(Least(sara, others[^1].Distance) + 0.5);
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(Least(sara, others[^1].Distance) + 0.5, others[^1].Distance)));
         foreach (var job in others)
@@ -160,6 +160,33 @@ public sealed class DeliveryTests : ServerTest
         Time.Now += TimeSpan.FromHours(9);
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryStart, Start(richest.Terms)));
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(Board(sara, level: 30)[0].Terms)));
+    }
+
+    /// <summary>
+    /// The game sends a start again as it was, with its id, while no answer comes. Once the player gives up waiting, the board is
+    /// read again and still offers the job, which is taken again with a new id, and this time without easy mode. One deposit is
+    /// held, and the job is paid as the game then drove it.
+    /// </summary>
+    [Fact]
+    public async Task A_job_taken_again_after_its_start_went_unanswered_holds_one_deposit_and_is_paid()
+    {
+        var sara = await Driver(model: "hatch");
+        var job = Pick(sara, job => job.Space <= 260 && 0.8 * job.TimeInSec > Least(sara, job.Distance) + 1);
+        var deposit = job.RewardPrice / 4;
+        var unanswered = Start(job.Terms, easy: true);
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, unanswered);
+        Time.Now += TimeSpan.FromSeconds(1);
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, unanswered);
+        Assert.Equal(100000 - deposit, sara.Money);
+
+        Time.Now += TimeSpan.FromSeconds(30);
+        Assert.Equal(deposit, (await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms))).Deposit);
+        Assert.Equal(100000 - deposit, sara.Money);
+        var seconds = 0.8 * job.TimeInSec;
+        Time.Now += TimeSpan.FromSeconds(seconds);
+        await Restart();
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(seconds, job.Distance)));
+        Assert.Equal(100000 + Gain(job.RewardPrice, bonusShare: 0), sara.Money);
     }
 
     /// <summary>A board opened a little before midnight and clicked after it, when the server's day has turned.</summary>
@@ -323,8 +350,8 @@ public sealed class DeliveryTests : ServerTest
     }
 
     /// <summary>
-    /// A drag race pays nothing for a job that was open, and a stake race paid after it doesn't wash that away. A stake race on the
-    /// way is the highway's own.
+    /// A drag race pays nothing for a job that was open, and neither a stake race paid after it nor taking the job again, as a
+    /// modified game does after the race, washes that away. A stake race on the way is the highway's own.
     /// </summary>
     [Fact]
     public async Task A_job_that_was_open_while_any_drag_race_was_paid_is_refused_and_a_stake_race_on_the_way_is_not()
@@ -332,7 +359,7 @@ public sealed class DeliveryTests : ServerTest
         var sara = await Driver(model: "hatch");
         var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
         bool Makeable(BoardJob job) => job.Space <= 260 && job.TimeInSec > Least(sara, job.Distance) + 1;
-        foreach (var stakeRaceAfter in new[] { false, true })
+        foreach (var (stakeRaceAfter, takenAgain) in new[] { (false, false), (true, false), (false, true) })
         {
             var job = Pick(sara, Makeable);
             var least = TimeSpan.FromSeconds(Least(sara, job.Distance) + 1);
@@ -342,6 +369,8 @@ public sealed class DeliveryTests : ServerTest
             Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
             if (stakeRaceAfter)
                 await WinAStakeRace(sara);
+            if (takenAgain)
+                await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms));
             Time.Now += least;
             Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds, job.Distance)));
         }

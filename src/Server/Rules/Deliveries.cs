@@ -92,8 +92,13 @@ public sealed class Deliveries : IFeature
         var space = drawn?.Job.Space ?? DeliveryTerms.LeastSpace(terms, level, fullTimeToo);
         if (DeliveryTerms.Refusal(car.stateInd, CarFigures.CargoSpace(FittedCar.Of(car)), space) is { } refusal)
             throw Refuse(refusal.Code, refusal.Text);
-        Take(player, terms, drawn?.Slot);
         var deposit = DeliveryTerms.Deposit(terms.RewardPrice);
+        if (Take(player, terms, drawn?.Slot) is { } open)
+        {
+            // The game drives in the mode of the start that it heard back from: the mode is the player's word, and only lowers the pay.
+            JobOf(player).Set(open with { Easy = request.Ezm });
+            return new DeliveryStartResponse { Deposit = deposit };
+        }
         player.Wallet.Charge(deposit);
         JobOf(player).Set(new(terms, request.Ezm, world.Now, clock.PaceOf(car), drawn?.Job.Traffic));
         return new DeliveryStartResponse { Deposit = deposit };
@@ -113,10 +118,12 @@ public sealed class Deliveries : IFeature
 
     /// <summary>
     /// Counts a job against the day's ten, and its slot as taken. Taking again the job that is still open, as a game does whose
-    /// first start went unanswered, is not another job. A job of the day before's board, in a slot after the day's own, is taken
-    /// only if it was not taken that day, and counts against no day's ten: its board has ten slots of its own.
+    /// first start went unanswered, is not another job: that job is given back, to be kept with its deposit and its clock, since
+    /// a clock started again would leave out what was paid while the job was open. A job of the day before's board, in a slot
+    /// after the day's own, is taken only if it was not taken that day, and counts against no day's ten: its board has ten slots
+    /// of its own.
     /// </summary>
-    static void Take(Player player, DeliveryJobBody terms, int? slot)
+    static OpenJob? Take(Player player, DeliveryJobBody terms, int? slot)
     {
         var today = player.World.Day;
         var stored = TakenBy(player).Get();
@@ -127,12 +134,13 @@ public sealed class Deliveries : IFeature
             _ => (0, (int[])[], (int[])[]),
         };
         if (JobOf(player).Get() is { } open && open.Terms == terms && DateOnly.FromDateTime(open.Started.UtcDateTime).DayNumber == today)
-            return;
+            return open;
         if (slot is { } taking && (slots.Contains(taking) || before.Contains(taking - DeliveryBoard.Slots)))
             throw Refuse(DeliveryTerms.TakenToday.Code, DeliveryTerms.TakenToday.Text);
         var ofTheDayBefore = slot >= DeliveryBoard.Slots;
         Require(ofTheDayBefore || taken < JobsADay, DeliveryTerms.DayIsOver.Code, DeliveryTerms.DayIsOver.Text);
         TakenBy(player).Set(new(today, ofTheDayBefore ? taken : taken + 1, slot is { } inSlot ? [.. slots, inSlot] : slots, before));
+        return null;
     }
 
     /// <summary>A job that was taken before its car's pace was kept goes by the selected car's.</summary>
