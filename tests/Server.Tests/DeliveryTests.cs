@@ -382,6 +382,58 @@ public sealed class DeliveryTests : ServerTest
         Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(Least(sara, onTheWay.Distance) + 1, onTheWay.Distance)));
     }
 
+    /// <summary>
+    /// The game sends a delivery's finish again, late, once the player has begun a drag race: a race begun once the drive can have
+    /// been made is paid, and one begun sooner overlaps the job.
+    /// </summary>
+    [Theory]
+    [InlineData(50, true)]
+    [InlineData(-50, false)]
+    public async Task A_delivery_finished_late_refuses_no_drag_race_begun_after_the_drive_can_have_been_made(
+        int afterMilliseconds, bool paid)
+    {
+        var sara = await Driver(model: "hatch");
+        var job = Pick(sara, job => job.Space <= 260 && job.TimeInSec > Least(sara, job.Distance) + 5);
+        var least = TimeSpan.FromSeconds(Least(sara, job.Distance));
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms));
+        Time.Now += least + TimeSpan.FromMilliseconds(afterMilliseconds);
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, Drag);
+        Time.Now += TimeSpan.FromSeconds(3);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds + 1, job.Distance)));
+        Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+        var win = await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()));
+        Assert.Equal((paid, paid ? null : ErrorCodes.InvalidInput), (win.Win, win.Error));
+    }
+
+    /// <summary>
+    /// A modified game begins a drag race during a job, once a stake race on the way can have ended, and finishes the job and then
+    /// the stake race: the stake race, paid last, ends sooner than the job, which still held the car.
+    /// </summary>
+    [Fact]
+    public async Task A_stake_race_paid_after_the_job_it_came_on_frees_the_car_no_sooner_than_the_job()
+    {
+        var sara = await Driver(model: "hatch");
+        var stakeRace = HighwayRaceTests.LeastTime + TimeSpan.FromSeconds(1);
+        var job = Pick(sara, job => job.Space <= 260 && Least(sara, job.Distance) > stakeRace.TotalSeconds + 20
+            && job.TimeInSec > Least(sara, job.Distance) + 5);
+        var least = TimeSpan.FromSeconds(Least(sara, job.Distance));
+        var started = Time.Now;
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms));
+        Time.Now += TimeSpan.FromSeconds(10);
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(1000, NewTx()));
+        Time.Now += stakeRace;
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, Drag);
+        Time.Now = started + least + TimeSpan.FromSeconds(1);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(least.TotalSeconds + 1, job.Distance)));
+        var stakeWin = new HighwayRaceFinishRequest(900, 50, NewTx());
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, stakeWin)).Win);
+        Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+        Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx())));
+    }
+
+    /// <summary>A drag race that the hatchback can win against one of the strip's drivers.</summary>
+    static readonly RaceStartRequest Drag = new("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
+
     async Task WinAStakeRace(TestPlayer player)
     {
         await player.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(1000, NewTx()));

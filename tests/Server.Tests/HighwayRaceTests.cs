@@ -8,7 +8,7 @@ public sealed class HighwayRaceTests : ServerTest
     static Pace Hatch => Pace.Of(Catalogue.Shipped.FindModel("hatch")!.DefaultRecord(), DragRaceTests.PumpFuel);
 
     /// <summary>The soonest that a modified game can report a win: the hatchback pulling the winning lead ahead of a rival.</summary>
-    static TimeSpan LeastTime =>
+    internal static TimeSpan LeastTime =>
         TimeSpan.FromSeconds(Hatch.GainingSeconds(StakeRace.LeastLeadGained, StakeRace.SlowestRival) - DragRaceTests.RaceClockAllowance);
 
     /// <summary>The soonest after the last race: the hatchback drawing level with a new rival, then pulling the lead.</summary>
@@ -104,6 +104,39 @@ public sealed class HighwayRaceTests : ServerTest
         Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
         Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, highwayWin with { Tx = NewTx() })).Win);
     }
+
+    /// <summary>
+    /// The game sends a finish again, late, once its connection is back, and the player may have begun a race in the other place
+    /// meanwhile. A race that began once the late one can have ended is one after the other; one that began sooner overlaps it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 50, true)]
+    [InlineData(true, -50, false)]
+    [InlineData(false, 50, true)]
+    [InlineData(false, -50, false)]
+    public async Task A_finish_that_comes_late_refuses_no_race_elsewhere_begun_after_its_own_can_have_ended(
+        bool highwayFirst, int afterMilliseconds, bool paid)
+    {
+        var sara = await Driver(money: 10000);
+        var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
+        var highway = new Place(() => sara.ErrorOf(RpcNames.HighwayRaceStart, Offer()),
+            () => sara.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx())), LeastTime);
+        var strip = new Place(() => sara.ErrorOf(RpcNames.RaceStart, drag),
+            () => sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx())), DragRaceTests.Soonest(400));
+        var (first, second) = highwayFirst ? (highway, strip) : (strip, highway);
+
+        Assert.Null(await first.Start());
+        Time.Now += first.Soonest + TimeSpan.FromMilliseconds(afterMilliseconds);
+        Assert.Null(await second.Start());
+        Time.Now += TimeSpan.FromSeconds(3);
+        Assert.Null(await first.Win());
+        var before = sara.Money;
+        Time.Now += second.Soonest + TimeSpan.FromMilliseconds(50);
+        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await second.Win(), sara.Money > before));
+    }
+
+    /// <summary>How a race in one place is started and won, and how soon after its start a win can come.</summary>
+    sealed record Place(Func<Task<string?>> Start, Func<Task<string?>> Win, TimeSpan Soonest);
 
     /// <summary>Every deposit is at least half the lowest stake, and a stake out of the range is no offer that the game shows.</summary>
     [Theory]

@@ -151,9 +151,11 @@ public sealed class Deliveries : IFeature
             return new DeliveryFinishResponse();
         var terms = job.Terms;
         Require(drive.Time <= terms.TimeInSec, ErrorCodes.LateDelivery);
-        Require(IsPossible(drive, job, job.Car ?? clock.PaceOf(SelectedCar(player)), player.World.Now), ErrorCodes.InvalidInput, "No such drive can have happened.");
+        var car = job.Car ?? clock.PaceOf(SelectedCar(player));
+        Require(IsPossible(drive, job, car, player.World.Now), ErrorCodes.InvalidInput, "No such drive can have happened.");
         // The job is driven on the highway, where a stake race may come along, and not on the strip.
-        RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, job.Started);
+        var ended = job.Started + TimeSpan.FromSeconds(LeastSeconds(drive, job, car));
+        RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, job.Started, ended);
         var pay = DeliveryPay.Of(terms.RewardPrice, terms.TimeInSec, drive.Time, drive.Damage, drive.NearMiss, job.Easy);
         var paid = DeliveryTerms.Deposit(terms.RewardPrice) + pay.Net;
         player.Wallet.Credit(paid);
@@ -169,15 +171,19 @@ public sealed class Deliveries : IFeature
     static bool IsPossible(DeliveryFinishRequest drive, OpenJob job, Pace car, DateTimeOffset now)
     {
         var elapsed = (now - job.Started).TotalSeconds;
-        var metres = Math.Max(drive.Pos, job.Terms.Distance);
+        var (metres, least) = (Math.Max(drive.Pos, job.Terms.Distance), LeastSeconds(drive, job, car));
         return drive.Pos >= job.Terms.Distance
-            && drive.Time >= car.CruisingSeconds(metres)
-            && elapsed >= car.CruisingSeconds(metres)
+            && drive.Time >= least
+            && elapsed >= least
             && drive.Time <= elapsed + ClockTolerance
             && drive.Damage is >= 0 and <= 1
             && drive.NearMiss >= 0
             && drive.NearMiss <= HighwayTraffic.MostNearMisses(metres, job.Traffic ?? DeliveryTerms.MostTraffic, car.Fastest);
     }
+
+    /// <summary>The seconds that the car takes at least over the metres on the odometer, and at least the job's distance.</summary>
+    static double LeastSeconds(DeliveryFinishRequest drive, OpenJob job, Pace car) =>
+        car.CruisingSeconds(Math.Max(drive.Pos, job.Terms.Distance));
 
     static RpcSpecialReward Draw(Player player, Settings settings)
     {

@@ -59,8 +59,8 @@ public sealed class DragRaces : IFeature
             return new();
         Require(race.Beatable, ErrorCodes.InvalidInput, "The car can't have beaten that one.");
         var least = race.LeastSeconds ?? LeastSeconds(clock.PaceOf(player.DrivableCar()), race.Length);
-        RaceClock.RequireTime(least, race.Started, player.World.Now);
-        RaceClock.RequireAlone(player, RpcNames.RaceStart, race.Started);
+        var ended = RaceClock.RequireTime(least, race.Started, player.World.Now);
+        RaceClock.RequireAlone(player, RpcNames.RaceStart, race.Started, ended);
         HighwayRaces.RacedOnTheStrip(player, race.Started);
         var (money, cups) = (race.Factors.Money(player.Wallet.Level), race.Factors.Cups(player.Wallet.Level));
         player.Wallet.Credit(money);

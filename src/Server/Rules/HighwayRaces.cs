@@ -83,14 +83,15 @@ public sealed class HighwayRaces : IFeature
         if (won)
         {
             var pace = race.Pace ?? clock.PaceOf(player.DrivableCar());
-            RaceClock.RequireTime(pace.GainingSeconds(StakeRace.LeastLeadGained, StakeRace.SlowestRival), race.Started, now);
+            var ended = RaceClock.RequireTime(pace.GainingSeconds(StakeRace.LeastLeadGained, StakeRace.SlowestRival), race.Started, now);
             if (last is not null)
             {
                 var sinceLast = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival);
                 RaceClock.RequireTime(sinceLast, last.Ended, now);
             }
             RequireRivals(player, pace, now);
-            RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, race.Started);
+            // The last race is noted to end when its finish came, which may be late: only this race's own start bounds its end.
+            RaceClock.RequireAlone(player, RpcNames.HighwayRaceStart, race.Started, ended);
             player.Wallet.Credit(race.Stake + StakeRace.Deposit(race.Stake));
         }
         LastOf(player).Set(new(now));

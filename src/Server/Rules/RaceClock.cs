@@ -11,7 +11,10 @@ internal sealed class RaceClock(float pumpFuelPower)
 
     sealed record Fuels(Factors Premium);
 
-    /// <summary>Where a paid race was driven, and when it was paid.</summary>
+    /// <summary>
+    /// Where a paid race was driven, and the soonest that it can have ended. A race paid before that was kept holds the moment it
+    /// was paid, which is no sooner.
+    /// </summary>
     sealed record PaidRace(string Where, DateTimeOffset At);
 
     sealed record Factors(float Power, float Damage, float Heat, float Reap, float Knock, float Consume);
@@ -23,19 +26,27 @@ internal sealed class RaceClock(float pumpFuelPower)
     public Pace PaceOf(saveCarValues car) => Pace.Of(car, pumpFuelPower);
 
     /// <summary>
-    /// Refuses a win of a race that started before any race elsewhere was paid: one car is driven in one place at a time. Call it
-    /// before the win is paid, and it notes this one. The places are the calls that start their races.
+    /// Refuses a win of a race that started before a race paid elsewhere can have ended: one car is driven in one place at a time.
+    /// Call it before the win is paid, with the soonest that the race can have ended by the times that it was held to, and it notes
+    /// that. So a finish that the game sends again, late, once the player has begun to race elsewhere, refuses no race that began
+    /// after its own can have ended, while no race is paid that began within the least time of a race paid in another place. The
+    /// places are the calls that start their races.
     /// </summary>
-    public static void RequireAlone(Player player, string where, DateTimeOffset started)
+    public static void RequireAlone(Player player, string where, DateTimeOffset started, DateTimeOffset soonestEnd)
     {
         var elsewhere = Places.Where(place => place != where).Select(place => LastPaid(player, place)).DefaultIfEmpty().Max();
         Require(elsewhere <= started, ErrorCodes.InvalidInput, "Another race was being driven meanwhile.");
-        PaidAt(player, where).Set(new(where, player.World.Now));
+        // A stake race on the way of a delivery is paid in the same place, and may end sooner than the delivery paid before it.
+        var last = LastPaid(player, where);
+        PaidAt(player, where).Set(new(where, soonestEnd > last ? soonestEnd : last));
     }
 
     static readonly string[] Places = [RpcNames.RaceStart, RpcNames.HighwayRaceStart];
 
-    /// <summary>When the last race in a place was paid. Before each place had its own, only the last race paid anywhere was kept.</summary>
+    /// <summary>
+    /// The latest that a race paid in a place can have ended, or was paid, if that was kept. Before each place had its own, only the
+    /// last race paid anywhere was kept.
+    /// </summary>
     static DateTimeOffset LastPaid(Player player, string where)
     {
         var (own, anywhere) = (PaidAt(player, where).Get(), player.State<PaidRace>("race paid").Get());
@@ -44,8 +55,11 @@ internal sealed class RaceClock(float pumpFuelPower)
 
     static PlayerState<PaidRace> PaidAt(Player player, string where) => player.State<PaidRace>("race paid at " + where);
 
-    /// <summary>Refuses a finish that came sooner than the least seconds since a moment.</summary>
-    public static void RequireTime(double leastSeconds, DateTimeOffset since, DateTimeOffset now) =>
-        Require((now - since).TotalSeconds >= leastSeconds - NetworkAllowance, ErrorCodes.InvalidInput,
-            "The car can't have driven that far so soon.");
+    /// <summary>Refuses a finish that came sooner than the least seconds since a moment, and gives the soonest that it allows.</summary>
+    public static DateTimeOffset RequireTime(double leastSeconds, DateTimeOffset since, DateTimeOffset now)
+    {
+        var soonest = leastSeconds - NetworkAllowance;
+        Require((now - since).TotalSeconds >= soonest, ErrorCodes.InvalidInput, "The car can't have driven that far so soon.");
+        return since + TimeSpan.FromSeconds(soonest);
+    }
 }
