@@ -362,6 +362,39 @@ public sealed class HighwayRaceTests : ServerTest
     }
 
     /// <summary>
+    /// A drag race whose finish the game could send only ten minutes later, while the player drove the highway again: only the
+    /// race's own least time is taken out of the count, so the stake races of those minutes are paid as the highway can have
+    /// brought them, and no more.
+    /// </summary>
+    [Fact]
+    public async Task A_drag_finish_that_comes_late_takes_only_its_race_out_of_the_highways_count()
+    {
+        var sara = await Driver(money: 10_000_000);
+        var (win, began) = (new HighwayRaceFinishRequest(300, 50, NewTx()), Time.Now);
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+        Time.Now += LeastTime + TimeSpan.FromMilliseconds(50);
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win)).Win);
+
+        var late = TimeSpan.FromMinutes(10);
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02"));
+        Time.Now += late;
+        Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
+
+        var races = 1;
+        for (; races < 200; races++)
+        {
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
+            if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() }) is not null)
+                break;
+        }
+        var highway = (Time.Now - began).TotalSeconds - DragRaceTests.Soonest(400).TotalSeconds + DragRaceTests.RaceClockAllowance;
+        var withoutTheLateMinutes = (Time.Now - began - late).TotalSeconds + DragRaceTests.RaceClockAllowance;
+        Assert.InRange(races, HighwayRivals.InAnHour.MostRaces(Hatch, withoutTheLateMinutes) + 1,
+            HighwayRivals.InAnHour.MostRaces(Hatch, highway));
+    }
+
+    /// <summary>
     /// The engine that makes the car fastest, a bottle of nitrous at the highest pressure that can be tuned, and the tallest
     /// gearing that can be tuned, so that the air and not the gears sets its pace.
     /// </summary>

@@ -61,7 +61,7 @@ public sealed class DragRaces : IFeature
         var least = race.LeastSeconds ?? LeastSeconds(clock.PaceOf(player.DrivableCar()), race.Length);
         var ended = RaceClock.RequireTime(least, race.Started, player.World.Now);
         RaceClock.RequireAlone(player, RpcNames.RaceStart, race.Started, ended);
-        HighwayRaces.RacedOnTheStrip(player, race.Started);
+        HighwayRaces.RacedOnTheStrip(player, race.Started, ended);
         var (money, cups) = (race.Factors.Money(player.Wallet.Level), race.Factors.Cups(player.Wallet.Level));
         player.Wallet.Credit(money);
         player.Wallet.Credit(cups, WalletCodes.Cups);

@@ -115,19 +115,19 @@ public sealed class HighwayRaces : IFeature
     }
 
     /// <summary>
-    /// Takes the seconds of a race that the strip paid out of the counts under way: meanwhile the car stood at the strip, where no
-    /// rival of the highway can come to it.
+    /// Takes the seconds of a race that the strip paid out of the counts under way, from its start to the soonest that it can have
+    /// ended: meanwhile the car stood at the strip, where no rival of the highway can come to it. A finish that came late says
+    /// nothing of where the car was after that.
     /// </summary>
-    internal static void RacedOnTheStrip(Player player, DateTimeOffset started)
+    internal static void RacedOnTheStrip(Player player, DateTimeOffset started, DateTimeOffset ended)
     {
-        var now = player.World.Now;
         foreach (var length in CountedSeconds)
         {
             var count = CountOf(player, length);
-            if (count.Get() is { } counted && counted.Since < now)
+            if (count.Get() is { } counted && counted.Since < ended)
             {
                 var from = started > counted.Since ? started : counted.Since;
-                count.Set(counted with { Away = counted.Away + Math.Max((now - from).TotalSeconds, 0) });
+                count.Set(counted with { Away = counted.Away + Math.Max((ended - from).TotalSeconds, 0) });
             }
         }
     }
