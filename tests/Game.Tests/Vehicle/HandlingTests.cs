@@ -75,6 +75,28 @@ public sealed class HandlingTests : IDisposable
         Assert.Equal([1, 2, 3], gears);
     }
 
+    /// <summary>
+    /// A clutch that can't hold the engine lets it run ahead of the gearbox to its limiter, which the gearbox then never reaches:
+    /// a stock clutch behind a big engine, and the fastest build's, which its nitrous makes too hot to hold even the engine alone.
+    /// Flat out, the automatic still goes up through every gear once, in order, and stays in the top one.
+    /// </summary>
+    [Theory]
+    [InlineData("muscle")]
+    [InlineData("fastest")]
+    public void The_automatic_shifts_up_to_its_top_gear_though_the_clutch_slips(string which)
+    {
+        var (model, build) = which == "fastest" ? PaceTests.Fastest : (which, TestTrack.Fitting("clutch_stock"));
+        var car = track.Car(model, build);
+        var gearbox = car.vc.powertrain.transmission;
+        var gears = new List<int>();
+        gearbox.onShift.Add(() => gears.Add(gearbox.Gear));
+        (car.vc.input.Boost, car.vc.input.Throttle) = (true, 1);
+        track.World.Seconds(60);
+
+        Assert.True(car.vc.powertrain.clutch.slipTorque < car.Engine.PeakTorque, "The clutch holds the engine.");
+        Assert.Equal(Enumerable.Range(1, gearbox.ForwardGearCount), gears);
+    }
+
     [Fact]
     public void Revving_on_the_spot_is_held_by_the_two_step_then_by_the_limiter_until_the_engine_overheats()
     {

@@ -17,6 +17,12 @@ public sealed partial class TransmissionComponent
     /// <summary>A press of the throttle shorter than this many seconds only holds the speed, as a key is tapped to cruise.</summary>
     const float LongestTap = 0.8f;
 
+    /// <summary>Seconds over which it remembers the engine's highest revs, longer than the limiter takes to cut and come back.</summary>
+    const float RevsMemory = 0.25f;
+
+    /// <summary>The clutch slips while the engine turns this much faster than the gearbox.</summary>
+    const float SlippingClutch = 1.03f;
+
     public bool isAutomatic;
 
     /// <summary>For the dyno: the automatic goes by the engine's speed alone, up to <see cref="rpmOnlyMaxGear"/>.</summary>
@@ -25,6 +31,9 @@ public sealed partial class TransmissionComponent
 
     float eagerness, pressedTime, restTime;
     bool staysInNeutral;
+
+    /// <summary>The engine's highest revs in the last stretch of <see cref="RevsMemory"/> and so far in this one.</summary>
+    float earlierRevs, latestRevs, latestRevsAge;
 
     public float UpshiftRPM { get; set => field = MathF.Max(value, 0); } = 2500;
     public float DownshiftRPM { get; set => field = MathF.Max(value, 0); } = 1200;
@@ -36,6 +45,7 @@ public sealed partial class TransmissionComponent
         var undecided = pressedTime is > 0 and < LongestTap && Gear > 0 && vehicle.Speed > Standing;
         eagerness = MathF.Max(undecided ? 0 : throttle, eagerness - step / CalmingTime);
         restTime -= step;
+        RememberRevs(vehicle.powertrain.engine, step);
         if (IsShifting || undecided || Gear < 0 || (Gear > 0 && restTime > 0))
             return;
 
@@ -58,11 +68,13 @@ public sealed partial class TransmissionComponent
     int GearBySpeed(VehicleController vehicle, float throttle)
     {
         var shiftRpm = vehicle.powertrain.engine.cutoffRpm * float.Lerp(GentleShift, EagerShift, eagerness);
-
-        // Spinning wheels reach the limit early: the car itself must be nearly that fast too.
-        var shaftRpm = Rpm.From(vehicle.powertrain.DrivenSpeed * Ratio);
-        if (Gear > 0 && Gear < forward.Length && shaftRpm > shiftRpm && RoadRpm(vehicle, Gear) > shiftRpm * 0.85f)
+        if (Gear > 0 && Gear < forward.Length && TimeToShiftUp(vehicle, shiftRpm))
             return Gear + 1;
+
+        // A lower gear is for more revs, which an engine that has just reached them doesn't need: so a clutch that slips, and lets
+        // the engine run ahead of the gearbox, doesn't make it shift back and forth.
+        if (Gear > 0 && MathF.Max(earlierRevs, latestRevs) > shiftRpm)
+            return Gear;
 
         // First gear jerks a rolling car, so it is only taken to pull away.
         var lowest = Gear < 2 || throttle > 0.3f || vehicle.Speed < Standing ? 1 : 2;
@@ -73,6 +85,32 @@ public sealed partial class TransmissionComponent
                 return gear;
         }
         return highest;
+    }
+
+    /// <summary>Whether the engine has reached the revs to shift up at, and the car is fast enough for the next gear.</summary>
+    bool TimeToShiftUp(VehicleController vehicle, float shiftRpm)
+    {
+        var engine = vehicle.powertrain.engine;
+        var shaftRpm = Rpm.From(vehicle.powertrain.DrivenSpeed * Ratio);
+        var road = RoadRpm(vehicle, Gear);
+
+        // Spinning wheels reach the limit early: the car itself must be nearly that fast too.
+        if (engine.RPM <= shaftRpm * SlippingClutch)
+            return shaftRpm > shiftRpm && road > shiftRpm * 0.85f;
+
+        // A clutch that slips lets the engine run ahead of the gearbox, up to its limiter, while the gearbox never gets there: so
+        // the engine's revs count, as long as the wheels grip and the car is fast enough that it would not shift back down.
+        return Revs(engine) > shiftRpm && road > shaftRpm * 0.85f && road >= shiftRpm * DownshiftMargin;
+    }
+
+    /// <summary>The engine's revs, counted as its limiter's while that cuts, for the revs then fall as soon as they reach it.</summary>
+    static float Revs(EngineComponent engine) => engine.revLimiterActive ? MathF.Max(engine.RPM, engine.revLimiterRPM) : engine.RPM;
+
+    void RememberRevs(EngineComponent engine, float step)
+    {
+        if ((latestRevsAge += step) > RevsMemory)
+            (earlierRevs, latestRevs, latestRevsAge) = (latestRevs, 0, 0);
+        latestRevs = MathF.Max(latestRevs, Revs(engine));
     }
 
     bool IsSafe(VehicleController vehicle, int gear) =>
