@@ -13,6 +13,9 @@ public sealed class WireFaults
     readonly ConcurrentDictionary<string, int> drops = new(StringComparer.OrdinalIgnoreCase);
     readonly ConcurrentDictionary<string, TaskCompletionSource> holds = new(StringComparer.OrdinalIgnoreCase);
 
+    /// <summary>The operation of reading one stored object, which fails, holds or drops on its own while other reads go on.</summary>
+    public static string ReadOf(string collection, string key) => $"{Api.Operations.ReadStorage} {collection}/{key}";
+
     /// <summary>Real time that every request waits before it is served.</summary>
     public TimeSpan Latency { get; set; }
 
@@ -34,18 +37,20 @@ public sealed class WireFaults
             hold.SetResult();
     }
 
-    internal async Task<bool> Admits(string operation, CancellationToken aborted)
+    /// <param name="operations">The request's operation, and the narrower ones that it carries out as well.</param>
+    internal async Task<bool> Admits(IReadOnlyList<string> operations, CancellationToken aborted)
     {
-        holds.TryGetValue(operation, out var hold);
-        counts.AddOrUpdate(operation, 1, (_, count) => count + 1);
-        if (hold is not null)
-            await hold.Task.WaitAsync(aborted);
+        var held = operations.Select(operation => holds.GetValueOrDefault(operation)?.Task).OfType<Task>().ToList();
+        foreach (var operation in operations)
+            counts.AddOrUpdate(operation, 1, (_, count) => count + 1);
+        foreach (var hold in held)
+            await hold.WaitAsync(aborted);
         if (Latency > TimeSpan.Zero)
             await Task.Delay(Latency, aborted);
-        return !UseOne(failures, operation);
+        return !operations.Any(operation => UseOne(failures, operation));
     }
 
-    internal bool DropsReply(string operation) => UseOne(drops, operation);
+    internal bool DropsReply(IReadOnlyList<string> operations) => operations.Any(operation => UseOne(drops, operation));
 
     static bool UseOne(ConcurrentDictionary<string, int> left, string operation)
     {
