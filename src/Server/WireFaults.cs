@@ -19,17 +19,29 @@ public sealed class WireFaults
     /// <summary>Real time that every request waits before it is served.</summary>
     public TimeSpan Latency { get; set; }
 
+    /// <summary>
+    /// Whether a fault has been set on the read of one stored object (<see cref="ReadOf"/>), since when those reads are told apart
+    /// and counted; until then a read's body isn't looked into for them.
+    /// </summary>
+    public bool WatchesObjects { get; private set; }
+
     /// <summary>How many requests for an operation have arrived.</summary>
     public int Count(string operation) => counts.GetValueOrDefault(operation);
 
     /// <summary>Answers the next requests with HTTP 503 and without serving them; 0 ends that.</summary>
-    public void Fail(string operation, int times = 1) => failures[operation] = times;
+    public void Fail(string operation, int times = 1) => failures[Watched(operation)] = times;
 
     /// <summary>Serves and commits the next requests, then cuts the connection in place of the reply.</summary>
-    public void DropReply(string operation, int times = 1) => drops[operation] = times;
+    public void DropReply(string operation, int times = 1) => drops[Watched(operation)] = times;
 
     /// <summary>Keeps requests waiting, unserved, until <see cref="Release"/>.</summary>
-    public void Hold(string operation) => holds.TryAdd(operation, new(TaskCreationOptions.RunContinuationsAsynchronously));
+    public void Hold(string operation) => holds.TryAdd(Watched(operation), new(TaskCreationOptions.RunContinuationsAsynchronously));
+
+    string Watched(string operation)
+    {
+        WatchesObjects |= operation.StartsWith(Api.Operations.ReadStorage + " ", StringComparison.OrdinalIgnoreCase);
+        return operation;
+    }
 
     public void Release(string operation)
     {

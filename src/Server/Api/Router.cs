@@ -98,7 +98,8 @@ internal sealed class Router : IHttpApplication<HttpContext>
             var operation = route.Operation ?? (realm.Rules.Knows(path[0]) ? path[0] : throw ApiError.NotFound("RPC function not found"));
             using var reader = new StreamReader(context.Request.Body);
             var request = new Request(context.Request, path, await reader.ReadToEndAsync(context.RequestAborted), realm.Options.Proxies);
-            string[] operations = [operation, .. operation == Operations.ReadStorage ? StorageApi.ObjectReads(request) : []];
+            var objects = operation == Operations.ReadStorage && faults.WatchesObjects;
+            string[] operations = [operation, .. objects ? StorageApi.ObjectReads(request) : []];
             if (!await faults.Admits(operations, context.RequestAborted))
                 throw ApiError.Unavailable();
             realm.CatchUp();
