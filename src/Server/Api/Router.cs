@@ -98,11 +98,13 @@ internal sealed class Router : IHttpApplication<HttpContext>
             var operation = route.Operation ?? (realm.Rules.Knows(path[0]) ? path[0] : throw ApiError.NotFound("RPC function not found"));
             using var reader = new StreamReader(context.Request.Body);
             var request = new Request(context.Request, path, await reader.ReadToEndAsync(context.RequestAborted), realm.Options.Proxies);
-            if (!await faults.Admits(operation, context.RequestAborted))
+            var objects = operation == Operations.ReadStorage && faults.WatchesObjects;
+            string[] operations = [operation, .. objects ? StorageApi.ObjectReads(request) : []];
+            if (!await faults.Admits(operations, context.RequestAborted))
                 throw ApiError.Unavailable();
             realm.CatchUp();
             var result = route.Serve(request);
-            if (faults.DropsReply(operation))
+            if (faults.DropsReply(operations))
                 context.Abort();
             else
                 await Reply(context, result);

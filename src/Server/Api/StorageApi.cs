@@ -17,6 +17,19 @@ internal static class StorageApi
         return new { Objects = readable.Select(stored => Show(stored, request)).ToList() };
     }
 
+    /// <summary>The reads of each object that a read names (<see cref="WireFaults.ReadOf"/>); none from a body that it refuses.</summary>
+    public static IEnumerable<string> ObjectReads(Request request)
+    {
+        try
+        {
+            return [.. Entries(request).Select(entry => WireFaults.ReadOf(entry.Collection!, entry.Key!))];
+        }
+        catch (ApiError)
+        {
+            return [];
+        }
+    }
+
     public static object List(Player player, Request request)
     {
         var owner = request.Path.ElementAtOrDefault(1) ?? request.Query("user_id");

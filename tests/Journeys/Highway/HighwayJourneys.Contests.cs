@@ -1,5 +1,6 @@
 using Dandeh.Game.Core;
 using Dandeh.Game.Roam;
+using Dandeh.Server;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Journeys.Highway;
@@ -86,6 +87,37 @@ public sealed partial class HighwayJourneys
         Assert.Equal(30000 - elsewhere.Deposit - stake / 2, Money);
     }
 
+    /// <summary>
+    /// While the count of stake races can't be read, the offer names no stake and can't be taken. It asks for the count again as it
+    /// waits, and once the count comes it offers the stake that the server holds.
+    /// </summary>
+    [Fact]
+    public void An_offer_names_no_stake_until_the_count_of_stake_races_can_be_read()
+    {
+        var (faults, count) = (game.Server.Faults, WireFaults.ReadOf(StakeRace.Collection, StakeRace.Key));
+        faults.Fail(count, int.MaxValue);
+        Start("sport");
+        MeetRival("hatch", keepsLevel: true);
+        var reads = faults.Count(count);
+        var waited = Clock.Now + 3;
+        DriveLevel(() => Clock.Now > waited, seconds: 4);
+        Assert.True(road.Panels.Offer.Active);
+        Assert.True(game.Sees("در حال دریافت مبلغ شرط") && !game.Sees(" | -") && !game.CanClick("قبول"));
+        Assert.True(faults.Count(count) > reads);
+        game.PictureAtEverySize("highway/offer-waiting");
+        game.Press(Key.Enter);
+        Assert.False(road.inracee);
+
+        faults.Fail(count, 0);
+        var stake = StakeRace.Drawn(game.PlayerId, 0);
+        DriveLevel(() => game.Sees($"+{stake} | -{stake / 2}"), seconds: 5);
+        game.Picture("highway/offer-read-again");
+        game.Press(Key.Enter);
+        DriveFor(1.5f);
+        Assert.True(road.inracee);
+        Assert.Equal(30000 - stake / 2, Money);
+    }
+
     [Fact]
     public void A_race_that_the_player_cannot_afford_is_called_off()
     {
@@ -167,18 +199,39 @@ public sealed partial class HighwayJourneys
 
     int AcceptRace(string rival)
     {
-        ReachOpenRoad();
-        Assert.NotEmpty(road.Rivals.rialCVs);
-        road.Rivals.rialCVs.Insert(0, Catalogue.Shipped.FindModel(rival)!.DefaultRecord());
-        road.makeRivalSure();
-        (pilot.Kmh, road.canAddCops) = (110, false);
-        pilot.DriveUntil(() => road.Panels.Offer.Active, seconds: 60);
+        MeetRival(rival);
         var stake = road.priceRace;
         Assert.True(game.Sees($"+{stake} | -{stake / 2}"));
         game.Picture("highway/offer");
         game.Press(Key.Enter);
         return stake;
     }
+
+    /// <summary>Drives on open road until a new rival of that model offers a race, slowly if it is to stay beside the rival.</summary>
+    void MeetRival(string rival, bool keepsLevel = false)
+    {
+        ReachOpenRoad();
+        Assert.NotEmpty(road.Rivals.rialCVs);
+        road.Rivals.rialCVs.Insert(0, Catalogue.Shipped.FindModel(rival)!.DefaultRecord());
+        road.makeRivalSure();
+        (pilot.Kmh, road.canAddCops) = (110, false);
+        pilot.DriveUntil(() =>
+        {
+            if (keepsLevel)
+                KeepLevel();
+            return road.Panels.Offer.Active;
+        }, seconds: 60);
+    }
+
+    void DriveLevel(Func<bool> condition, float seconds) => pilot.DriveUntil(() =>
+    {
+        KeepLevel();
+        return condition();
+    }, seconds);
+
+    /// <summary>Aims at the rival's speed, 2 km/h more for each metre that it is ahead, less half the band that the pilot allows.</summary>
+    void KeepLevel() =>
+        pilot.Kmh = road.currentRival!.vc.Speed * 3.6f + Math.Clamp(2 * (road.rivalCurrenttZ - road.carZ), -20, 40) - 2.7f;
 
     void DriveFor(float seconds)
     {

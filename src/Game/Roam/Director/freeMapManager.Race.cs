@@ -14,8 +14,14 @@ public sealed partial class freeMapManager
     /// <summary>Kept after the rival is gone.</summary>
     public float rivalCurrenttZ;
 
-    /// <summary>The stake of the present rival.</summary>
+    /// <summary>The stake of the present rival; <see cref="NoStake"/> while the server's count of stake races is unknown.</summary>
     public int priceRace;
+
+    /// <summary>The stake of a rival whose offer waits for the count, below any stake that the server draws.</summary>
+    const int NoStake = 0;
+
+    /// <summary>Seconds after a read of the count before a waiting offer asks for it again.</summary>
+    const float RereadAfter = 2;
 
     public bool RacedWithThisRival, inracee;
     public readonly Signal onWinRace = new(), onLoseRace = new();
@@ -28,6 +34,10 @@ public sealed partial class freeMapManager
 
     /// <summary>The server's count of the player's stake races, from which the next stake is drawn; null until it is read.</summary>
     int? stakeRacesStarted;
+
+    /// <summary>Reads of the count that have not come back, and the moment after which a waiting offer may start another.</summary>
+    int readsUnderWay;
+    float nextReread;
 
     /// <summary>From 0, lost, over a half, level, to 1, won.</summary>
     public static float RaceLevel(float lead) => Maths.Clamp01(0.5f + lead / StakeRace.WinningLead * 0.5f);
@@ -56,7 +66,7 @@ public sealed partial class freeMapManager
 
     public void _startTheRace()
     {
-        if (inracee || RacedWithThisRival || currentRival is null)
+        if (inracee || RacedWithThisRival || currentRival is null || priceRace == NoStake)
             return;
         (inracee, RacedWithThisRival, raceIsOpen) = (true, true, false);
         currentRival.reaceMod(true);
@@ -77,13 +87,12 @@ public sealed partial class freeMapManager
     }
 
     /// <summary>
-    /// The stake that the server will hold for the next race, drawn as it draws it. Until its count has been read, a stake of the
-    /// same range, which the offer shows only until the count comes, and which the server's reply puts right if the race is taken
-    /// before then.
+    /// The stake that the server will hold for the next race, drawn as it draws it; <see cref="NoStake"/> until its count has been
+    /// read, for the offer names no stake that the server won't hold.
     /// </summary>
     int NextStake() => stakeRacesStarted is { } started && NakamaManager.Instance.Session?.UserId is { } player
         ? StakeRace.Drawn(player, started)
-        : Rng.Range(StakeRace.LowestStake, StakeRace.HighestStake + 1);
+        : NoStake;
 
     /// <summary>
     /// Reads the server's count of stake races again: at the start of a drive, after each start, and for each new rival, whose
@@ -94,8 +103,10 @@ public sealed partial class freeMapManager
     async Task ReadStarted()
     {
         var missing = false;
+        readsUnderWay++;
         var stored = await NakamaManager.Instance.LoadStorageData(StakeRace.Collection, StakeRace.Key,
             onError: (_, message) => missing = message.StartsWith(NakamaManager.StorageNotFound, StringComparison.Ordinal));
+        (readsUnderWay, nextReread) = (readsUnderWay - 1, Clock.Now + RereadAfter);
         if (stored is not null)
             stakeRacesStarted = Json.TryRead<StakeRaces>(stored.Value)?.Started;
         else if (missing)
@@ -113,7 +124,22 @@ public sealed partial class freeMapManager
         var isLevel = currentRival is not null && MathF.Abs(rivalCurrenttZ - PlayerZ) < StakeRace.OfferedWithin;
         (Panels.Offer.Active, Panels.Race.Active) = (isLevel && !inracee && !RacedWithThisRival && !inChase, inracee);
         if (Panels.Offer.Active)
+            ShowOffer();
+    }
+
+    /// <summary>The stake and the deposit; or, while the count is unknown, that the stake is on its way, and no way to take it.</summary>
+    void ShowOffer()
+    {
+        var known = priceRace != NoStake;
+        (Panels.StakeWaiting.Active, Panels.Accept.Interactable) = (!known, known);
+        if (known)
+        {
             Panels.OfferText.Set($"+{priceRace} | -{StakeRace.Deposit(priceRace)}");
+            return;
+        }
+        Panels.OfferText.Text = "";
+        if (readsUnderWay == 0 && Clock.Now >= nextReread)
+            ReadStakeRaces();
     }
 
     void JudgeRace()

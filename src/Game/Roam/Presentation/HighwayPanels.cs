@@ -14,6 +14,9 @@ public sealed class HighwayPanels
     public required Image BumpIcon;
 
     public required Node Offer, Race, Chase, Destination;
+
+    /// <summary>In the offer in place of its stake, while the stake can't yet be known.</summary>
+    public required Node StakeWaiting;
     public required Button Accept;
     public required Label OfferText, DestinationText, Timer;
     public required Bar RaceBar, ChaseBar, DestinationBar;

@@ -42,7 +42,7 @@ public sealed partial class HighwayDisplay
             DestinationText = distance, Timer = timer, DestinationBar = route,
             Chase = Contest("shield", "تعقیب پلیس", "توقیف", "بالای 110 برانید", "فرار", out var chase), ChaseBar = chase,
             Race = Contest("flag", "کورس شرطی", "باخت", "250 متر جلو بیفتید", "برد", out var race), RaceBar = race,
-            Offer = OfferPanel(out var stake, out var accept), OfferText = stake, Accept = accept,
+            Offer = OfferPanel(out var stake, out var waiting, out var accept), OfferText = stake, StakeWaiting = waiting, Accept = accept,
             CameraFine = Notice("camera", Theme.Bad, "دوربین: 2000 جریمه", "error"),
             CrashFine = Notice("warning", Theme.Bad, "جریمهٔ تصادف", "error"),
             NearMiss = Notice("bolt", Theme.Accent, "سبقت مویی!", sound: null, seconds: 1.2f),
@@ -161,8 +161,11 @@ public sealed partial class HighwayDisplay
         Kit.Row(Kit.Icon(icon).Tinted(Theme.Accent), Kit.Heading(title).Grow(), Kit.Muted(advice)),
         Kit.Row(Kit.Caption(high), WideBar(out bar).Grow(), Kit.Caption(low))));
 
-    Node OfferPanel(out Label stake, out Button accept) => AtTop(Kit.Row(
-        Kit.Column(Kit.Muted("کورس شرطی: برد یا باخت"), Kit.Figure(size: Theme.TitleSize).Out(out stake)).Gap(0).Items(Align.Right).Grow(),
+    Node OfferPanel(out Label stake, out Node waiting, out Button accept) => AtTop(Kit.Row(
+        Kit.Column(Kit.Muted("کورس شرطی: برد یا باخت"), Kit.Layers(Kit.Figure(size: Theme.TitleSize).Out(out stake),
+                Kit.Row(Kit.Spinner(Theme.SmallIcon), Kit.Text("در حال دریافت مبلغ شرط…")).Gap(Theme.SmallGap).Anchored(Anchor.Right)
+                    .Hidden().As(out waiting)))
+            .Gap(0).Items(Align.Right).Grow(),
         Kit.KeyCap("Enter"), Kit.MainButton("قبول", icon: "flag").Shortcut(Key.Enter).Out(out accept)));
 
     Node AtTop(Node content)
