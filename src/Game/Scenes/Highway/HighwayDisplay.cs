@@ -161,12 +161,23 @@ public sealed partial class HighwayDisplay
         Kit.Row(Kit.Icon(icon).Tinted(Theme.Accent), Kit.Heading(title).Grow(), Kit.Muted(advice)),
         Kit.Row(Kit.Caption(high), WideBar(out bar).Grow(), Kit.Caption(low))));
 
-    Node OfferPanel(out Label stake, out Node waiting, out Button accept) => AtTop(Kit.Row(
-        Kit.Column(Kit.Muted("کورس شرطی: برد یا باخت"), Kit.Layers(Kit.Figure(size: Theme.TitleSize).Out(out stake),
-                Kit.Row(Kit.Spinner(Theme.SmallIcon), Kit.Text("در حال دریافت مبلغ شرط…")).Gap(Theme.SmallGap).Anchored(Anchor.Right)
-                    .Hidden().As(out waiting)))
-            .Gap(0).Items(Align.Right).Grow(),
-        Kit.KeyCap("Enter"), Kit.MainButton("قبول", icon: "flag").Shortcut(Key.Enter).Out(out accept)));
+    Node OfferPanel(out Label stake, out Node waiting, out Button accept)
+    {
+        var button = Kit.MainButton("قبول", icon: "flag").Shortcut(Key.Enter).Out(out Button taken);
+        var key = Kit.KeyCap("Enter");
+        // The key goes dim with the button that it presses, while the offer waits for its stake.
+        key.EveryFrame(() => key.Box.Opacity = taken.IsUsable ? 1 : DimKey);
+        accept = taken;
+        return AtTop(Kit.Row(
+            Kit.Column(Kit.Muted("کورس شرطی: برد یا باخت"), Kit.Layers(Kit.Figure(size: Theme.TitleSize).Out(out stake),
+                    Kit.Row(Kit.Spinner(Theme.SmallIcon), Kit.Text("در حال دریافت مبلغ شرط…")).Gap(Theme.SmallGap).Anchored(Anchor.Right)
+                        .Hidden().As(out waiting)))
+                .Gap(0).Items(Align.Right).Grow(),
+            key, button));
+    }
+
+    /// <summary>The opacity of a key whose button can't be pressed, as the button's own.</summary>
+    const float DimKey = 0.4f;
 
     Node AtTop(Node content)
     {
