@@ -33,7 +33,7 @@ internal sealed class Realm : IDisposable
     {
         Options = options;
         Rules = new RuleBook(options);
-        database = new Database(options.DataFolder);
+        database = new Database(options.DataFolder, Rules.ListingDecoder);
         lastAnnounced = new Notifications(database).NewestSequence();
         lastEnded = new Accounts(database).NewestEnding();
     }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Dandeh.Server.Rules;
 
 namespace Dandeh.Server.Tests;
@@ -133,13 +134,15 @@ public sealed class MarketOrderTests : ServerTest
 
     static readonly int Value = Catalogue.Shipped.FindPart(PartCategory.ecu, Ecu)!.MoneyValue;
 
-    // No house stalls, so that every listing is the test's own.
-    protected override ServerOptions Configure(ServerOptions options) => options with
+    protected override ServerOptions Configure(ServerOptions options) => WithoutHouse(options, mostResults: 500);
+
+    /// <summary>No house stalls, so that every listing is the test's own.</summary>
+    internal static ServerOptions WithoutHouse(ServerOptions options, int mostResults) => options with
     {
         Tunables = new()
         {
-            ["market"] = """
-                { "deliverySeconds": 60, "mostResults": 500, "historyLength": 50,
+            ["market"] = $$"""
+                { "deliverySeconds": 60, "mostResults": {{mostResults}}, "historyLength": 50,
                   "house": { "sellers": [], "lotsEach": 0, "lowestShare": 1, "highestShare": 1, "highestValue": 0, "restockMinutes": 30,
                              "shelfHours": 12 } }
                 """,
@@ -179,5 +182,124 @@ public sealed class MarketOrderTests : ServerTest
             var reply = await buyer.Call<MarketBrowseResponse>(RpcNames.MarketBrowse, new MarketBrowseRequest(category, most, "", sort));
             Assert.Equal(expected.Take(500).Select(lot => lot.Code), reply.Listings!.Select(lot => lot.Code));
         }
+    }
+}
+
+/// <summary>Every order of the browse against the lots that the calls left open, as they change.</summary>
+public sealed class MarketShelfTests : ServerTest
+{
+    const int Most = 10;
+
+    static readonly partsPreset Ecu = Catalogue.Shipped.FindPart(PartCategory.ecu, "ecu_street")!;
+    static readonly partsPreset Intake = Catalogue.Shipped.FindPart(PartCategory.intake, "intake_street")!;
+
+    /// <summary>Quantities, and prices from the value of one part: below the lot's value (so on offer), at it and above it.</summary>
+    static readonly (int Qty, Func<long, long> Price)[] Terms =
+        [(1, value => value - 1), (1, value => value), (1, value => value - 1), (2, value => value * 3 / 2), (1, value => value + 1),
+         (2, value => value * 2)];
+
+    static readonly string[] Sorts = [MarketTerms.Newest, MarketTerms.Oldest, MarketTerms.Cheapest, MarketTerms.Expensive];
+
+    protected override ServerOptions Configure(ServerOptions options) => MarketOrderTests.WithoutHouse(options, Most);
+
+    /// <summary>A lot on offer; the number tells the order in which they were listed.</summary>
+    sealed record Lot(int Number, string Code, partsPreset Part, int Qty, long Price, long At, string Seller)
+    {
+        public bool Offered => Price < (long)Part.MoneyValue * Qty;
+    }
+
+    readonly List<Lot> open = [];
+    int listed;
+
+    async Task List(TestPlayer seller, partsPreset part, int qty, long price)
+    {
+        var request = new MarketListItemRequest(part.Category.ToString(), part.Name, qty, price, NewTx());
+        var reply = await seller.Call<MarketListItemResponse>(RpcNames.MarketListItem, request);
+        Assert.Null(reply.Error);
+        open.Add(new(listed++, reply.Code!, part, qty, price, Time.Now.ToUnixTimeSeconds(), seller.Id));
+    }
+
+    /// <summary>What a browse must give: the first of the open lots in its order, equal ones in the order of listing.</summary>
+    IEnumerable<Lot> Expected(string category, string sort, TestPlayer buyer)
+    {
+        var lots = open.Where(lot => lot.Seller != buyer.Id).Where(lot => category switch
+        {
+            MarketTerms.Offered => lot.Offered,
+            "" => true,
+            _ => lot.Part.Category.ToString() == category,
+        });
+        return (sort switch
+        {
+            MarketTerms.Newest => lots.OrderByDescending(lot => lot.At).ThenByDescending(lot => lot.Number),
+            MarketTerms.Oldest => lots.OrderBy(lot => lot.At).ThenBy(lot => lot.Number),
+            MarketTerms.Cheapest => lots.OrderBy(lot => lot.Price).ThenBy(lot => lot.Number),
+            _ => lots.OrderByDescending(lot => lot.Price).ThenBy(lot => lot.Number),
+        }).Take(Most);
+    }
+
+    async Task BrowsesMatch(string step, params TestPlayer[] buyers)
+    {
+        string Shown(string category, string sort, IEnumerable<string> codes) =>
+            $"{step}, {category} {sort}: " + string.Join(' ', codes.Select(code => open.Find(lot => lot.Code == code)?.Number ?? -1));
+
+        foreach (var buyer in buyers)
+            foreach (var category in new[] { MarketTerms.Offered, "", "ecu" })
+                foreach (var sort in Sorts)
+                {
+                    var request = new MarketBrowseRequest(category, 0, "", sort);
+                    var reply = await buyer.Call<MarketBrowseResponse>(RpcNames.MarketBrowse, request);
+                    Assert.Equal(
+                        Shown(category, sort, Expected(category, sort, buyer).Select(lot => lot.Code)),
+                        Shown(category, sort, reply.Listings!.Select(listing => listing.Code!)));
+                }
+    }
+
+    [Fact]
+    public async Task A_browse_follows_every_sale_and_take_back_and_a_restart_and_ignores_an_undone_change()
+    {
+        var sellers = new List<TestPlayer>();
+        foreach (var name in new[] { "sara", "mina", "omid" })
+            sellers.Add(await Join(name, player => Array.ForEach([Ecu, Intake], part => player.Give(part.Category.Key, part.Name, 20))));
+        var reza = await Join("reza", player => player.Wallet.Money = 1_000_000);
+        for (var number = 0; number < 36; number++)
+        {
+            if (number % 3 == 0)
+                Time.Now += TimeSpan.FromSeconds(1);
+            var (part, (qty, price)) = (number / 2 % 2 == 0 ? Ecu : Intake, Terms[number % Terms.Length]);
+            await List(sellers[number % sellers.Count], part, qty, price(part.MoneyValue));
+        }
+        await BrowsesMatch("listed", reza, sellers[1]);
+
+        // Two sellers take back their newest lot of a part while the buyer buys three others, all at once.
+        (TestPlayer Seller, partsPreset Part)[] takeBacks = [(sellers[0], Ecu), (sellers[2], Intake)];
+        var takenBack = takeBacks.Select(take => open.FindLast(lot => lot.Seller == take.Seller.Id && lot.Part == take.Part)!).ToList();
+        var offered = Expected(MarketTerms.Offered, MarketTerms.Cheapest, reza).Except(takenBack).ToList();
+        Lot[] bought = [offered[0], offered[3], open.Except(takenBack).First(lot => !lot.Offered)];
+        var errors = await Task.WhenAll(
+        [
+            .. bought.Select(lot => reza.ErrorOf(RpcNames.MarketBuy, new MarketBuyRequest(lot.Code, NewTx()))),
+            .. takeBacks.Select(take => take.Seller.ErrorOf(RpcNames.MarketUnlistItem,
+                new MarketUnlistItemRequest(take.Part.Category.ToString(), take.Part.Name, NewTx()))),
+        ]);
+        Assert.All(errors, Assert.Null);
+        open.RemoveAll(lot => bought.Contains(lot) || takenBack.Contains(lot));
+        await List(sellers[1], Ecu, 1, Ecu.MoneyValue - 1);
+        await List(sellers[0], Intake, 1, Intake.MoneyValue - 1);
+        await BrowsesMatch("traded", reza, sellers[1]);
+
+        var kept = open[0];
+        Assert.Throws<InvalidOperationException>(() => Server.Edit(world =>
+        {
+            var listings = world.Table<JsonObject>(ListingShelf.Kind);
+            var copy = listings.Find(kept.Code)!;
+            copy["Code"] = "undone";
+            listings.Put("undone", copy, world.Player(kept.Seller));
+            listings.Remove(kept.Code);
+            throw new InvalidOperationException("The change is undone.");
+        }));
+        await BrowsesMatch("undone", reza, sellers[1]);
+
+        await Restart();
+        await BrowsesMatch("restarted", reza, sellers[1]);
     }
 }

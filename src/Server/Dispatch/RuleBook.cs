@@ -83,6 +83,14 @@ public sealed class RuleBook
     /// <summary>Runs for every new account, house accounts too, once it has its wallet and profile.</summary>
     public void OnSignUp(Action<Player> hook) => SignUpHooks.Add(hook);
 
+    /// <summary>
+    /// How the market's browse decodes a stored listing. The store decodes each one once, as it reads the file or a call stores the
+    /// listing, and keeps the result beside it; null stands for a text that the browse must decode itself.
+    /// </summary>
+    public void DecodeListings(Func<string, object?> decode) => ListingDecoder = decode;
+
+    internal Func<string, object?> ListingDecoder { get; private set; } = _ => null;
+
     /// <summary>Runs at every start, before the first request: seed only what is missing or follows from the content.</summary>
     public void OnStart(Action<World> hook) => StartHooks.Add(hook);
 

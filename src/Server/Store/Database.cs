@@ -13,8 +13,11 @@ internal sealed class Database : IDisposable
     readonly SqliteConnection connection;
     readonly Dictionary<string, SqliteCommand> prepared = [];
 
-    /// <summary>The writing connection, which also brings the tables up to date.</summary>
-    public Database(string folder)
+    /// <summary>The listings that the transaction under way stored or deleted, in order.</summary>
+    readonly List<ListingIndex.Change> uncommitted = [];
+
+    /// <summary>The writing connection, which also brings the tables up to date and reads the open listings into memory.</summary>
+    public Database(string folder, Func<string, object?> decodeListing)
     {
         var path = Path.Combine(folder, FileName);
         Directory.CreateDirectory(folder);
@@ -22,17 +25,21 @@ internal sealed class Database : IDisposable
         connection = Open(path);
         using var setUp = new SqliteCommand(Schema.Statements, connection);
         setUp.ExecuteNonQuery();
+        Listings = ListingIndex.Load(this, decodeListing);
     }
 
     /// <summary>A connection that refuses every change.</summary>
-    Database(SqliteConnection connection)
+    Database(SqliteConnection connection, ListingIndex listings)
     {
-        this.connection = connection;
+        (this.connection, Listings) = (connection, listings);
         Run($"PRAGMA query_only = 1");
     }
 
+    /// <summary>The open listings in memory, which the writer and its readers share.</summary>
+    public ListingIndex Listings { get; }
+
     /// <summary>Another connection to the same file, for reading only.</summary>
-    public Database Reader() => new(Open(connection.DataSource));
+    public Database Reader() => new(Open(connection.DataSource), Listings);
 
     /// <summary>Reads in one snapshot: what was committed before the work began, and nothing committed while it runs.</summary>
     public T Snapshot<T>(Func<T> work)
@@ -55,12 +62,17 @@ internal sealed class Database : IDisposable
         {
             var result = work();
             Run($"COMMIT");
+            Listings.Apply(uncommitted);
             return result;
         }
         catch when (InTransaction)
         {
             Run($"ROLLBACK");
             throw;
+        }
+        finally
+        {
+            uncommitted.Clear();
         }
     }
 
@@ -69,6 +81,7 @@ internal sealed class Database : IDisposable
     /// <summary>Work inside a transaction that is undone alone when it throws, while the transaction goes on.</summary>
     public T Part<T>(Func<T> work)
     {
+        var listingsBefore = uncommitted.Count;
         Run($"SAVEPOINT part");
         try
         {
@@ -80,8 +93,19 @@ internal sealed class Database : IDisposable
         {
             Run($"ROLLBACK TO part");
             Run($"RELEASE part");
+            uncommitted.RemoveRange(listingsBefore, uncommitted.Count - listingsBefore);
             throw;
         }
+    }
+
+    /// <summary>Hands the listings in memory what became of a listing's record: at the commit, or at once outside a transaction.</summary>
+    public void ListingChanged(string key)
+    {
+        var change = Listings.Reread(this, key);
+        if (InTransaction)
+            uncommitted.Add(change);
+        else
+            Listings.Apply([change]);
     }
 
     /// <summary>Returns how many rows changed.</summary>

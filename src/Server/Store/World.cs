@@ -21,7 +21,9 @@ public sealed class World
     public Leaderboards Leaderboards => new(database, Now);
     public Friendships Friends => new(database);
     public ChatMessages Messages => new(database);
-    public ListingShelf Listings => new(database);
+
+    /// <summary>As the last commit left them: a change under way doesn't see its own listings here.</summary>
+    public ListingShelf Listings => database.Listings.Current;
 
     internal RuleBook Rules { get; }
     internal Accounts Accounts => new(database);

@@ -5,6 +5,25 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
 {
     public sealed record Settings(int DeliverySeconds, int MostResults, int HistoryLength, HouseTraders House);
 
+    /// <summary>A stored listing as the browse reads it, with its part; none for a part that has left the catalogue.</summary>
+    sealed record Browsed(Listing Listing, partsPreset? Part)
+    {
+        public static Browsed Of(string value)
+        {
+            var listing = Json.Read<Listing>(value)!;
+            return new(listing, listing.Lot.Preset());
+        }
+
+        /// <summary>Null for a text that is no listing of a known category.</summary>
+        public static Browsed? TryOf(string value) =>
+            Json.TryRead<Listing>(value) is { Lot: { } lot } listing && Slots.FindCategory(lot.Category) is not null
+                ? new(listing, lot.Preset())
+                : null;
+
+        /// <summary>Whether the lot costs less than its parts do new.</summary>
+        public bool IsBargain => Part is not null && Listing.Price < (long)Part.MoneyValue * Listing.Lot.Qty;
+    }
+
     public void Register(RuleBook rules)
     {
         rules.Call<MarketListItemRequest>(RpcNames.MarketListItem, List);
@@ -12,6 +31,7 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
         rules.Call<MarketBuyRequest>(RpcNames.MarketBuy, Buy);
         rules.Query<EmptyRequest>(RpcNames.MarketMyItems, (player, _) => History(player));
         rules.Query<MarketBrowseRequest>(RpcNames.MarketBrowse, Browse);
+        rules.DecodeListings(Browsed.TryOf);
         rules.Every(TimeSpan.FromMinutes(settings.House.RestockMinutes), settings.House.Restock);
     }
 
@@ -97,7 +117,7 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
 
     /// <summary>
     /// The store gives the listings in order, with other categories and the player's own listings already left out, so only the
-    /// first that pass the rest are read.
+    /// first that pass the rest are read, and already decoded.
     /// </summary>
     MarketBrowseResponse Browse(Player player, MarketBrowseRequest request)
     {
@@ -107,14 +127,11 @@ sealed class PartMarket(PartMarket.Settings settings, OrderQueue orders)
             : TradedParts.CategoryNamed(request.Category);
         var (order, search) = (OrderOf(request.Sort), ItemNames.NormalizeItemName(request.Search));
         var mostPrice = request.MaxPrice > 0 ? request.MaxPrice : long.MaxValue;
-        var found =
-            from value in player.World.Listings.Values(order, category?.ToString(), mostPrice, player.Id)
-            let listing = Json.Read<Listing>(value)!
-            let part = listing.Lot.Preset()
-            where part is not null && listing.Price <= mostPrice
-            where !bargainsOnly || listing.Price < (long)part.MoneyValue * listing.Lot.Qty
-            where Matches(listing, part, search)
-            select listing;
+        var found = player.World.Listings.Values(order, category?.ToString(), mostPrice, player.Id)
+            .Select(shelved => shelved.Decoded as Browsed ?? Browsed.Of(shelved.Value))
+            .Where(read => read.Part is { } part && read.Listing.Price <= mostPrice && (!bargainsOnly || read.IsBargain)
+                && Matches(read.Listing, part, search))
+            .Select(read => read.Listing);
         return new() { Listings = [.. found.Take(settings.MostResults).Select(listing => listing.AsOffer())] };
     }
 }
