@@ -88,7 +88,7 @@ public sealed class HighwayRaceTests : ServerTest
     {
         var sara = await Driver(money: 10000);
         var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, StripRace);
         await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
         Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
         var highwayWin = new HighwayRaceFinishRequest(300, 50, NewTx());
@@ -97,7 +97,7 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.Equal(ErrorCodes.InvalidInput, (await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, dragWin)).Error);
 
         // One after the other is how a player drives them.
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, StripRace);
         Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
         Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, dragWin with { Tx = NewTx() })).Win);
         await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
@@ -333,33 +333,51 @@ public sealed class HighwayRaceTests : ServerTest
     [Fact]
     public async Task Seconds_raced_on_the_strip_bring_no_rival_of_the_highway()
     {
-        var sara = await Driver(money: 10_000_000);
-        var (win, began) = (new HighwayRaceFinishRequest(300, 50, NewTx()), Time.Now);
-        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
-        Time.Now += LeastTime + TimeSpan.FromMilliseconds(50);
-        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win)).Win);
+        var (sara, began) = await FirstStakeWin();
 
-        var (strip, drag) = (TimeSpan.Zero, new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02"));
+        var strip = TimeSpan.Zero;
         while (Time.Now - began < TimeSpan.FromMinutes(20))
         {
             var at = Time.Now;
-            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, drag);
+            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, StripRace);
             Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
             Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
             (strip, Time.Now) = (strip + (Time.Now - at), Time.Now + TimeSpan.FromSeconds(1));
         }
 
-        var races = 1;
-        for (; races < 100; races++)
-        {
-            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
-            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
-            if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() }) is not null)
-                break;
-        }
+        var races = await StakeWinsUntilRefused(sara, most: 100);
         var highway = (Time.Now - began - strip).TotalSeconds + DragRaceTests.RaceClockAllowance;
         Assert.InRange(races, 2, HighwayRivals.InAnHour.MostRaces(Hatch, highway));
     }
+
+    /// <summary>A 400 m race that the hatch can win.</summary>
+    static readonly RaceStartRequest StripRace = new("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
+
+    /// <summary>A driver whose first stake race, won as soon as it can be, begins the counts; and when it began.</summary>
+    async Task<(TestPlayer Driver, DateTimeOffset Began)> FirstStakeWin()
+    {
+        var (sara, began) = (await Driver(money: 10_000_000), Time.Now);
+        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+        Time.Now += LeastTime + TimeSpan.FromMilliseconds(50);
+        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, Won())).Win);
+        return (sara, began);
+    }
+
+    /// <summary>Stake races won one after another as soon as each can be, until one is refused: the races paid, the first one's too.</summary>
+    async Task<int> StakeWinsUntilRefused(TestPlayer sara, int most)
+    {
+        var races = 1;
+        for (; races < most; races++)
+        {
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
+            if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, Won()) is not null)
+                break;
+        }
+        return races;
+    }
+
+    static HighwayRaceFinishRequest Won() => new(300, 50, NewTx());
 
     /// <summary>
     /// A drag race whose finish the game could send only ten minutes later, while the player drove the highway again: only the
@@ -369,25 +387,14 @@ public sealed class HighwayRaceTests : ServerTest
     [Fact]
     public async Task A_drag_finish_that_comes_late_takes_only_its_race_out_of_the_highways_count()
     {
-        var sara = await Driver(money: 10_000_000);
-        var (win, began) = (new HighwayRaceFinishRequest(300, 50, NewTx()), Time.Now);
-        await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
-        Time.Now += LeastTime + TimeSpan.FromMilliseconds(50);
-        Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win)).Win);
+        var (sara, began) = await FirstStakeWin();
 
         var late = TimeSpan.FromMinutes(10);
-        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02"));
+        await sara.Call<RaceStartResponse>(RpcNames.RaceStart, StripRace);
         Time.Now += late;
         Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
 
-        var races = 1;
-        for (; races < 200; races++)
-        {
-            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
-            Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
-            if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() }) is not null)
-                break;
-        }
+        var races = await StakeWinsUntilRefused(sara, most: 200);
         var highway = (Time.Now - began).TotalSeconds - DragRaceTests.Soonest(400).TotalSeconds + DragRaceTests.RaceClockAllowance;
         var withoutTheLateMinutes = (Time.Now - began - late).TotalSeconds + DragRaceTests.RaceClockAllowance;
         Assert.InRange(races, HighwayRivals.InAnHour.MostRaces(Hatch, withoutTheLateMinutes) + 1,
