@@ -431,6 +431,141 @@ public sealed class DeliveryTests : ServerTest
         Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx())));
     }
 
+    /// <summary>
+    /// A finish that was lost and is sent again once the player has been paid in the other place, a delivery's or a drag race's:
+    /// the late one was driven wholly before the other began, so both are paid.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_finish_sent_again_after_a_race_elsewhere_was_paid_pays_a_drive_made_before_that_one(bool jobFirst)
+    {
+        var sara = await Driver(model: "hatch");
+        var (job, strip) = (Jobs(sara, 1)[0], HighwayRaceTests.Strip(sara));
+        var (late, meanwhile) = jobFirst ? (job, strip) : (strip, job);
+
+        Assert.Null(await late.Start());
+        Time.Now += late.Soonest + TimeSpan.FromSeconds(4);
+        Assert.Null(await meanwhile.Start());
+        Time.Now += meanwhile.Soonest + TimeSpan.FromSeconds(4);
+        Assert.Null(await meanwhile.Win());
+        Time.Now += TimeSpan.FromMinutes(3);
+        var before = sara.Money;
+        Assert.Null(await late.Win());
+        Assert.True(sara.Money > before);
+    }
+
+    /// <summary>
+    /// A modified game holds a job or a drag race open, is paid in the other place for a race or a job begun within its least
+    /// time, and again for one begun once it can have ended, each as soon as the rules allow, and finishes the held one last: the
+    /// first overlapped it, and the later one doesn't wash that away. One begun as the held one can have ended is one after it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, -1, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(false, -1, false)]
+    [InlineData(false, 0, true)]
+    public async Task A_job_or_drag_race_held_open_across_one_paid_elsewhere_stays_refused_after_later_ones(
+        bool jobHeld, int beganMilliseconds, bool paid)
+    {
+        var sara = await Driver(model: "hatch");
+        var (jobs, strip) = (Jobs(sara, 2), HighwayRaceTests.Strip(sara));
+        var (held, elsewhere, next) = jobHeld ? (jobs[0], strip, strip) : (strip, jobs[0], jobs[1]);
+
+        Assert.Null(await held.Start());
+        Time.Now += held.Soonest + TimeSpan.FromMilliseconds(beganMilliseconds);
+        Assert.Null(await elsewhere.Start());
+        Time.Now += elsewhere.Soonest;
+        Assert.Null(await elsewhere.Win());
+        Assert.Null(await next.Start());
+        Time.Now += next.Soonest;
+        Assert.Null(await next.Win());
+        var before = sara.Money;
+        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await held.Win(), sara.Money > before));
+    }
+
+    /// <summary>
+    /// A job that was given up stays open, since a failed job is never reported, while the player wins a drag race, then a stake
+    /// race whose finish is lost, then another drag race. The stake race sent again is paid when the second drag race began once
+    /// it can have ended, and refused when sooner; the first drag race, paid before the stake race began, overlapped only the job.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public async Task A_job_left_open_holds_the_drag_races_it_overlapped_and_no_others(int beganMilliseconds, bool paid)
+    {
+        var sara = await Driver(model: "hatch");
+        var (job, strip, highway) = (Jobs(sara, 1)[0], HighwayRaceTests.Strip(sara), HighwayRaceTests.Highway(sara));
+
+        Assert.Null(await job.Start());
+        Time.Now += TimeSpan.FromSeconds(5);
+        Assert.Null(await strip.Start());
+        Time.Now += strip.Soonest + TimeSpan.FromSeconds(2);
+        Assert.Null(await strip.Win());
+        Time.Now += TimeSpan.FromSeconds(30);
+        Assert.Null(await highway.Start());
+        Time.Now += highway.Soonest + TimeSpan.FromMilliseconds(beganMilliseconds);
+        Assert.Null(await strip.Start());
+        Time.Now += strip.Soonest;
+        Assert.Null(await strip.Win());
+        Time.Now += TimeSpan.FromMinutes(3);
+        var before = sara.Money;
+        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await highway.Win(), sara.Money > before));
+        Assert.Equal(ErrorCodes.InvalidInput, await job.Win());
+    }
+
+    /// <summary>
+    /// A job given up stays open while the player races the strip for a long while: the strip keeps its races as one span, which
+    /// still refuses the job, and keeps none once the next job is delivered.
+    /// </summary>
+    [Fact]
+    public async Task The_races_paid_while_a_job_is_left_open_are_kept_as_one()
+    {
+        var sara = await Driver(model: "hatch");
+        var (jobs, strip) = (Jobs(sara, 2), HighwayRaceTests.Strip(sara));
+        int Kept() => sara.Read(player => player.State<PaidRaces>("races paid at " + RpcNames.RaceStart).Get()?.Races.Count ?? 0);
+
+        Assert.Null(await jobs[0].Start());
+        for (var race = 0; race < 20; race++)
+        {
+            Assert.Null(await strip.Start());
+            Time.Now += strip.Soonest + TimeSpan.FromSeconds(1);
+            Assert.Null(await strip.Win());
+        }
+        Assert.Equal(1, Kept());
+        Assert.Equal(ErrorCodes.InvalidInput, await jobs[0].Win());
+
+        Assert.Null(await jobs[1].Start());
+        Time.Now += jobs[1].Soonest;
+        Assert.Null(await jobs[1].Win());
+        Assert.Null(await strip.Start());
+        Time.Now += strip.Soonest;
+        Assert.Null(await strip.Win());
+        Assert.Equal(0, Kept());
+    }
+
+    /// <summary>The races paid in a place as the server keeps them, of which only the count is read here.</summary>
+    sealed record PaidRaces(JsonArray Races);
+
+    /// <summary>
+    /// Jobs of one day's board that the hatchback can make, each taken and delivered in its least time as the game calls it; they
+    /// are picked before any is taken, so that no wait for a new board comes between them.
+    /// </summary>
+    HighwayRaceTests.Place[] Jobs(TestPlayer player, int count)
+    {
+        bool Makeable(BoardJob job) => job.Space <= 260 && job.TimeInSec > Least(player, job.Distance) + 5;
+        while (true)
+        {
+            var day = Today;
+            var jobs = Enumerable.Range(0, count).Select(_ => Pick(player, Makeable)).ToArray();
+            if (Today == day)
+                return [.. jobs.Select(job => new HighwayRaceTests.Place(
+                    () => player.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)),
+                    () => player.ErrorOf(RpcNames.DeliveryFinish, Finish(Least(player, job.Distance), job.Distance)),
+                    Lasting(Least(player, job.Distance))))];
+        }
+    }
+
     /// <summary>A drag race that the hatchback can win against one of the strip's drivers.</summary>
     static readonly RaceStartRequest Drag = new("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
 

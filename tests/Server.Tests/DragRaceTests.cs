@@ -22,7 +22,7 @@ public sealed class DragRaceTests : ServerTest
         var record = Catalogue.Shipped.FindModel(model)!.DefaultRecord();
         change?.Invoke(record);
         var pace = Pace.Of(record, PumpFuel);
-        return TimeSpan.FromSeconds(DragStrip.FixedSeconds + pace.StandingSeconds(DragStrip.Driven(metres)) - RaceClockAllowance);
+        return Lasting(DragStrip.FixedSeconds + pace.StandingSeconds(DragStrip.Driven(metres)) - RaceClockAllowance);
     }
 
     /// <summary>Seconds by which the server lets a start arrive late.</summary>

@@ -9,10 +9,10 @@ public sealed class HighwayRaceTests : ServerTest
 
     /// <summary>The soonest that a modified game can report a win: the hatchback pulling the winning lead ahead of a rival.</summary>
     internal static TimeSpan LeastTime =>
-        TimeSpan.FromSeconds(Hatch.GainingSeconds(StakeRace.LeastLeadGained, StakeRace.SlowestRival) - DragRaceTests.RaceClockAllowance);
+        Lasting(Hatch.GainingSeconds(StakeRace.LeastLeadGained, StakeRace.SlowestRival) - DragRaceTests.RaceClockAllowance);
 
     /// <summary>The soonest after the last race: the hatchback drawing level with a new rival, then pulling the lead.</summary>
-    static TimeSpan LeastCycle => TimeSpan.FromSeconds(
+    static TimeSpan LeastCycle => Lasting(
         Hatch.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - DragRaceTests.RaceClockAllowance);
 
     Task<TestPlayer> Driver(long money = 1000, int state = 0) => Join("sara", player =>
@@ -118,12 +118,7 @@ public sealed class HighwayRaceTests : ServerTest
         bool highwayFirst, int afterMilliseconds, bool paid)
     {
         var sara = await Driver(money: 10000);
-        var drag = new RaceStartRequest("0 , 0 , 0  ,  1 , 1 , 1.2  ,1.2", 400, false, "rival02");
-        var highway = new Place(() => sara.ErrorOf(RpcNames.HighwayRaceStart, Offer()),
-            () => sara.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx())), LeastTime);
-        var strip = new Place(() => sara.ErrorOf(RpcNames.RaceStart, drag),
-            () => sara.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx())), DragRaceTests.Soonest(400));
-        var (first, second) = highwayFirst ? (highway, strip) : (strip, highway);
+        var (first, second) = InOrder(sara, highwayFirst);
 
         Assert.Null(await first.Start());
         Time.Now += first.Soonest + TimeSpan.FromMilliseconds(afterMilliseconds);
@@ -135,8 +130,101 @@ public sealed class HighwayRaceTests : ServerTest
         Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await second.Win(), sara.Money > before));
     }
 
+    /// <summary>
+    /// A win whose finish was lost, and which the game sends again from its retry panel once the player has raced and been paid in
+    /// the other place: the late race was driven wholly before the other began, so both are paid.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_finish_sent_again_after_a_race_elsewhere_was_paid_pays_a_race_driven_before_that_one(bool highwayFirst)
+    {
+        var sara = await Driver(money: 10000);
+        var (late, meanwhile) = InOrder(sara, highwayFirst);
+
+        Assert.Null(await late.Start());
+        Time.Now += late.Soonest + TimeSpan.FromSeconds(4);
+        Assert.Null(await meanwhile.Start());
+        Time.Now += meanwhile.Soonest + TimeSpan.FromSeconds(4);
+        Assert.Null(await meanwhile.Win());
+        Time.Now += TimeSpan.FromMinutes(3);
+        var before = sara.Money;
+        Assert.Null(await late.Win());
+        Assert.True(sara.Money > before);
+    }
+
+    /// <summary>
+    /// A modified game holds a race open, begins one in the other place within its least time and is paid for it, then races there
+    /// again once the held race can have ended, and only then finishes the held race, each call as soon as the rules allow. The
+    /// first race paid elsewhere overlapped the held one, and the races after it don't wash that away; one begun as the held race
+    /// can have ended, not sooner, is one after the other.
+    /// </summary>
+    [Theory]
+    [InlineData(true, -1, false)]
+    [InlineData(true, 0, true)]
+    [InlineData(false, -1, false)]
+    [InlineData(false, 0, true)]
+    public async Task A_race_held_open_across_a_race_paid_elsewhere_stays_refused_after_later_races_there(
+        bool highwayHeld, int beganMilliseconds, bool paid)
+    {
+        var sara = await Driver(money: 100_000);
+        var (held, elsewhere) = InOrder(sara, highwayHeld);
+        var next = highwayHeld ? elsewhere : elsewhere with { Soonest = LeastCycle };
+
+        Assert.Null(await held.Start());
+        Time.Now += held.Soonest + TimeSpan.FromMilliseconds(beganMilliseconds);
+        Assert.Null(await elsewhere.Start());
+        Time.Now += elsewhere.Soonest;
+        Assert.Null(await elsewhere.Win());
+        Assert.Null(await next.Start());
+        Time.Now += next.Soonest;
+        Assert.Null(await next.Win());
+        var before = sara.Money;
+        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await held.Win(), sara.Money > before));
+    }
+
+    /// <summary>
+    /// A race paid before its start was kept is known by one moment, the soonest that it can have ended or when it was paid, in its
+    /// place's record or in the one record of the last race paid anywhere: a win elsewhere of a race begun before that moment is
+    /// refused, and one of a race begun after it is paid. Such a record of the highway's own refuses no stake race.
+    /// </summary>
+    [Theory]
+    [InlineData("race paid at race_start", RpcNames.RaceStart, true)]
+    [InlineData("race paid", RpcNames.RaceStart, true)]
+    [InlineData("race paid", RpcNames.HighwayRaceStart, false)]
+    public async Task A_race_paid_before_its_start_was_kept_refuses_a_race_elsewhere_begun_before_it_ended(
+        string record, string where, bool refused)
+    {
+        var sara = await Driver(money: 10000);
+        var highway = Highway(sara);
+        Assert.Null(await highway.Start());
+        sara.Edit(player => player.State<PaidRace>(record).Set(new(where, Time.Now + TimeSpan.FromSeconds(1))));
+        Time.Now += highway.Soonest;
+        Assert.Equal(refused ? ErrorCodes.InvalidInput : null, await highway.Win());
+
+        Assert.Null(await highway.Start());
+        Time.Now += LeastCycle;
+        Assert.Null(await highway.Win());
+    }
+
+    /// <summary>A paid race as it was kept before its start was.</summary>
+    sealed record PaidRace(string Where, DateTimeOffset At);
+
     /// <summary>How a race in one place is started and won, and how soon after its start a win can come.</summary>
-    sealed record Place(Func<Task<string?>> Start, Func<Task<string?>> Win, TimeSpan Soonest);
+    internal sealed record Place(Func<Task<string?>> Start, Func<Task<string?>> Win, TimeSpan Soonest);
+
+    /// <summary>The highway and the strip, as the game calls them for a player in the hatchback, one of them first.</summary>
+    static (Place First, Place Second) InOrder(TestPlayer player, bool highwayFirst)
+    {
+        var (highway, strip) = (Highway(player), Strip(player));
+        return highwayFirst ? (highway, strip) : (strip, highway);
+    }
+
+    internal static Place Highway(TestPlayer player) => new(() => player.ErrorOf(RpcNames.HighwayRaceStart, Offer()),
+        () => player.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx())), LeastTime);
+
+    internal static Place Strip(TestPlayer player) => new(() => player.ErrorOf(RpcNames.RaceStart, StripRace),
+        () => player.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx())), DragRaceTests.Soonest(400));
 
     /// <summary>Every deposit is at least half the lowest stake, and a stake out of the range is no offer that the game shows.</summary>
     [Theory]

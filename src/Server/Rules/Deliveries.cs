@@ -58,6 +58,9 @@ public sealed class Deliveries : IFeature
 
     static PlayerState<OpenJob> JobOf(Player player) => player.State<OpenJob>("delivery");
 
+    /// <summary>When the job that is open began, if one is: a failed job stays open until the next start.</summary>
+    internal static DateTimeOffset? OpenSince(Player player) => JobOf(player).Get()?.Started;
+
     /// <summary>The changes: the time allowed up to level 10 halved, and boards drawn from a seed that the server can work out.</summary>
     const string HalvedKey = "time allowed", SeededKey = "seeded boards";
 

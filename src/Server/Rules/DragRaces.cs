@@ -32,6 +32,9 @@ public sealed class DragRaces : IFeature
 
     static PlayerState<OpenRace> RaceOf(Player player) => player.State<OpenRace>("drag race");
 
+    /// <summary>When the race that is open began, if one is.</summary>
+    internal static DateTimeOffset? OpenSince(Player player) => RaceOf(player).Get()?.Started;
+
     /// <summary>
     /// A race that was left open, as a lost one is, is replaced. A race against a car that can't be beaten opens as well, since
     /// it can be lost; only its win is refused.

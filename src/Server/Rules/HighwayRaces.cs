@@ -41,6 +41,9 @@ public sealed class HighwayRaces : IFeature
 
     static PlayerState<OpenRace> RaceOf(Player player) => player.State<OpenRace>("highway race");
 
+    /// <summary>When the race that is open began, if one is.</summary>
+    internal static DateTimeOffset? OpenSince(Player player) => RaceOf(player).Get()?.Started;
+
     static PlayerState<LastRace> LastOf(Player player) => player.State<LastRace>("highway race ended");
 
     static PlayerState<Counted> CountOf(Player player, double seconds) => player.State<Counted>($"highway races counted {seconds}");

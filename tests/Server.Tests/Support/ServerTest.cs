@@ -110,6 +110,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected static string NewTx() => Guid.NewGuid().ToString();
 
+    /// <summary>The shortest wait that lasts so many seconds: a span is counted in whole ticks, and a rule's least time seldom is.</summary>
+    internal static TimeSpan Lasting(double seconds) => TimeSpan.FromTicks((long)Math.Ceiling(seconds * TimeSpan.TicksPerSecond));
+
     /// <summary>The HTTP status of the reply: 200, or that of the error.</summary>
     protected static async Task<int> StatusOf(Task request)
     {
