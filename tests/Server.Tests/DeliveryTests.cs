@@ -189,6 +189,30 @@ public sealed class DeliveryTests : ServerTest
         Assert.Equal(100000 + Gain(job.RewardPrice, bonusShare: 0), sara.Money);
     }
 
+    /// <summary>
+    /// The start went unanswered, and the player chose the faster of two cars before taking the job again: the game drives that
+    /// one, and a drive that only it can make is paid. The job is taken in the slower car first whichever of the two that is.
+    /// </summary>
+    [Fact]
+    public async Task A_job_taken_again_in_another_car_is_paid_as_that_car_drives_it()
+    {
+        var sara = await Driver(model: "hatch");
+        sara.Edit(player => player.Park(2, "pickup"));
+        double LeastIn(int spot, double metres) => Pace.Of(sara.Read(own => own.Car(spot)), PumpFuel).CruisingSeconds(metres);
+        var (slower, faster) = LeastIn(1, 1000) > LeastIn(2, 1000) ? (1, 2) : (2, 1);
+        var job = Pick(sara, job => job.Space <= 260 && job.TimeInSec > LeastIn(slower, job.Distance) + 5);
+        var seconds = LeastIn(faster, job.Distance) + 0.5;
+        Assert.True(seconds < LeastIn(slower, job.Distance) - 1, "The two cars' paces are too close to tell apart.");
+
+        sara.Edit(player => player.Profile.Select(slower));
+        await sara.Call<DeliveryStartResponse>(RpcNames.DeliveryStart, Start(job.Terms));
+        sara.Edit(player => player.Profile.Select(faster));
+        Time.Now += TimeSpan.FromSeconds(20);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)));
+        Time.Now += TimeSpan.FromSeconds(seconds);
+        Assert.Null(await sara.ErrorOf(RpcNames.DeliveryFinish, Finish(seconds, job.Distance)));
+    }
+
     /// <summary>A board opened a little before midnight and clicked after it, when the server's day has turned.</summary>
     [Fact]
     public async Task A_board_left_open_over_midnight_is_taken_for_a_quarter_of_an_hour_each_job_once()

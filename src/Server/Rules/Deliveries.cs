@@ -98,8 +98,11 @@ public sealed class Deliveries : IFeature
         var deposit = DeliveryTerms.Deposit(terms.RewardPrice);
         if (Take(player, terms, drawn?.Slot) is { } open)
         {
-            // The game drives in the mode of the start that it heard back from: the mode is the player's word, and only lowers the pay.
-            JobOf(player).Set(open with { Easy = request.Ezm });
+            // The game drives in the mode and the car of the start that it heard back from. The mode is the player's word, and only
+            // lowers the pay; the car is the one selected now, held to the job's space like any other, and it gains nothing that it
+            // couldn't have had by taking the job in the first place, since the job keeps its start, and with it its clock and the
+            // races elsewhere that it overlaps.
+            JobOf(player).Set(open with { Easy = request.Ezm, Car = clock.PaceOf(car) });
             return new DeliveryStartResponse { Deposit = deposit };
         }
         player.Wallet.Charge(deposit);
