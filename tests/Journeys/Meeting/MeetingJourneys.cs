@@ -94,6 +94,7 @@ public sealed class MeetingJourneys : IDisposable
 
         game.Click("لایک");
         Assert.False(game.CanClick("لایک"));
+        Assert.False(game.Sees("سوار شدن"));
         game.Click("پذیرش مسابقه");
         game.Settle();
         game.Picture("meeting/accepting-a-race");
@@ -269,6 +270,19 @@ public sealed class MeetingJourneys : IDisposable
         game.Seconds(2);
         var withCars = Players.Where(player => player.Car is not null).Select(player => player.ntf.Fields.username);
         Assert.Equal(["ali_1", "reza"], withCars.Order());
+    }
+
+    /// <summary>The keys that the car park lists are those that do something: E only while the player stands at a car of theirs.</summary>
+    [Fact]
+    public void A_player_without_a_car_is_offered_no_key_to_get_in()
+    {
+        game.StartSignedIn(SceneNames.CityMap);
+        game.Visit(SceneNames.Meeting);
+        game.Until(() => Players.Any(player => player.Own is not null));
+        game.Seconds(1);
+        Assert.True(game.Sees("راه رفتن"));
+        Assert.False(game.Sees("سوار شدن"));
+        game.Picture("meeting/without-a-car");
     }
 
     [Fact]

@@ -59,9 +59,10 @@ public sealed partial class MeetingScene
     Node KeyHelp()
     {
         var present = Kit.Figure("", Theme.CaptionSize).Showing(label => label.Set($"{network.PlayerCount}/{RoomWire.Spots}"));
+        // E does something only where the button to get in shows, at the player's own car: a guest without one never sees it.
+        var getIn = Kit.Row(Kit.KeyCap("E"), Kit.Caption("سوار شدن")).Gap(Theme.SmallGap).ShownWhen(() => controls.HopIn.Node.Active);
         var keys = Kit.Row(Kit.Icon("friends", Theme.SmallIcon), present,
-            Kit.KeyCap("W A S D"), Kit.Caption("راه رفتن"), Kit.KeyCap("Shift"), Kit.Caption("دویدن"),
-            Kit.KeyCap("E"), Kit.Caption("سوار شدن"));
+            Kit.KeyCap("W A S D"), Kit.Caption("راه رفتن"), Kit.KeyCap("Shift"), Kit.Caption("دویدن"), getIn);
         return keys.Gap(Theme.SmallGap).On(Theme.Panel, Theme.Hairline).Padded(Edges.Of(Theme.Gap, Theme.SmallGap))
             .Anchored(Anchor.BottomRight).Margin(new(Bottom: Theme.MainButtonHeight + Theme.Gap)).ShownWhen(() => !IsInCar);
     }
