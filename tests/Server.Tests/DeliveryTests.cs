@@ -467,16 +467,7 @@ public sealed class DeliveryTests : ServerTest
         var sara = await Driver(model: "hatch");
         var (job, strip) = (Jobs(sara, 1)[0], HighwayRaceTests.Strip(sara));
         var (late, meanwhile) = jobFirst ? (job, strip) : (strip, job);
-
-        Assert.Null(await late.Start());
-        Time.Now += late.Soonest + TimeSpan.FromSeconds(4);
-        Assert.Null(await meanwhile.Start());
-        Time.Now += meanwhile.Soonest + TimeSpan.FromSeconds(4);
-        Assert.Null(await meanwhile.Win());
-        Time.Now += TimeSpan.FromMinutes(3);
-        var before = sara.Money;
-        Assert.Null(await late.Win());
-        Assert.True(sara.Money > before);
+        Assert.True(await RacePlace.SentAgainAfter(Time, sara, late, meanwhile));
     }
 
     /// <summary>
@@ -495,17 +486,8 @@ public sealed class DeliveryTests : ServerTest
         var sara = await Driver(model: "hatch");
         var (jobs, strip) = (Jobs(sara, 2), HighwayRaceTests.Strip(sara));
         var (held, elsewhere, next) = jobHeld ? (jobs[0], strip, strip) : (strip, jobs[0], jobs[1]);
-
-        Assert.Null(await held.Start());
-        Time.Now += held.Soonest + TimeSpan.FromMilliseconds(beganMilliseconds);
-        Assert.Null(await elsewhere.Start());
-        Time.Now += elsewhere.Soonest;
-        Assert.Null(await elsewhere.Win());
-        Assert.Null(await next.Start());
-        Time.Now += next.Soonest;
-        Assert.Null(await next.Win());
-        var before = sara.Money;
-        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await held.Win(), sara.Money > before));
+        var answer = await RacePlace.HeldAcross(Time, sara, held, elsewhere, next, beganMilliseconds);
+        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), answer);
     }
 
     /// <summary>
@@ -575,7 +557,7 @@ public sealed class DeliveryTests : ServerTest
     /// Jobs of one day's board that the hatchback can make, each taken and delivered in its least time as the game calls it; they
     /// are picked before any is taken, so that no wait for a new board comes between them.
     /// </summary>
-    HighwayRaceTests.Place[] Jobs(TestPlayer player, int count)
+    RacePlace[] Jobs(TestPlayer player, int count)
     {
         bool Makeable(BoardJob job) => job.Space <= 260 && job.TimeInSec > Least(player, job.Distance) + 5;
         while (true)
@@ -583,7 +565,7 @@ public sealed class DeliveryTests : ServerTest
             var day = Today;
             var jobs = Enumerable.Range(0, count).Select(_ => Pick(player, Makeable)).ToArray();
             if (Today == day)
-                return [.. jobs.Select(job => new HighwayRaceTests.Place(
+                return [.. jobs.Select(job => new RacePlace(
                     () => player.ErrorOf(RpcNames.DeliveryStart, Start(job.Terms)),
                     () => player.ErrorOf(RpcNames.DeliveryFinish, Finish(Least(player, job.Distance), job.Distance)),
                     Lasting(Least(player, job.Distance))))];

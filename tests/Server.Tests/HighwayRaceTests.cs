@@ -141,16 +141,7 @@ public sealed class HighwayRaceTests : ServerTest
     {
         var sara = await Driver(money: 10000);
         var (late, meanwhile) = InOrder(sara, highwayFirst);
-
-        Assert.Null(await late.Start());
-        Time.Now += late.Soonest + TimeSpan.FromSeconds(4);
-        Assert.Null(await meanwhile.Start());
-        Time.Now += meanwhile.Soonest + TimeSpan.FromSeconds(4);
-        Assert.Null(await meanwhile.Win());
-        Time.Now += TimeSpan.FromMinutes(3);
-        var before = sara.Money;
-        Assert.Null(await late.Win());
-        Assert.True(sara.Money > before);
+        Assert.True(await RacePlace.SentAgainAfter(Time, sara, late, meanwhile));
     }
 
     /// <summary>
@@ -170,17 +161,8 @@ public sealed class HighwayRaceTests : ServerTest
         var sara = await Driver(money: 100_000);
         var (held, elsewhere) = InOrder(sara, highwayHeld);
         var next = highwayHeld ? elsewhere : elsewhere with { Soonest = LeastCycle };
-
-        Assert.Null(await held.Start());
-        Time.Now += held.Soonest + TimeSpan.FromMilliseconds(beganMilliseconds);
-        Assert.Null(await elsewhere.Start());
-        Time.Now += elsewhere.Soonest;
-        Assert.Null(await elsewhere.Win());
-        Assert.Null(await next.Start());
-        Time.Now += next.Soonest;
-        Assert.Null(await next.Win());
-        var before = sara.Money;
-        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await held.Win(), sara.Money > before));
+        var answer = await RacePlace.HeldAcross(Time, sara, held, elsewhere, next, beganMilliseconds);
+        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), answer);
     }
 
     /// <summary>
@@ -210,20 +192,18 @@ public sealed class HighwayRaceTests : ServerTest
     /// <summary>A paid race as it was kept before its start was.</summary>
     sealed record PaidRace(string Where, DateTimeOffset At);
 
-    /// <summary>How a race in one place is started and won, and how soon after its start a win can come.</summary>
-    internal sealed record Place(Func<Task<string?>> Start, Func<Task<string?>> Win, TimeSpan Soonest);
 
     /// <summary>The highway and the strip, as the game calls them for a player in the hatchback, one of them first.</summary>
-    static (Place First, Place Second) InOrder(TestPlayer player, bool highwayFirst)
+    static (RacePlace First, RacePlace Second) InOrder(TestPlayer player, bool highwayFirst)
     {
         var (highway, strip) = (Highway(player), Strip(player));
         return highwayFirst ? (highway, strip) : (strip, highway);
     }
 
-    internal static Place Highway(TestPlayer player) => new(() => player.ErrorOf(RpcNames.HighwayRaceStart, Offer()),
+    internal static RacePlace Highway(TestPlayer player) => new(() => player.ErrorOf(RpcNames.HighwayRaceStart, Offer()),
         () => player.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx())), LeastTime);
 
-    internal static Place Strip(TestPlayer player) => new(() => player.ErrorOf(RpcNames.RaceStart, StripRace),
+    internal static RacePlace Strip(TestPlayer player) => new(() => player.ErrorOf(RpcNames.RaceStart, StripRace),
         () => player.ErrorOf(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx())), DragRaceTests.Soonest(400));
 
     /// <summary>Every deposit is at least half the lowest stake, and a stake out of the range is no offer that the game shows.</summary>
