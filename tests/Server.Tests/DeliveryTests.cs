@@ -456,36 +456,44 @@ public sealed class DeliveryTests : ServerTest
     }
 
     /// <summary>
-    /// A finish that was lost and is sent again once the player has been paid in the other place, a delivery's or a drag race's:
-    /// the late one was driven wholly before the other began, so both are paid.
+    /// A finish that was lost and is sent again from the retry panel once the player has been paid at the strip, or the strip's once
+    /// the player has been paid on the highway, for a stake race or a job: the late one was driven wholly before the other began,
+    /// so both are paid.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_finish_sent_again_after_a_race_elsewhere_was_paid_pays_a_drive_made_before_that_one(bool jobFirst)
+    [InlineData("stake race", true)]
+    [InlineData("stake race", false)]
+    [InlineData("job", true)]
+    [InlineData("job", false)]
+    public async Task A_finish_sent_again_after_a_race_elsewhere_was_paid_pays_a_drive_made_before_that_one(
+        string highway, bool highwayFirst)
     {
         var sara = await Driver(model: "hatch");
-        var (job, strip) = (Jobs(sara, 1)[0], HighwayRaceTests.Strip(sara));
-        var (late, meanwhile) = jobFirst ? (job, strip) : (strip, job);
+        var (road, strip) = (OnTheHighway(sara, highway, 1)[0], HighwayRaceTests.Strip(sara));
+        var (late, meanwhile) = highwayFirst ? (road, strip) : (strip, road);
         Assert.True(await RacePlace.SentAgainAfter(Time, sara, late, meanwhile));
     }
 
     /// <summary>
-    /// A modified game holds a job or a drag race open, is paid in the other place for a race or a job begun within its least
+    /// A modified game holds a stake race, a job or a drag race open, is paid in the other place for one begun within its least
     /// time, and again for one begun once it can have ended, each as soon as the rules allow, and finishes the held one last: the
     /// first overlapped it, and the later one doesn't wash that away. One begun as the held one can have ended is one after it.
     /// </summary>
     [Theory]
-    [InlineData(true, -1, false)]
-    [InlineData(true, 0, true)]
-    [InlineData(false, -1, false)]
-    [InlineData(false, 0, true)]
-    public async Task A_job_or_drag_race_held_open_across_one_paid_elsewhere_stays_refused_after_later_ones(
-        bool jobHeld, int beganMilliseconds, bool paid)
+    [InlineData("stake race", true, -1, false)]
+    [InlineData("stake race", true, 0, true)]
+    [InlineData("stake race", false, -1, false)]
+    [InlineData("stake race", false, 0, true)]
+    [InlineData("job", true, -1, false)]
+    [InlineData("job", true, 0, true)]
+    [InlineData("job", false, -1, false)]
+    [InlineData("job", false, 0, true)]
+    public async Task A_race_held_open_across_one_paid_elsewhere_stays_refused_after_later_ones(
+        string highway, bool highwayHeld, int beganMilliseconds, bool paid)
     {
         var sara = await Driver(model: "hatch");
-        var (jobs, strip) = (Jobs(sara, 2), HighwayRaceTests.Strip(sara));
-        var (held, elsewhere, next) = jobHeld ? (jobs[0], strip, strip) : (strip, jobs[0], jobs[1]);
+        var (road, strip) = (OnTheHighway(sara, highway, 2), HighwayRaceTests.Strip(sara));
+        var (held, elsewhere, next) = highwayHeld ? (road[0], strip, strip) : (strip, road[0], road[1]);
         var answer = await RacePlace.HeldAcross(Time, sara, held, elsewhere, next, beganMilliseconds);
         Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), answer);
     }
@@ -552,6 +560,14 @@ public sealed class DeliveryTests : ServerTest
 
     /// <summary>The races paid in a place as the server keeps them, of which only the count is read here.</summary>
     sealed record PaidRaces(JsonArray Races);
+
+    /// <summary>
+    /// Drives on the highway one after another: stake races, the second one as soon after the first as a new rival allows, or jobs.
+    /// </summary>
+    RacePlace[] OnTheHighway(TestPlayer player, string what, int count) => what == "job"
+        ? Jobs(player, count)
+        : [HighwayRaceTests.Highway(player),
+            .. Enumerable.Repeat(HighwayRaceTests.Highway(player) with { Soonest = HighwayRaceTests.LeastCycle }, count - 1)];
 
     /// <summary>
     /// Jobs of one day's board that the hatchback can make, each taken and delivered in its least time as the game calls it; they

@@ -12,7 +12,7 @@ public sealed class HighwayRaceTests : ServerTest
         Lasting(Hatch.GainingSeconds(StakeRace.LeastLeadGained, StakeRace.SlowestRival) - DragRaceTests.RaceClockAllowance);
 
     /// <summary>The soonest after the last race: the hatchback drawing level with a new rival, then pulling the lead.</summary>
-    static TimeSpan LeastCycle => Lasting(
+    internal static TimeSpan LeastCycle => Lasting(
         Hatch.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - DragRaceTests.RaceClockAllowance);
 
     Task<TestPlayer> Driver(long money = 1000, int state = 0) => Join("sara", player =>
@@ -128,41 +128,6 @@ public sealed class HighwayRaceTests : ServerTest
         var before = sara.Money;
         Time.Now += second.Soonest + TimeSpan.FromMilliseconds(50);
         Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), (await second.Win(), sara.Money > before));
-    }
-
-    /// <summary>
-    /// A win whose finish was lost, and which the game sends again from its retry panel once the player has raced and been paid in
-    /// the other place: the late race was driven wholly before the other began, so both are paid.
-    /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public async Task A_finish_sent_again_after_a_race_elsewhere_was_paid_pays_a_race_driven_before_that_one(bool highwayFirst)
-    {
-        var sara = await Driver(money: 10000);
-        var (late, meanwhile) = InOrder(sara, highwayFirst);
-        Assert.True(await RacePlace.SentAgainAfter(Time, sara, late, meanwhile));
-    }
-
-    /// <summary>
-    /// A modified game holds a race open, begins one in the other place within its least time and is paid for it, then races there
-    /// again once the held race can have ended, and only then finishes the held race, each call as soon as the rules allow. The
-    /// first race paid elsewhere overlapped the held one, and the races after it don't wash that away; one begun as the held race
-    /// can have ended, not sooner, is one after the other.
-    /// </summary>
-    [Theory]
-    [InlineData(true, -1, false)]
-    [InlineData(true, 0, true)]
-    [InlineData(false, -1, false)]
-    [InlineData(false, 0, true)]
-    public async Task A_race_held_open_across_a_race_paid_elsewhere_stays_refused_after_later_races_there(
-        bool highwayHeld, int beganMilliseconds, bool paid)
-    {
-        var sara = await Driver(money: 100_000);
-        var (held, elsewhere) = InOrder(sara, highwayHeld);
-        var next = highwayHeld ? elsewhere : elsewhere with { Soonest = LeastCycle };
-        var answer = await RacePlace.HeldAcross(Time, sara, held, elsewhere, next, beganMilliseconds);
-        Assert.Equal((paid ? null : ErrorCodes.InvalidInput, paid), answer);
     }
 
     /// <summary>
