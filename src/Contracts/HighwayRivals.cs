@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Dandeh.Contracts.Cars;
 
 namespace Dandeh.Contracts;
@@ -57,125 +58,187 @@ public static class HighwayRivals
     public static double SecondsFor(Pace pace, int chances) => Math.Max(chances - ChancesUnderWay, 0) * SecondsPerChance(pace);
 
     /// <summary>
-    /// The rivals that the highway can bring in a count of an hour, each win checked at the fastest car that raced in it; and in a
-    /// count of a day, over which the margin for chance is a smaller share. Together they keep an honest driver's refusals under
-    /// once in 10,000 hours of driving (see <see cref="RivalBound"/>).
+    /// The most that one obstacle draw alone on the road places the police: a single try, one in six. Beside company a try may be
+    /// drawn again, but the police come only while none are about.
     /// </summary>
-    public static readonly RivalBound InAnHour = new(3600, 1e-9), InADay = new(86400, 2e-10);
+    public const double PoliceChance = 1.0 / Kinds;
+
+    /// <summary>The most that one obstacle draw alone on the road, with neither a rival nor the police about, places a rival.</summary>
+    public const double RivalChanceAlone = 1.0 / Kinds;
+
+    /// <summary>
+    /// The rivals that the highway can bring in a count of an hour, each win checked at the fastest car that raced in it; and in a
+    /// count of a day, over which the margin for chance is a smaller share. The hour's margin is sized for the count's own car: one
+    /// that drives it through passes it less than once in 16,000 hours. The day's is passed less than once in 100,000 days by
+    /// any pattern of play (see <see cref="RivalBound"/>).
+    /// </summary>
+    public static readonly RivalBound InAnHour = RivalBound.ByCount(3600, 6e-5, 6), InADay = RivalBound.ByChance(86400, 2e-10);
 }
 
 /// <summary>
-/// The most rivals that the chances of a count can bring, but for a chance that an honest driver passes less than once in 10,000
-/// hours of driving: a boundary B(n) on the rivals S(n) among the first n chances, whose chance of being passed is worked out
-/// exactly rather than added up step by step.
+/// The most rivals that the chances of a count can bring, but for a chance that an honest count passes it: a boundary B(n) on the
+/// rivals S(n) among the first n chances, whose chance of being passed is worked out exactly rather than added up step by step.
 /// </summary>
 /// <remarks>
 /// <para>
-/// <b>The honest count.</b> Each chance of a rival is a draw of the director's that brings one with a chance of at most
-/// q = <see cref="HighwayRivals.RivalChance"/>, whatever came before (none at all while a race runs). Give each chance k a uniform
-/// U_k of its own, independent of all before it, and call it a rival of the model when U_k &lt; q, placing the director's rival
-/// inside that: then the rivals met are at most S(n), the model's among the first n chances, on every path. A count's races are at
-/// most one rival on the road when it began and one for each rival met before the last of them started; that start lies within
-/// the count's <see cref="Seconds"/> of its first, so the chances m driven until then are no more than <see cref="HighwayRivals.Chances"/>
-/// of those seconds at the pace of the fastest car that raced in the count, which the server counts as n ≥ m. B only grows, so a
-/// refused win, races &gt; 1 + B(n), needs S(m) &gt; B(m): the model's count has passed the boundary within the chances driven.
+/// <b>The director's company.</b> A draw alone on the road tries once: a rival one time in six, and the police one time in six.
+/// Beside company, a rival or the police, a try is drawn again when a stretch that can't lie beside them comes up, so a draw then
+/// places a rival with at most q = <see cref="HighwayRivals.RivalChance"/>. But a rival that the draw places beside an unraced
+/// rival takes that one's place, so only the police make company that brings more rivals to race. The police come only while
+/// none are about and nothing is racing, and a rival's draw sends them away. So the count is held to a chain of two states:
+/// alone, where a chance brings a rival with 1/6 and the police with 1/6; and beside the police, where it brings a rival with q,
+/// which ends the company. Whatever the player does (racing a rival at once or keeping it on the road while the police come,
+/// leaving the police behind or the highway altogether, racing across a draw), a coupling of the draws keeps the rivals raced
+/// at most the chain's, on every path: order the chain's states as 2 S + 1 beside the police and 2 S alone, and each draw of the
+/// game's moves no higher in that order than the chain's draw from there. A count's races are at most the rival on the road when
+/// it began and one for each rival of the chain after it, which starts beside the police, the better state. The chances driven
+/// until a start are no more than <see cref="HighwayRivals.Chances"/> of the count's seconds at the pace of its fastest car,
+/// which the server counts as n, and B only grows, so a refused win needs the chain to have passed B within its chances.
 /// </para>
 /// <para>
-/// <b>The boundary.</b> B(0) = 0, and B(n) is the least b ≥ B(n − 1) for which P(S has passed B somewhere in 1..n) ≤ r n, r the
-/// <see cref="Budget"/>. A forward recursion over n keeps the chance of each S(n) = s among the paths that haven't passed: each
-/// state moves to s with 1 − q and to s + 1 with q, the mass above b is what passes at n, and since S grows by one at most, b is
-/// B(n − 1) or one more. A state whose mass is under 1e-40 is dropped and counted as passed, which only raises the chance that
-/// the boundary is held to; rounding is some 1e-12 of it. The boundary is built once, as far as it is asked for, up to as many
-/// chances as the count has seconds (a car would need 480 m/s to meet more); beyond that it grows by one a chance, which it never
-/// does faster itself, so it stays as high as the recursion would make it.
+/// <b>The boundary.</b> B(0) = 0, and B(n) is the least b ≥ B(n − 1) for which P(S has passed B somewhere in 1..n) is within the
+/// budget of n chances. A forward recursion over n keeps the chance of each state and S(n) = s among the paths that haven't
+/// passed; the mass above b is what passes at n, and since S grows by one at most, b is B(n − 1) or one more. A state whose mass
+/// is under 1e-40 is dropped and counted as passed, which only raises the chance that the boundary is held to; rounding is some
+/// 1e-12 of it. A table is built as far as it is asked for, up to as many chances as the count has seconds (a car would need
+/// 480 m/s to meet more) or as its budget reaches; beyond that it grows by one a chance, which it never does faster itself.
 /// </para>
 /// <para>
-/// <b>Any pattern of play.</b> A player may drive on after rivals came thick and fast and stop after they came seldom: M, the
-/// chances driven in a count, is a rule that looks at the draws so far, and P(passed within M) can then be well above r E[M].
-/// The most that any such rule makes of it is found backward from the count's last chance N: V(n, s) = max(0, −λ + E[1 if the
-/// next state passes, else V(n + 1, s′)]) is the best of P(passed) − λ E[chances driven] from (n, s), and V(0, 0) = 0 says that
-/// no rule passes more often than λ E[M]. For the fastest car that the catalogue builds, on gearing so tall that the air and not
-/// its gears sets its pace (2.258 s a chance, N = 1,594 in an hour and 38,256 in a day), that holds at λ = 4.2e-8 for the hour's
-/// boundary and λ = 1.2e-8 for the day's, as the tests work out again; a slower car's count ends sooner, and a rule that stops
-/// by then is one of those. Each count's draws come after its start, and counts of one length don't overlap, so the passes
-/// expected over any time are at most (4.2e-8 + 1.2e-8) for each chance driven: with at most 3600 / 2.258 + 1 = 1,595 chances
-/// in an hour of driving, 8.6e-5 an hour, once in 11,600 hours. For a count driven straight through, r n alone bounds it: at
-/// the hatchback's 369 chances an hour, 3.7e-7.
+/// <b>Budgets.</b> <see cref="ByChance"/> gives each chance the same share r, and then no rule of when to drive on and when to
+/// stop, however it looks at the rivals met, passes more than a small multiple of r for each chance driven, which the tests work
+/// out. <see cref="ByCount"/> spends a share P of the whole count, held back to P (n / N)^k by n chances, N those that the
+/// count's car meets in its seconds. A count driven through passes it with at most P, and so does a count played in any other
+/// way, since stopping only takes passes away. One driven in part, if the part is not chosen by how the rivals come, passes it
+/// with less than P for each hour of its car's chances; one that drives on only while the rivals make a pass likely passes it
+/// more often for each hour that it drives, though no more often for each count. Each N has a table of its own, worked out as
+/// far as one chance past N, which is as far as a count's seconds reach. A faster car that joins a count brings its larger N,
+/// and the count is held to the higher boundary at its larger n from then on; the chance of a pass before that, in the slower
+/// car's table, comes on top: at most P f^k, f the share of the count that had passed.
 /// </para>
 /// </remarks>
-/// <param name="counted">How long a count runs, in seconds.</param>
-/// <param name="budget">r: the chance per chance that the boundary may be passed by then, for a count as long as it is driven.</param>
-public sealed class RivalBound(double counted, double budget)
+public sealed class RivalBound
 {
     /// <summary>A state whose chance is below this is counted as having passed the boundary already.</summary>
     const double Negligible = 1e-40;
 
-    readonly Lock growing = new();
-    int[] most = [0];
-    double[] mass = [1];
-    int lowest, kept = 1;
-    double passed;
+    readonly double counted, share;
+    readonly int power;
+    readonly ConcurrentDictionary<int, Boundary> tables = new();
+
+    RivalBound(double counted, double share, int power) => (this.counted, this.share, this.power) = (counted, share, power);
+
+    /// <summary>A boundary passed by each chance of a count with at most <paramref name="budget"/>.</summary>
+    public static RivalBound ByChance(double counted, double budget) => new(counted, budget, 0);
+
+    /// <summary>
+    /// A boundary passed by a count driven through with at most <paramref name="share"/>, of which no more than the share
+    /// (n / N)^<paramref name="power"/> is spent by n of its N chances.
+    /// </summary>
+    public static RivalBound ByCount(double counted, double share, int power) =>
+        power > 0 ? new(counted, share, power) : throw new ArgumentOutOfRangeException(nameof(power));
 
     public double Seconds => counted;
 
-    public double Budget => budget;
+    /// <summary>
+    /// The chances that the boundary is worked out to, which it grows by one rival a chance beyond: as many as the count has seconds,
+    /// or for a budget of the whole count one more than its N, beyond which nothing of the budget is left.
+    /// </summary>
+    int Worked(int of) => power == 0 ? (int)counted + HighwayRivals.ChancesUnderWay : Math.Min(of, (int)counted) + 1;
 
-    /// <summary>The most chances that the boundary is worked out to; it grows by one rival a chance beyond.</summary>
-    int Worked => (int)counted + HighwayRivals.ChancesUnderWay;
+    /// <summary>The chances that a car of this pace meets in a whole count, by which a count's budget is shared out.</summary>
+    public int ChancesOfCount(Pace pace) => HighwayRivals.Chances(pace, counted);
 
-    /// <summary>B(chances): the most rivals that so many chances bring but for the margin.</summary>
-    public int MostRivals(int chances)
+    /// <summary>The chance that a count of <paramref name="of"/> chances may have passed the boundary by so many chances.</summary>
+    public double Budget(int chances, int of) => power == 0
+        ? share * chances
+        : share * Math.Pow(Math.Min((double)chances / Math.Max(of, 1), 1), power);
+
+    /// <summary>B(chances) for a count of <paramref name="of"/> chances: the most rivals that so many bring but for the margin.</summary>
+    public int MostRivals(int chances, int of)
     {
         if (chances <= 0)
             return 0;
-        var table = Volatile.Read(ref most);
-        if (chances >= table.Length && table.Length <= Worked)
-            table = Grow(Math.Min(chances, Worked));
-        return chances < table.Length ? table[chances] : table[^1] + chances - (table.Length - 1);
+        var key = power == 0 ? 0 : Math.Clamp(of, 1, (int)counted + HighwayRivals.ChancesUnderWay);
+        return tables.GetOrAdd(key, count => new(this, count)).MostRivals(chances, Worked(key));
     }
+
+    /// <summary>B(chances) for a car of this pace.</summary>
+    public int MostRivals(Pace pace, int chances) => MostRivals(chances, ChancesOfCount(pace));
 
     /// <summary>
     /// The most stake races that a player can have started in so many seconds of the count: the rivals of that many chances, and
     /// one that was on the road already when they began.
     /// </summary>
-    public int MostRaces(Pace pace, double seconds) => 1 + MostRivals(HighwayRivals.Chances(pace, seconds));
+    public int MostRaces(Pace pace, double seconds) => 1 + MostRivals(pace, HighwayRivals.Chances(pace, seconds));
 
-    /// <summary>Works the boundary out as far as these chances, or twice as far as before, whichever is further.</summary>
-    int[] Grow(int chances)
+    /// <summary>The boundary of counts of one number of chances, worked out as far as it has been asked for.</summary>
+    sealed class Boundary(RivalBound bound, int of)
     {
-        lock (growing)
+        readonly Lock growing = new();
+        int[] most = [0];
+
+        // alone[i] and police[i]: the chance of S = lowest + i, alone or beside the police, among the paths that haven't passed.
+        double[] alone = [0], police = [1];
+        int lowest, kept = 1;
+        double passed;
+
+        public int MostRivals(int chances, int worked)
         {
-            if (chances < most.Length)
-                return most;
-            var q = HighwayRivals.RivalChance;
-            var target = Math.Min(Math.Max(chances, 2 * most.Length), Worked);
-            var table = new int[target + 1];
-            Array.Copy(most, table, most.Length);
-            for (var n = most.Length; n <= target; n++)
+            var table = Volatile.Read(ref most);
+            if (chances >= table.Length && table.Length <= worked)
+                table = Grow(Math.Min(chances, worked), worked);
+            return chances < table.Length ? table[chances] : table[^1] + chances - (table.Length - 1);
+        }
+
+        /// <summary>Works the boundary out as far as these chances, or twice as far as before, whichever is further.</summary>
+        int[] Grow(int chances, int worked)
+        {
+            lock (growing)
             {
-                // mass[i] is the chance of S = lowest + i among the paths that haven't passed; the last one kept is at B(n − 1).
-                if (kept == mass.Length)
-                    Array.Resize(ref mass, 2 * mass.Length);
-                mass[kept] = mass[kept - 1] * q;
-                for (var i = kept - 1; i > 0; i--)
-                    mass[i] = mass[i] * (1 - q) + mass[i - 1] * q;
-                mass[0] *= 1 - q;
-                if (passed + mass[kept] <= budget * n)
-                    passed += mass[kept];
-                else
-                    kept++;
-                table[n] = lowest + kept - 1;
-                var dropped = 0;
-                while (dropped < kept - 1 && mass[dropped] < Negligible)
-                    passed += mass[dropped++];
-                if (dropped > 0)
+                if (chances < most.Length)
+                    return most;
+                var (q, alonePolice, aloneRival) = (HighwayRivals.RivalChance, HighwayRivals.PoliceChance, HighwayRivals.RivalChanceAlone);
+                var target = Math.Min(Math.Max(chances, 2 * most.Length), worked);
+                var table = new int[target + 1];
+                Array.Copy(most, table, most.Length);
+                for (var n = most.Length; n <= target; n++)
                 {
-                    Array.Copy(mass, dropped, mass, 0, kept - dropped);
-                    (lowest, kept) = (lowest + dropped, kept - dropped);
+                    if (kept == alone.Length)
+                        (alone, police) = (Resized(alone), Resized(police));
+                    // S grows by one at most: the new top state comes only from the one below it.
+                    for (var i = kept; i >= 0; i--)
+                    {
+                        var (wasAlone, wasBeside) = (i < kept ? alone[i] : 0, i < kept ? police[i] : 0);
+                        var (rivalAlone, rivalBeside) = (i > 0 ? alone[i - 1] : 0, i > 0 ? police[i - 1] : 0);
+                        alone[i] = wasAlone * (1 - aloneRival - alonePolice) + rivalAlone * aloneRival + rivalBeside * q;
+                        police[i] = wasBeside * (1 - q) + wasAlone * alonePolice;
+                    }
+                    var above = alone[kept] + police[kept];
+                    if (passed + above <= bound.Budget(n, of))
+                        (passed, alone[kept], police[kept]) = (passed + above, 0, 0);
+                    else
+                        kept++;
+                    table[n] = lowest + kept - 1;
+                    var dropped = 0;
+                    while (dropped < kept - 1 && alone[dropped] + police[dropped] < Negligible)
+                        passed += alone[dropped] + police[dropped++];
+                    if (dropped > 0)
+                    {
+                        Array.Copy(alone, dropped, alone, 0, kept - dropped);
+                        Array.Copy(police, dropped, police, 0, kept - dropped);
+                        (lowest, kept) = (lowest + dropped, kept - dropped);
+                    }
                 }
+                Volatile.Write(ref most, table);
+                return table;
             }
-            Volatile.Write(ref most, table);
-            return table;
+        }
+
+        static double[] Resized(double[] mass)
+        {
+            var larger = new double[2 * mass.Length + 1];
+            Array.Copy(mass, larger, mass.Length);
+            return larger;
         }
     }
 }

@@ -223,14 +223,18 @@ public sealed class HighwayRaceTests : ServerTest
     static async Task<int> Started(TestPlayer player) =>
         Json.TryRead<StakeRaces>(await player.Fetch(StakeRace.Collection, StakeRace.Key, player.Id))!.Started;
 
+    /// <summary>The most races that the counts of an hour and of a day, begun together, allow the hatchback in so many seconds.</summary>
+    static int MostRaces(double seconds) => HighwayRaces.Counts.Min(count => count.MostRaces(Hatch, seconds));
+
     /// <summary>
     /// Seconds after the first race of a counted hour at which the rule pays the race with this number in it, at the soonest: when
-    /// the chances of a rival that the hatchback can have met since then, a second for the network included, allow that many.
+    /// the chances of a rival that the hatchback can have met since then, a second for the network included, allow that many in
+    /// the counts of the hour and of the day.
     /// </summary>
     static double Soonest(int races)
     {
         var chances = HighwayRivals.ChancesUnderWay;
-        while (1 + HighwayRivals.InAnHour.MostRivals(chances) < races)
+        while (HighwayRaces.Counts.Min(count => 1 + count.MostRivals(Hatch, chances)) < races)
             chances++;
         return HighwayRivals.SecondsFor(Hatch, chances) - DragRaceTests.RaceClockAllowance;
     }
@@ -238,19 +242,28 @@ public sealed class HighwayRaceTests : ServerTest
     /// <summary>
     /// A modified game wins one race after another at the highest stake, as soon as a race and a new rival allow and, once
     /// refused, as soon as the count of rivals allows. It is paid the stakes that the server drew, and no more races in an hour
-    /// than the rivals that the hatchback can have met; an idle day after it buys no more than the hour's start.
+    /// than the rivals that the hatchback can have met. One more, started in the hour's last seconds, stays refused once the
+    /// hour has run out; and an idle day after it buys no more than the hour's start.
     /// </summary>
     [Fact]
     public async Task A_modified_game_is_paid_no_more_races_than_the_highway_can_bring_rivals()
     {
         var sara = await Driver(money: 10_000_000);
         var (began, paid, money) = (Time.Now, 0, 10_000_000L);
-        while (Time.Now - began < TimeSpan.FromHours(1))
+        while (true)
         {
             var start = await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer(StakeRace.HighestStake));
             Assert.Equal(StakeRace.Drawn(sara.Id, paid), start.Stake);
             Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
             var (soonest, win) = (began + TimeSpan.FromSeconds(Soonest(paid + 1)), new HighwayRaceFinishRequest(300, 50, NewTx()));
+            if (soonest - began > TimeSpan.FromHours(1))
+            {
+                Assert.True(Time.Now - began < TimeSpan.FromHours(1), "The hour ran out before its last race started.");
+                Time.Now = began + TimeSpan.FromHours(1.5);
+                Assert.Equal(ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.HighwayRaceFinish, win));
+                money -= StakeRace.Deposit((int)start.Stake);
+                break;
+            }
             if (Time.Now < soonest)
             {
                 Time.Now = soonest - TimeSpan.FromMilliseconds(50);
@@ -262,8 +275,7 @@ public sealed class HighwayRaceTests : ServerTest
             (paid, money) = (paid + 1, money + start.Stake);
         }
         Assert.Equal(money, sara.Money);
-        var elapsed = (Time.Now - began).TotalSeconds + DragRaceTests.RaceClockAllowance;
-        Assert.InRange(paid, HighwayRivals.InAnHour.MostRaces(Hatch, 3000), HighwayRivals.InAnHour.MostRaces(Hatch, elapsed));
+        Assert.Equal(MostRaces(3600 + DragRaceTests.RaceClockAllowance), paid);
 
         Time.Now += TimeSpan.FromDays(1);
         var (burst, refused) = (Time.Now, 0);
@@ -273,7 +285,7 @@ public sealed class HighwayRaceTests : ServerTest
             Time.Now += LeastCycle + TimeSpan.FromMilliseconds(50);
             refused += (await sara.ErrorOf(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))) is null ? 0 : 1;
         }
-        var allowed = HighwayRivals.InAnHour.MostRaces(Hatch, (Time.Now - burst).TotalSeconds + DragRaceTests.RaceClockAllowance);
+        var allowed = MostRaces((Time.Now - burst).TotalSeconds + DragRaceTests.RaceClockAllowance);
         Assert.InRange(20 - refused, 1, allowed);
     }
 
@@ -316,7 +328,7 @@ public sealed class HighwayRaceTests : ServerTest
             if (await sara.ErrorOf(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() }) is not null)
             {
                 var seconds = (Time.Now - began).TotalSeconds + DragRaceTests.RaceClockAllowance;
-                Assert.Equal(races, 1 + HighwayRivals.InAnHour.MostRaces(Hatch, seconds));
+                Assert.Equal(races, 1 + MostRaces(seconds));
                 Time.Now = began + TimeSpan.FromSeconds(Soonest(races)) + TimeSpan.FromMilliseconds(50);
                 Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, win with { Tx = NewTx() })).Win);
                 break;
@@ -350,7 +362,7 @@ public sealed class HighwayRaceTests : ServerTest
             Time.Now += spacing;
             Assert.True((await sara.Call<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish, new HighwayRaceFinishRequest(300, 50, NewTx()))).Win);
         }
-        Assert.True(races + 1 > HighwayRivals.InAnHour.MostRaces(Hatch, (Time.Now - began).TotalSeconds + 60), $"{races} races");
+        Assert.True(races + 1 > MostRaces((Time.Now - began).TotalSeconds + 60), $"{races} races");
 
         sara.Edit(player => player.Profile.Select(1));
         await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
@@ -380,7 +392,7 @@ public sealed class HighwayRaceTests : ServerTest
 
         var races = await StakeWinsUntilRefused(sara, most: 100);
         var highway = (Time.Now - began - strip).TotalSeconds + DragRaceTests.RaceClockAllowance;
-        Assert.InRange(races, 2, HighwayRivals.InAnHour.MostRaces(Hatch, highway));
+        Assert.InRange(races, 2, MostRaces(highway));
     }
 
     /// <summary>A 400 m race that the hatch can win.</summary>
@@ -430,8 +442,8 @@ public sealed class HighwayRaceTests : ServerTest
         var races = await StakeWinsUntilRefused(sara, most: 200);
         var highway = (Time.Now - began).TotalSeconds - DragRaceTests.Soonest(400).TotalSeconds + DragRaceTests.RaceClockAllowance;
         var withoutTheLateMinutes = (Time.Now - began - late).TotalSeconds + DragRaceTests.RaceClockAllowance;
-        Assert.InRange(races, HighwayRivals.InAnHour.MostRaces(Hatch, withoutTheLateMinutes) + 1,
-            HighwayRivals.InAnHour.MostRaces(Hatch, highway));
+        Assert.InRange(races, MostRaces(withoutTheLateMinutes) + 1,
+            MostRaces(highway));
     }
 
     /// <summary>

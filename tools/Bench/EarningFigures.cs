@@ -161,21 +161,46 @@ static class EarningFigures
         const double Network = 1;
         var pace = Pace.Of(driver.Car(), PremiumFuel);
         var cycle = pace.GainingSeconds(StakeRace.LeastApproach + StakeRace.LeastLeadGained, StakeRace.SlowestRival) - Network;
-        var (began, hds, races, chances) = (driver.Clock.Now, 0.0, 0, HighwayRivals.ChancesUnderWay);
-        var bound = span > Hour ? HighwayRivals.InADay : HighwayRivals.InAnHour;
+        var (began, hds, races) = (driver.Clock.Now, 0.0, 0);
+        // Each count holds the races started in its seconds, from the first after the last one ran out, and pays none beyond
+        // them: a race that one can't pay waits for the next to begin.
+        var counts = HighwayRaces.Counts.Select(bound => (Bound: bound, Since: DateTimeOffset.MinValue, Races: 0)).ToArray();
         while ((driver.Clock.Now - began).TotalSeconds < span)
         {
+            var (now, allowed, until) = (driver.Clock.Now, driver.Clock.Now + TimeSpan.FromSeconds(cycle), (DateTimeOffset?)null);
+            var started = new (RivalBound Bound, DateTimeOffset Since, int Races)[counts.Length];
+            for (var i = 0; i < counts.Length && until is null; i++)
+            {
+                var (bound, since, counted) = counts[i];
+                if ((now - since).TotalSeconds >= bound.Seconds)
+                    (since, counted) = (now, 0);
+                var chances = HighwayRivals.ChancesUnderWay;
+                while (1 + bound.MostRivals(pace, chances) < counted + 1)
+                    chances++;
+                var least = HighwayRivals.SecondsFor(pace, chances) - Network;
+                if (least > bound.Seconds)
+                    until = since + TimeSpan.FromSeconds(bound.Seconds);
+                else if (since + TimeSpan.FromSeconds(least) > allowed)
+                    allowed = since + TimeSpan.FromSeconds(least);
+                started[i] = (bound, since, counted + 1);
+            }
+            if (until is { } next)
+            {
+                driver.Clock.Now = next;
+                continue;
+            }
+            counts = started;
             if (!await driver.Ok(RpcNames.HighwayRaceStart, new HighwayRaceStartRequest(StakeRace.HighestStake, NewTx())))
                 break;
-            while (1 + bound.MostRivals(chances) < races + 1)
-                chances++;
-            var allowed = began + TimeSpan.FromSeconds(HighwayRivals.SecondsFor(pace, chances) - Network);
-            var soonest = driver.Clock.Now + TimeSpan.FromSeconds(cycle);
-            driver.Clock.Now = (allowed > soonest ? allowed : soonest) + TimeSpan.FromSeconds(Step);
+            driver.Clock.Now = allowed + TimeSpan.FromSeconds(Step);
             HighwayRaceFinishResponse? reply;
             while ((reply = await driver.Paid<HighwayRaceFinishResponse>(RpcNames.HighwayRaceFinish,
                        new HighwayRaceFinishRequest(300, 50, NewTx()))) is null)
+            {
                 driver.Clock.Now += TimeSpan.FromSeconds(Step);
+                if (driver.Clock.Now - now > TimeSpan.FromHours(1))
+                    throw new InvalidOperationException($"Race {races + 1} was refused for an hour.");
+            }
             (hds, races) = (hds + reply.Stake, races + 1);
         }
         var seconds = (driver.Clock.Now - began).TotalSeconds;

@@ -103,7 +103,8 @@ public sealed class HighwayRaces : IFeature
 
     /// <summary>
     /// Refuses a win while more races were started in a count than the highway can have brought rivals to the cars that raced
-    /// since it began, in the time that they were not racing on the strip, a second for the network included. The win stays open, to be paid once that time has passed.
+    /// since it began, in the time that they were not racing on the strip, a second for the network included. The win stays
+    /// open, to be paid once that time has passed; but no later than the count's own seconds, in which all its races started.
     /// </summary>
     static void RequireRivals(Player player, Pace pace, DateTimeOffset now)
     {
@@ -111,7 +112,8 @@ public sealed class HighwayRaces : IFeature
         {
             if (CountOf(player, bound.Seconds).Get() is not { } counted)
                 continue;
-            var seconds = (now - counted.Since).TotalSeconds - counted.Away + RaceClock.NetworkAllowance;
+            var highway = Math.Min((now - counted.Since).TotalSeconds - counted.Away, bound.Seconds);
+            var seconds = highway + RaceClock.NetworkAllowance;
             Require(counted.Races <= bound.MostRaces(Faster(counted.Fastest, pace), seconds), ErrorCodes.InvalidInput,
                 "The highway can't have brought that many rivals so soon.");
         }

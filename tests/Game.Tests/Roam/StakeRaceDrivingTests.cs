@@ -14,8 +14,8 @@ namespace Dandeh.Game.Tests.Roam;
 public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
 {
     /// <summary>
-    /// The director's own draws, as it stands: alone, beside a rival or the police (when stretches that can't lie beside them are
-    /// drawn again), and in a race. A seeded source gives the same draws every run.
+    /// The director's own draws, as it stands: alone (a rival or the police one time in six), beside a rival or the police (when
+    /// stretches that can't lie beside them are drawn again), and in a race. A seeded source gives the same draws every run.
     /// </summary>
     [Fact]
     public void The_director_brings_a_rival_no_more_often_than_the_server_counts()
@@ -31,75 +31,106 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
         Assert.InRange(Share(() => Shift(isBusy: false, hasCompany: true)), chance - spread, chance + spread);
         Assert.InRange(Share(() => Shift(isBusy: false, hasCompany: false)), 1 / 6.0 - spread, 1 / 6.0 + spread);
         Assert.InRange(Share(freeMapManager.RivalComes), 1 / 6.0 - spread, 1 / 6.0 + spread);
+        var police = Share(() => moveTheaWorld.Choose(isBusy: false, hasCompany: false, HighwayRivals.Stretches, out _).What
+            == moveTheaWorld.Obstacle.Police);
+        Assert.InRange(police, HighwayRivals.PoliceChance - spread, HighwayRivals.PoliceChance + spread);
         Assert.Equal(0, Share(() => Shift(isBusy: true, hasCompany: true)));
         Assert.InRange(HighwayRivals.RivalChance, 0.1922995, 0.1922997);
     }
 
     /// <summary>
-    /// The server's margin, worked out again. Forward, with every state kept: the chance that the model's count of rivals, a rival
-    /// a chance with q, has passed the boundary by each n is at most r n. Backward, from the last chance that the fastest car can
-    /// meet in a count: no rule of when to drive on and when to stop, however it looks at the rivals met, passes the boundary more
-    /// often than λ for each chance driven. The two counts' λ together, at the fastest car's chances an hour, stay under 1e-4.
-    /// That car is the fastest build on gearing so tall that the air sets its pace.
+    /// The server's margins, worked out again for the stock hatchback and for the fastest build on gearing so tall that the air
+    /// sets its pace, with every state of the director's company kept. Forward: the chance that the count has passed each
+    /// boundary by n chances is within its budget, so a count of an hour driven through passes it with at most 6e-5, and a day's
+    /// with less than 1e-5. Backward, from each count's last chance: no rule of when to drive on and when to stop, however it looks
+    /// at the rivals met, passes the day's boundary more often than λ for each chance driven; for the hour's, the most that such
+    /// a rule gets is worked out and held to, as a figure of what the margin leaves.
     /// </summary>
     [Fact]
     public void An_honest_driver_passes_the_margin_less_than_once_in_ten_thousand_hours()
     {
         var fastest = new[] { PaceTests.Fastest, PaceTests.Tallest }
             .Select(build => Pace.Of(TestTrack.Record(build.Model, build.Build), 1.03f)).MaxBy(pace => pace.Fastest);
-        output.WriteLine($"{fastest.Fastest:F2} m/s, {HighwayRivals.SecondsPerChance(fastest):F3} s a chance");
-        var chancesAnHour = 3600 / HighwayRivals.SecondsPerChance(fastest) + HighwayRivals.ChancesUnderWay;
-        (RivalBound Bound, double Lambda)[] counts = [(HighwayRivals.InAnHour, 4.2e-8), (HighwayRivals.InADay, 1.2e-8)];
-        Assert.Equal(HighwayRaces.Counts, counts.Select(count => count.Bound));
-        Assert.True(counts.Sum(count => count.Lambda) * chancesAnHour < 1e-4, $"{chancesAnHour:F0} chances an hour");
+        var hatch = Pace.Of(TestTrack.Record("hatch", null), 1.03f);
+        Assert.Equal(HighwayRaces.Counts, [HighwayRivals.InAnHour, HighwayRivals.InADay]);
 
-        foreach (var (bound, lambda) in counts)
+        foreach (var (pace, hourRule) in new[] { (hatch, 1.35e-6), (fastest, 3.4e-7) })
         {
-            var last = HighwayRivals.Chances(fastest, bound.Seconds);
-            var most = Enumerable.Range(0, last + 1).Select(bound.MostRivals).ToArray();
-            Assert.Equal(0, most[0]);
-            Assert.All(Enumerable.Range(1, last), n => Assert.InRange(most[n] - most[n - 1], 0, 1));
+            var (hour, day) = (HighwayRivals.InAnHour, HighwayRivals.InADay);
+            var chancesAnHour = hour.ChancesOfCount(pace);
+            output.WriteLine($"{pace.Fastest:F2} m/s: {chancesAnHour} chances an hour, {1 + hour.MostRivals(pace, chancesAnHour)} races");
+            var most = Boundary(hour, pace, chancesAnHour);
+            var passed = Passed(most, chancesAnHour);
+            Assert.All(Enumerable.Range(1, chancesAnHour), n => Assert.True(passed[n] <= hour.Budget(n, chancesAnHour), $"{passed[n]:E3} by {n}"));
+            Assert.InRange(passed[^1], 0, 6e-5);
+            Assert.Equal(0, BestRule(most, chancesAnHour, hourRule));
+            Assert.True(BestRule(most, chancesAnHour, hourRule / 2) > 0, "The hour's figure is no longer the most that a rule gets.");
+
+            var last = day.ChancesOfCount(pace);
+            most = Boundary(day, pace, last);
             var forward = Math.Min(last, 5000);
-            var passed = Passed(most, forward);
-            Assert.All(Enumerable.Range(1, forward), n => Assert.True(passed[n] <= bound.Budget * n, $"{passed[n]:E3} by {n}"));
-            Assert.Equal(0, BestRule(most, last, lambda));
+            passed = Passed(most, forward);
+            Assert.All(Enumerable.Range(1, forward), n => Assert.True(passed[n] <= day.Budget(n, last), $"{passed[n]:E3} by {n}"));
+            Assert.InRange(day.Budget(last, last), 0, 1e-5);
+            Assert.Equal(0, BestRule(most, last, 1.2e-8));
         }
     }
 
-    /// <summary>The chance that a count of Binomial steps has passed the boundary by each n, every state kept.</summary>
+    /// <summary>The boundary of a count for a car of this pace, as far as its last chance, growing by one rival at most each.</summary>
+    static int[] Boundary(RivalBound bound, Pace pace, int last)
+    {
+        var most = Enumerable.Range(0, last + 1).Select(n => bound.MostRivals(pace, n)).ToArray();
+        Assert.Equal(0, most[0]);
+        Assert.All(Enumerable.Range(1, last), n => Assert.InRange(most[n] - most[n - 1], 0, 1));
+        return most;
+    }
+
+    const double Alone = 1 / 6.0, Police = 1 / 6.0;
+
+    /// <summary>
+    /// The chance that the director's count has passed the boundary by each n, every state kept: alone, a rival with 1/6 and the
+    /// police with 1/6; beside the police, a rival with q, which sends them away. It begins beside the police.
+    /// </summary>
     static double[] Passed(int[] most, int last)
     {
-        var (q, passed, kept) = (HighwayRivals.RivalChance, new double[last + 1], new double[last + 2]);
-        kept[0] = 1;
+        var (q, passed) = (HighwayRivals.RivalChance, new double[last + 1]);
+        var (alone, beside) = (new double[last + 2], new double[last + 2]);
+        beside[0] = 1;
         for (var n = 1; n <= last; n++)
         {
-            for (var s = n; s > 0; s--)
-                kept[s] = kept[s] * (1 - q) + kept[s - 1] * q;
-            kept[0] *= 1 - q;
+            for (var s = n; s >= 0; s--)
+            {
+                var (wasAlone, wasBeside) = (alone[s], beside[s]);
+                alone[s] = wasAlone * (1 - Alone - Police) + (s > 0 ? alone[s - 1] * Alone + beside[s - 1] * q : 0);
+                beside[s] = wasBeside * (1 - q) + wasAlone * Police;
+            }
             passed[n] = passed[n - 1];
             for (var s = most[n] + 1; s <= n; s++)
-                (passed[n], kept[s]) = (passed[n] + kept[s], 0);
+                (passed[n], alone[s], beside[s]) = (passed[n] + alone[s] + beside[s], 0, 0);
         }
         return passed;
     }
 
     /// <summary>
-    /// The most that a rule of when to drive on can make of P(passed) − λ E[chances driven], from the start: V(n, s) is the better
-    /// of stopping (0) and driving one more chance (−λ, then 1 if that passes the boundary, else V at the next state).
+    /// The most that a rule of when to drive on can make of P(passed) − λ E[chances driven], from the start beside the police:
+    /// V(n, state, s) is the better of stopping (0) and driving one more chance (−λ, then 1 if that passes the boundary, else V at
+    /// the next state).
     /// </summary>
     static double BestRule(int[] most, int last, double lambda)
     {
         var q = HighwayRivals.RivalChance;
-        var value = new double[most[last] + 2];
+        var (alone, beside) = (new double[most[last] + 2], new double[most[last] + 2]);
         for (var n = last - 1; n >= 0; n--)
         {
+            double Next(double[] value, int s) => s > most[n + 1] ? 1 : value[s];
             for (var s = 0; s <= most[n]; s++)
             {
-                var on = -lambda + (1 - q) * (s > most[n + 1] ? 1 : value[s]) + q * (s + 1 > most[n + 1] ? 1 : value[s + 1]);
-                value[s] = Math.Max(0, on);
+                var onAlone = -lambda + (1 - Alone - Police) * Next(alone, s) + Alone * Next(alone, s + 1) + Police * Next(beside, s);
+                var onBeside = -lambda + (1 - q) * Next(beside, s) + q * Next(alone, s + 1);
+                (alone[s], beside[s]) = (Math.Max(0, onAlone), Math.Max(0, onBeside));
             }
         }
-        return value[0];
+        return beside[0];
     }
 
     public static TheoryData<string, bool> Drives =>
@@ -107,8 +138,9 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
 
     /// <summary>
     /// Flat out in the game's own vehicle model, over an empty road, for two hours of the server's clock. Every rival that the
-    /// director's own draws bring (beside the police, so that as many come as can) is raced as soon as it is level, for the
-    /// stake that the offer shows, and won as soon as it can be: the rival stands still. One driver drives on; the other leaves
+    /// director's own draws bring is raced as soon as it is level, for the stake that the offer shows, and won as soon as it can
+    /// be: the rival stands still. The police that the draws bring stay as company until a rival's draw sends them away, and never
+    /// give chase, so that as many rivals come as can. One driver drives on; the other leaves
     /// the highway after every shift that brought nothing and sets off again from a standstill, which gives the most chances of
     /// a rival that a drive can start with.
     /// </summary>
@@ -150,7 +182,7 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
 
         var (end, wins) = (clock.Now + TimeSpan.FromHours(2), 0);
         var (drive, z, nextShift) = (clock.Now, 0.0, (double)HighwayRivals.MetresBetweenDraws);
-        (double? rival, bool racing) = (null, false);
+        (double? rival, bool racing, bool police) = (null, false, false);
         while (clock.Now < end)
         {
             var next = nextShift;
@@ -161,9 +193,13 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
             if (z == nextShift)
             {
                 nextShift += HighwayRivals.MetresBetweenDraws;
-                var drawn = moveTheaWorld.Choose(racing, hasCompany: true, HighwayRivals.Stretches, out _).What;
-                if (drawn == moveTheaWorld.Obstacle.Rival && rival is null)
-                    rival = z + StakeRace.RivalPlacedAhead;
+                // As the director places them: the police only while none are about and no race runs, and a rival's draw sends
+                // them away, unless one is on the road already.
+                var drawn = moveTheaWorld.Choose(racing, hasCompany: police || rival is not null, HighwayRivals.Stretches, out _).What;
+                if (drawn == moveTheaWorld.Obstacle.Police && !racing)
+                    police = true;
+                if (drawn == moveTheaWorld.Obstacle.Rival)
+                    (police, rival) = (false, rival ?? z + StakeRace.RivalPlacedAhead);
             }
             else if (!racing)
             {
@@ -182,7 +218,7 @@ public sealed class StakeRaceDrivingTests(ITestOutputHelper output)
                 (wins, rival, racing) = (wins + 1, null, false);
             }
             if (comesBack && rival is null)
-                (drive, z, nextShift) = (clock.Now, 0, HighwayRivals.MetresBetweenDraws);
+                (drive, z, nextShift, police) = (clock.Now, 0, HighwayRivals.MetresBetweenDraws, false);
         }
         await server.DisposeAsync();
         folder.Delete(recursive: true);

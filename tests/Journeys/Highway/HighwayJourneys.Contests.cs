@@ -52,6 +52,8 @@ public sealed partial class HighwayJourneys
         var stake = AcceptRace(rival: wins ? "hatch" : "sport");
         Assert.Equal(StakeRace.Drawn(game.PlayerId, 0), stake);
         DriveFor(1.5f);
+        road.TryAddCop();
+        Assert.Null(road.policeCar);
         Assert.Equal(30000 - stake / 2, Money);
         game.Picture("highway/race");
 
@@ -213,7 +215,13 @@ public sealed partial class HighwayJourneys
         ReachOpenRoad();
         Assert.NotEmpty(road.Rivals.rialCVs);
         road.Rivals.rialCVs.Insert(0, Catalogue.Shipped.FindModel(rival)!.DefaultRecord());
+        // The company that the server counts on: one police car at a time, which the rival's draw sends away.
+        road.TryAddCop();
+        var police = road.policeCar;
+        road.TryAddCop();
+        Assert.True(police is not null && road.policeCar == police, "A second police car came, or none.");
         road.makeRivalSure();
+        Assert.Null(road.policeCar);
         (pilot.Kmh, road.canAddCops) = (110, false);
         pilot.DriveUntil(() =>
         {
