@@ -27,7 +27,8 @@ public sealed class HighwayRaces : IFeature
     /// <param name="Fastest">
     /// The pace of the fastest car that started a race in the count, by which its chances of a rival are counted: a rival comes only
     /// to the car that then races it, so the races of a count are no more than the chances of the cars that raced, which came no
-    /// more often than the fastest of them meets them. Missing from a count that was begun before it was kept.
+    /// more often than the fastest of them meets them; and the hour's chances of that car share out the count's margin. Missing
+    /// from a count that was begun before it was kept.
     /// </param>
     /// <param name="Away">Seconds of the count in which the car raced on the strip, where no rival of the highway comes to it.</param>
     sealed record Counted(DateTimeOffset Since, int Races, Pace? Fastest = null, double Away = 0);
