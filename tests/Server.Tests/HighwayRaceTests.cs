@@ -334,8 +334,6 @@ public sealed class HighwayRaceTests : ServerTest
                 break;
             }
         }
-
-        static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
     }
 
     /// <summary>
@@ -444,6 +442,53 @@ public sealed class HighwayRaceTests : ServerTest
         var withoutTheLateMinutes = (Time.Now - began - late).TotalSeconds + DragRaceTests.RaceClockAllowance;
         Assert.InRange(races, MostRaces(withoutTheLateMinutes) + 1,
             MostRaces(highway));
+    }
+
+    /// <summary>
+    /// A stake race started in the count's last second, whose finish comes once the hour has run out, after as long again as the
+    /// strip took: the count still had only the hour's seconds off the strip in which to bring rivals. Half an hour of drag races
+    /// within the hour leaves the other half; a modified game holds its finish until the strip's seconds have passed once more,
+    /// which would count the strip as highway. Drag races after the hour take nothing from it: a finish that the game sends late,
+    /// once the player has raced there, is paid as the whole hour allows.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(false, 0, true)]
+    public async Task A_finish_after_the_count_has_run_out_has_only_the_hours_seconds_off_the_strip(
+        bool stripInTheHour, int beyond, bool paid)
+    {
+        var (sara, began) = await FirstStakeWin();
+        var strip = stripInTheHour ? await DragRacesFor(sara, TimeSpan.FromMinutes(30)) : 0;
+
+        // The count holds as many starts as the highway's seconds of the hour allow, give or take half a minute, or more.
+        Time.Now = began + TimeSpan.FromSeconds(3599);
+        var highway = 3600 - strip + DragRaceTests.RaceClockAllowance;
+        var races = beyond > 0 ? MostRaces(highway + 30) + beyond : MostRaces(highway - 30);
+        Assert.True(races <= MostRaces(3600 + DragRaceTests.RaceClockAllowance), "The whole hour doesn't allow them either.");
+        for (var started = 1; started < races; started++)
+            await sara.Call<HighwayRaceStartResponse>(RpcNames.HighwayRaceStart, Offer());
+
+        Time.Now = began + TimeSpan.FromSeconds(3599) + LeastCycle;
+        var after = stripInTheHour ? 0 : await DragRacesFor(sara, TimeSpan.FromMinutes(10));
+        Time.Now = Max(Time.Now, began + TimeSpan.FromSeconds(3600 + strip + 5));
+        Assert.Equal(paid ? null : ErrorCodes.InvalidInput, await sara.ErrorOf(RpcNames.HighwayRaceFinish, Won()));
+    }
+
+    static DateTimeOffset Max(DateTimeOffset one, DateTimeOffset other) => one > other ? one : other;
+
+    /// <summary>Drag races won one after another for so long; the seconds that the strip takes out of the highway's counts.</summary>
+    async Task<double> DragRacesFor(TestPlayer sara, TimeSpan span)
+    {
+        var (end, strip) = (Time.Now + span, 0.0);
+        while (Time.Now < end)
+        {
+            await sara.Call<RaceStartResponse>(RpcNames.RaceStart, StripRace);
+            Time.Now += DragRaceTests.Soonest(400) + TimeSpan.FromMilliseconds(50);
+            Assert.True((await sara.Call<RaceFinishResponse>(RpcNames.RaceFinish, new RaceFinishRequest(true, 400.4, 397, NewTx()))).Win);
+            strip += DragRaceTests.Soonest(400).TotalSeconds;
+        }
+        return strip;
     }
 
     /// <summary>

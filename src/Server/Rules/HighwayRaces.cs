@@ -105,7 +105,8 @@ public sealed class HighwayRaces : IFeature
     /// <summary>
     /// Refuses a win while more races were started in a count than the highway can have brought rivals to the cars that raced
     /// since it began, in the time that they were not racing on the strip, a second for the network included. The win stays
-    /// open, to be paid once that time has passed; but no later than the count's own seconds, in which all its races started.
+    /// open, to be paid once that time has passed; but no later than the count's own seconds, in which all its races started:
+    /// the seconds after them are not on the highway's side, however long the strip took within them.
     /// </summary>
     static void RequireRivals(Player player, Pace pace, DateTimeOffset now)
     {
@@ -113,7 +114,7 @@ public sealed class HighwayRaces : IFeature
         {
             if (CountOf(player, bound.Seconds).Get() is not { } counted)
                 continue;
-            var highway = Math.Min((now - counted.Since).TotalSeconds - counted.Away, bound.Seconds);
+            var highway = Math.Min((now - counted.Since).TotalSeconds, bound.Seconds) - counted.Away;
             var seconds = highway + RaceClock.NetworkAllowance;
             Require(counted.Races <= bound.MostRaces(Faster(counted.Fastest, pace), seconds), ErrorCodes.InvalidInput,
                 "The highway can't have brought that many rivals so soon.");
@@ -122,19 +123,20 @@ public sealed class HighwayRaces : IFeature
 
     /// <summary>
     /// Takes the seconds of a race that the strip paid out of the counts under way, from its start to the soonest that it can have
-    /// ended: meanwhile the car stood at the strip, where no rival of the highway can come to it. A finish that came late says
-    /// nothing of where the car was after that.
+    /// ended, within each count's own seconds: meanwhile the car stood at the strip, where no rival of the highway can come to it.
+    /// A finish that came late says nothing of where the car was after that.
     /// </summary>
     internal static void RacedOnTheStrip(Player player, DateTimeOffset started, DateTimeOffset ended)
     {
         foreach (var length in CountedSeconds)
         {
             var count = CountOf(player, length);
-            if (count.Get() is { } counted && counted.Since < ended)
-            {
-                var from = started > counted.Since ? started : counted.Since;
-                count.Set(counted with { Away = counted.Away + Math.Max((ended - from).TotalSeconds, 0) });
-            }
+            if (count.Get() is not { } counted)
+                continue;
+            var (from, until) = (started > counted.Since ? started : counted.Since, counted.Since + TimeSpan.FromSeconds(length));
+            var away = ((ended < until ? ended : until) - from).TotalSeconds;
+            if (away > 0)
+                count.Set(counted with { Away = counted.Away + away });
         }
     }
 

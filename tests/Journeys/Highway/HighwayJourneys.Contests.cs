@@ -130,6 +130,25 @@ public sealed partial class HighwayJourneys
         Assert.Equal(100, Money);
     }
 
+    /// <summary>
+    /// Every try of a start reaches the server, which counts the race and holds the deposit, but no reply comes back: the game calls
+    /// the race off without knowing that. The server's count of rivals has only the police stay on as company, so the rival goes.
+    /// </summary>
+    [Fact]
+    public void A_race_whose_start_was_never_answered_is_called_off_and_its_rival_leaves()
+    {
+        Start("sport");
+        MeetRival("hatch");
+        game.Tolerates = fault => fault.Message.Contains("NETWORK_ERROR");
+        game.Server.Faults.DropReply(RpcNames.HighwayRaceStart, times: 4);
+        game.Press(Key.Enter);
+        game.Expect("کورس لغو شد");
+        game.Settle();
+        Assert.Equal(1, game.Stored(HighwayRaces.Started));
+        Assert.False(road.inracee);
+        Assert.Null(road.currentRival);
+    }
+
     [Fact]
     public void A_race_against_a_vanished_rival_is_won_250_metres_on_even_across_a_shift()
     {

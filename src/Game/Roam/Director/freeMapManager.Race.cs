@@ -182,6 +182,11 @@ public sealed partial class freeMapManager
         raceIsOpen = true;
     }
 
+    /// <summary>
+    /// A refused start leaves its rival on the road, but it can't be raced again. A start that was never answered may have been
+    /// counted all the same, and then its rival may not stay on as company that brings the next one sooner: the server's count of
+    /// rivals lets only the police do that (<see cref="HighwayRivals"/>), so it goes.
+    /// </summary>
     void RaceRefused(string code, string message)
     {
         Log.Error("Highway race start failed | " + code + ": " + message);
@@ -191,6 +196,8 @@ public sealed partial class freeMapManager
             return;
         inracee = false;
         currentRival?.reaceMod(false);
+        if (code is ErrorCodes.ServerError or ErrorCodes.EmptyResponse)
+            Dismiss(ref currentRival);
         Panels.RaceRefused.Show(RpcErrorTranslator.GetMessage(code));
     }
 
