@@ -83,19 +83,20 @@ public static class HighwayRivals
 /// <para>
 /// <b>The director's company.</b> A draw alone on the road tries once: a rival one time in six, and the police one time in six.
 /// Beside company, a rival or the police, a try is drawn again when a stretch that can't lie beside them comes up, so a draw then
-/// places a rival with at most q = <see cref="HighwayRivals.RivalChance"/>. But a rival that the draw places beside an unraced
-/// rival takes that one's place, and one whose start was refused stays only when its race was not counted (the director sends
-/// away the rival of a start that went unanswered, which may have been), so only the police make company that brings more rivals
-/// to race. The police come only while none are about and nothing is racing, and a rival's draw sends them away. So the count is
-/// held to a chain of two states: alone, where a chance brings a rival with 1/6 and the police with 1/6; and beside the police,
-/// where it brings a rival with q, which ends the company. Whatever the player does (racing a rival at once or keeping it on the
-/// road while the police come, leaving the police behind or the highway altogether, racing across a draw), a coupling of the
-/// draws keeps the rivals raced at most the chain's, on every path: order the chain's states as 2 S + 1 beside the police and
-/// 2 S alone, and each draw of the game's moves no higher in that order than the chain's draw from there. A count's races are at
-/// most the rival on the road when it began and one for each rival of the chain after it, which starts beside the police, the
-/// better state. The chances driven until a start are no more than <see cref="HighwayRivals.Chances"/> of the count's seconds at
-/// the pace of its fastest car, which the server counts as n, and B only grows, so a refused win needs the chain to have passed B
-/// within its chances.
+/// places a rival with at most q = <see cref="HighwayRivals.RivalChance"/>. But a rival's draw beside an unraced rival brings
+/// none to race beside it (that one is kept, or the new one takes its place), and a rival that can't be raced again, whose start
+/// was refused or went unanswered, is let go once it is out of reach; so only the police make company that brings more rivals
+/// to race. One police car comes at a time and none while anything races; beside an unraced rival it comes with q, no more than
+/// the 1/3 with which a draw alone brings the police or a rival. A rival's draw sends the police away, or while they are far
+/// ahead places nothing. So the count is held to a chain of two states: alone, where a chance brings a rival with 1/6 and the
+/// police with 1/6; and beside the police, where it brings a rival with q, which ends the company. Whatever the player does
+/// (racing a rival at once or keeping it on the road while the police come, leaving the police behind or the highway altogether,
+/// racing across a draw), a coupling of the draws keeps the rivals raced at most the chain's, on every path: order the chain's
+/// states as 2 S + 1 beside the police and 2 S alone, and each draw of the game's moves no higher in that order than the chain's
+/// draw from there. A count's races are at most the rival on the road when it began and one for each rival of the chain after
+/// it, which starts beside the police, the better state. The chances driven until a start are no more than
+/// <see cref="HighwayRivals.Chances"/> of the count's seconds at the pace of its fastest car, which the server counts as n, and B
+/// only grows, so a refused win needs the chain to have passed B within its chances.
 /// </para>
 /// <para>
 /// <b>The boundary.</b> B(0) = 0, and B(n) is the least b ≥ B(n − 1) for which P(S has passed B somewhere in 1..n) is within the

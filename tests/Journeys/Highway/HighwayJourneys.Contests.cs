@@ -131,22 +131,28 @@ public sealed partial class HighwayJourneys
     }
 
     /// <summary>
-    /// Every try of a start reaches the server, which counts the race and holds the deposit, but no reply comes back: the game calls
-    /// the race off without knowing that. The server's count of rivals has only the police stay on as company, so the rival goes.
+    /// The server took a start whose every reply was lost, and the game calls the race off. That rival can't be raced again, and
+    /// once it has driven out of reach it is let go: kept, it would be company beside which a draw brings a new rival more often
+    /// than one alone on the road, which the server's count allows only beside the police.
     /// </summary>
     [Fact]
-    public void A_race_whose_start_was_never_answered_is_called_off_and_its_rival_leaves()
+    public void A_rival_whose_start_went_unanswered_is_let_go_once_out_of_reach()
     {
         Start("sport");
         MeetRival("hatch");
         game.Tolerates = fault => fault.Message.Contains("NETWORK_ERROR");
         game.Server.Faults.DropReply(RpcNames.HighwayRaceStart, times: 4);
         game.Press(Key.Enter);
+        pilot.DriveUntil(() => !road.inracee, seconds: 20);
         game.Expect("کورس لغو شد");
-        game.Settle();
         Assert.Equal(1, game.Stored(HighwayRaces.Started));
-        Assert.False(road.inracee);
-        Assert.Null(road.currentRival);
+        var rival = road.currentRival!;
+        Assert.True(road.RacedWithThisRival && !rival.Node.IsDestroyed);
+
+        // Standing, the car meets no draw while the rival drives off.
+        pilot.Kmh = 0;
+        pilot.DriveUntil(() => rival.Node.IsDestroyed || rival.Node.Position.Z - road.carZ > 230, seconds: 60);
+        Assert.True(rival.Node.IsDestroyed && road.currentRival is null, "The rival is still company.");
     }
 
     [Fact]

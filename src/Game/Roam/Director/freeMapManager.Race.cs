@@ -115,10 +115,24 @@ public sealed partial class freeMapManager
             priceRace = NextStake();
     }
 
+    /// <summary>
+    /// Lets a rival that can't be raced any more go once it is out of reach: one whose start was refused, or went unanswered though
+    /// the server may have taken it. Kept, it would be company, beside which a draw brings a new rival more often than alone
+    /// (<see cref="HighwayRivals.RivalChance"/>), and the server's count allows that only beside the police. Near the car it
+    /// stays, and a rival's draw then brings no other.
+    /// </summary>
+    public void LetRacedRivalGo()
+    {
+        if (!inracee && RacedWithThisRival && currentRival is not null
+            && MathF.Abs(currentRival.Node.Position.Z - PlayerZ) > ReplacedBeyond)
+            Dismiss(ref currentRival);
+    }
+
     void WatchRival()
     {
         if (currentRival?.Node.Position.Y < FallenBelow)
             Dismiss(ref currentRival);
+        LetRacedRivalGo();
         if (currentRival is not null)
             (rivalCurrenttZ, rivalLane) = (currentRival.Node.Position.Z, Brief(currentRival, rivalLane));
         var isLevel = currentRival is not null && MathF.Abs(rivalCurrenttZ - PlayerZ) < StakeRace.OfferedWithin;
@@ -182,11 +196,6 @@ public sealed partial class freeMapManager
         raceIsOpen = true;
     }
 
-    /// <summary>
-    /// A refused start leaves its rival on the road, but it can't be raced again. A start that was never answered may have been
-    /// counted all the same, and then its rival may not stay on as company that brings the next one sooner: the server's count of
-    /// rivals lets only the police do that (<see cref="HighwayRivals"/>), so it goes.
-    /// </summary>
     void RaceRefused(string code, string message)
     {
         Log.Error("Highway race start failed | " + code + ": " + message);
@@ -196,8 +205,6 @@ public sealed partial class freeMapManager
             return;
         inracee = false;
         currentRival?.reaceMod(false);
-        if (code is ErrorCodes.ServerError or ErrorCodes.EmptyResponse)
-            Dismiss(ref currentRival);
         Panels.RaceRefused.Show(RpcErrorTranslator.GetMessage(code));
     }
 

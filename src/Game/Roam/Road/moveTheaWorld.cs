@@ -34,6 +34,7 @@ public sealed class moveTheaWorld : Component
         if (frmm is null)
             return;
         frmm.removeObsticles();
+        frmm.LetRacedRivalGo();
         var isBusy = frmm.inracee || frmm.inChase;
         var hasCompany = frmm.currentRival is not null || frmm.policeCar is not null;
         var (chosen, stretch) = Choose(isBusy, hasCompany, Roads.Count, out obsInt);
